@@ -1,0 +1,99 @@
+using SkiaSharp;
+
+namespace Crumple.Engine.Rendering;
+
+/// <summary>
+/// A picture: four bytes a pixel (red, green, blue, alpha), premultiplied, top row first. Texture coordinate (0, 0) is
+/// its top left corner.
+/// </summary>
+public class Texture
+{
+    public Texture(int width, int height)
+        : this(width, height, new byte[checked(width * height * 4)])
+    {
+    }
+
+    /// <param name="pixels">Kept, not copied. Empty for a picture that only exists on the graphics device.</param>
+    public Texture(int width, int height, byte[] pixels)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        if (pixels.Length != 0 && pixels.Length != (long)width * height * 4)
+        {
+            throw new ArgumentException($"{pixels.Length} bytes are not a picture of {width} by {height}.", nameof(pixels));
+        }
+
+        (Width, Height, Pixels) = (width, height, pixels);
+    }
+
+    public static Texture White { get; } = new(1, 1, [255, 255, 255, 255]) { Name = "White" };
+
+    public string Name { get; set; } = "";
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public Vector2 Size => new(Width, Height);
+
+    public byte[] Pixels { get; }
+
+    /// <summary>Tiles beyond its edges instead of stretching them.</summary>
+    public bool Repeats { get; set; }
+
+    /// <summary>Keeps smaller copies, so that it stays smooth when drawn at under half its size.</summary>
+    public bool Mipmaps { get; set; }
+
+    /// <summary>Rises with every <see cref="MarkChanged"/>.</summary>
+    public int Version { get; private set; }
+
+    private SKImageInfo Layout => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    /// <summary>A new picture, painted on a transparent canvas.</summary>
+    public static Texture Paint(int width, int height, Action<SKCanvas> paint)
+    {
+        var texture = new Texture(width, height) { Mipmaps = true };
+        texture.Draw(paint);
+        return texture;
+    }
+
+    /// <summary>Reads a PNG, JPEG or GIF file; null when the bytes are no whole picture.</summary>
+    public static Texture? Decode(ReadOnlySpan<byte> file)
+    {
+        const int LargestSide = 8192;
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec is not { Info: { Width: > 0 and <= LargestSide, Height: > 0 and <= LargestSide } })
+        {
+            return null;
+        }
+
+        var texture = new Texture(codec.Info.Width, codec.Info.Height) { Mipmaps = true };
+        return codec.GetPixels(texture.Layout, texture.Pixels) == SKCodecResult.Success ? texture : null;
+    }
+
+    /// <summary>Paints over the present pixels.</summary>
+    public unsafe void Draw(Action<SKCanvas> paint)
+    {
+        fixed (byte* pixels = Pixels)
+        {
+            using var surface = SKSurface.Create(Layout, (nint)pixels);
+            paint(surface.Canvas);
+        }
+
+        MarkChanged();
+    }
+
+    /// <summary>Call after writing to <see cref="Pixels"/>, so that the change is shown.</summary>
+    public void MarkChanged() => Version++;
+
+    /// <summary>A copy that a canvas can draw. The caller disposes it.</summary>
+    public SKImage ToImage() => SKImage.FromPixelCopy(Layout, Pixels);
+
+    public byte[] EncodePng()
+    {
+        using var image = ToImage();
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+}
