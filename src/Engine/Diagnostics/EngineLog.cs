@@ -19,4 +19,17 @@ public static class EngineLog
     public static void Error(string message) => Written?.Invoke(LogLevel.Error, message);
 
     public static void Exception(Exception exception) => Error(exception.ToString());
+
+    /// <summary>Runs a callback whose failure must be reported, but must not end the frame.</summary>
+    public static void Guard(Action? callback)
+    {
+        try
+        {
+            callback?.Invoke();
+        }
+        catch (Exception exception)
+        {
+            Exception(exception);
+        }
+    }
 }

@@ -1,0 +1,14 @@
+namespace Crumple.Desktop;
+
+/// <summary>The one place that puts the game together. The window, the tools and the tests all launch it from here.</summary>
+public static class Composition
+{
+    /// <param name="options">The data folder, seed and clock of this launch.</param>
+    /// <param name="beforeFirstScene">The caller's chance to provide its own platform interfaces and stored state.</param>
+    public static Runtime Launch(RuntimeOptions options, Action? beforeFirstScene = null)
+    {
+        var runtime = new Runtime(options);
+        beforeFirstScene?.Invoke();
+        return runtime;
+    }
+}

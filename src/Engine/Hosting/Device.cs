@@ -1,0 +1,35 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+
+namespace Crumple.Engine;
+
+/// <summary>The machine as the game sees it. The defaults suit a repeatable run; the window fills in the real facts.</summary>
+public static class Device
+{
+    private const int DefaultMemory = 8192;
+
+    /// <summary>The language and region that the user has chosen for the system.</summary>
+    public static CultureInfo Culture { get => field ?? CultureInfo.GetCultureInfo("en-US"); set; }
+
+    public static string OperatingSystem => RuntimeInformation.OSDescription;
+
+    public static int MemoryMegabytes { get; set; } = DefaultMemory;
+
+    public static bool IsInternetReachable { get; set; } = true;
+
+    /// <summary>Set by the game to hold off the screen saver.</summary>
+    public static bool KeepScreenAwake { get; set; }
+
+    /// <summary>In units of gravity. A desktop reads like a phone lying on its back.</summary>
+    public static Vector3 Acceleration { get; set; } = -Vector3.UnitZ;
+
+    [ProcessReset]
+    private static void ResetStatics()
+    {
+        Culture = null!;
+        MemoryMegabytes = DefaultMemory;
+        IsInternetReachable = true;
+        KeepScreenAwake = false;
+        Acceleration = -Vector3.UnitZ;
+    }
+}

@@ -1,0 +1,125 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Crumple.Engine;
+
+/// <summary>The preferences on disk: one flat JSON object, replaced atomically, with the generation before it beside it.</summary>
+internal sealed class PreferencesFile(string folder)
+{
+    private readonly string current = Path.Combine(folder, "preferences.json");
+    private readonly string previous = Path.Combine(folder, "preferences.previous.json");
+    private readonly string temporary = Path.Combine(folder, "preferences.tmp");
+
+    public Dictionary<string, object> Read() => TryRead(current) ?? TryRead(previous) ?? [];
+
+    public bool TryWrite(IEnumerable<KeyValuePair<string, object>> values)
+    {
+        try
+        {
+            using (var stream = File.Create(temporary))
+            {
+                Serialize(values, stream);
+                stream.Flush(flushToDisk: true);
+            }
+
+            if (File.Exists(current))
+            {
+                File.Replace(temporary, current, previous);
+            }
+            else
+            {
+                File.Move(temporary, current);
+            }
+
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"The preferences could not be written: {exception.Message}");
+            return false;
+        }
+    }
+
+    private static Dictionary<string, object>? TryRead(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? Parse(File.ReadAllText(path)) : null;
+        }
+        catch (Exception exception)
+            when (exception is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"{Path.GetFileName(path)} is damaged and is set aside: {exception.Message}");
+            SetAside(path);
+            return null;
+        }
+    }
+
+    /// <summary>Left in place, a damaged file would become the previous generation and push the good one out.</summary>
+    private static void SetAside(string path)
+    {
+        try
+        {
+            File.Move(path, path + ".damaged", overwrite: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"{Path.GetFileName(path)} could not be set aside: {exception.Message}");
+        }
+    }
+
+    private static Dictionary<string, object> Parse(string json)
+    {
+        using var document = JsonDocument.Parse(json);
+        Dictionary<string, object> values = [];
+        foreach (var entry in document.RootElement.EnumerateObject())
+        {
+            if (ToValue(entry.Value) is { } value)
+            {
+                values[entry.Name] = value;
+            }
+            else
+            {
+                EngineLog.Warning($"The preference '{entry.Name}' has an unusable value and is dropped.");
+            }
+        }
+
+        return values;
+    }
+
+    private static object? ToValue(JsonElement element) => element.ValueKind switch
+    {
+        JsonValueKind.String => element.GetString(),
+        JsonValueKind.Number when element.TryGetInt32(out var integer) => integer,
+        JsonValueKind.Number when LooksFractional(element.GetRawText()) && float.IsFinite(element.GetSingle()) => element.GetSingle(),
+        _ => null,
+    };
+
+    private static void Serialize(IEnumerable<KeyValuePair<string, object>> values, Stream stream)
+    {
+        using var writer = new Utf8JsonWriter(stream, new() { Indented = true });
+        writer.WriteStartObject();
+        foreach (var (key, value) in values.OrderBy(entry => entry.Key, StringComparer.Ordinal))
+        {
+            switch (value)
+            {
+                case int integer:
+                    writer.WriteNumber(key, integer);
+                    break;
+                case string text:
+                    writer.WriteString(key, text);
+                    break;
+                case float number when float.IsFinite(number):
+                    // A whole float keeps a fraction, or it would come back as an integer.
+                    var digits = number.ToString(CultureInfo.InvariantCulture);
+                    writer.WritePropertyName(key);
+                    writer.WriteRawValue(LooksFractional(digits) ? digits : digits + ".0");
+                    break;
+            }
+        }
+
+        writer.WriteEndObject();
+    }
+
+    private static bool LooksFractional(string number) => number.AsSpan().ContainsAny('.', 'e', 'E');
+}
