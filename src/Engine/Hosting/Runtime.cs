@@ -1,3 +1,5 @@
+using Crumple.Engine.Physics;
+
 namespace Crumple.Engine;
 
 /// <summary>
@@ -96,9 +98,11 @@ public sealed class Runtime : IDisposable
         while (Time.TakeFixedStep())
         {
             Lifecycle.FixedUpdates.Tick();
+            PhysicsWorld.Step();
             Scheduler.Resume(FramePhase.FixedStep);
         }
 
         Time.DeltaTime = frameTime;
+        PhysicsWorld.Interpolate();
     }
 }

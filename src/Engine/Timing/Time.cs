@@ -40,6 +40,9 @@ public static class Time
     /// <summary>How far this frame lies between the last fixed step and the next, 0 to 1.</summary>
     public static float FixedStepFraction => Maths.Clamp01((float)(unsimulated / FixedDeltaTime));
 
+    /// <summary>The fixed steps of this frame that have not begun yet.</summary>
+    internal static int FixedStepsDue => (int)((unsimulated + Tolerance) / FixedDeltaTime);
+
     internal static double ExactGameSeconds { get; private set; }
 
     internal static double ExactRealSeconds { get; private set; }
