@@ -1,4 +1,5 @@
 using Crumple.Engine.Physics;
+using Crumple.Engine.UI;
 
 namespace Crumple.Engine;
 
@@ -40,6 +41,7 @@ public sealed class Runtime : IDisposable
         Input.BeginFrame(InputFeed);
         Scenes.ApplyPending();
         Lifecycle.RunStarts();
+        EventSystem.Dispatch();
         RunFixedSteps();
 
         Lifecycle.RunStarts();
@@ -50,9 +52,11 @@ public sealed class Runtime : IDisposable
 
         Lifecycle.RunStarts();
         Lifecycle.LateUpdates.Tick();
+        Canvases.ForceLayout();
 
         Scheduler.Resume(FramePhase.EndOfFrame);
         Lifecycle.DestroyDoomed();
+        Canvases.ForceLayout();
         Preferences.WriteIfDue();
     }
 

@@ -28,12 +28,18 @@ public sealed class UiDrawList
     internal void Add(Texture texture, PixelRect clip, ReadOnlySpan<UiVertex> corners)
     {
         if (batches.Count == 0 || batches[^1].Texture != texture || batches[^1].Clip != clip)
+        {
             batches.Add(new(texture, clip, indices.Count, 0));
+        }
 
-        int first = vertices.Count;
+        var first = vertices.Count;
         vertices.AddRange(corners);
-        for (int corner = 2; corner < corners.Length; corner++)
-            indices.AddRange([first, first + corner - 1, first + corner]);
+        for (var corner = 2; corner < corners.Length; corner++)
+        {
+            indices.Add(first);
+            indices.Add(first + corner - 1);
+            indices.Add(first + corner);
+        }
 
         batches[^1] = batches[^1] with { IndexCount = indices.Count - batches[^1].FirstIndex };
     }

@@ -1,0 +1,64 @@
+using SkiaSharp;
+
+namespace Crumple.Engine.UI;
+
+/// <summary>
+/// The textures that hold every painted sprite and glyph, together so that a whole screen takes few draw calls. It starts
+/// afresh when the window's size changes or it has grown too large, and what is still in use is painted again.
+/// </summary>
+internal static class Atlas
+{
+    public const int LargestSide = AtlasPage.Side - 2 * AtlasPage.Gutter;
+    private const int UsualPageLimit = 4;
+
+    private static readonly List<AtlasPage> Pages = [];
+    private static readonly Dictionary<Key, TextureRegion> Regions = [];
+    private static int pictureWidth;
+    private static int pageLimit;
+    private static bool isFresh;
+
+    public static void BeginFrame(int width)
+    {
+        // If one frame alone needs more pages than the limit, starting afresh would only paint it all again.
+        if (isFresh)
+        {
+            pageLimit = Math.Max(UsualPageLimit, 2 * Pages.Count);
+        }
+
+        isFresh = width != pictureWidth || Pages.Count > pageLimit;
+        if (!isFresh)
+        {
+            return;
+        }
+
+        pictureWidth = width;
+        Regions.Clear();
+        if (Pages.Count > 1)
+        {
+            Pages.RemoveRange(1, Pages.Count - 1);
+        }
+
+        Pages.ForEach(page => page.Clear());
+    }
+
+    public static bool TryGet(Key key, out TextureRegion region) => Regions.TryGetValue(key, out region);
+
+    public static TextureRegion Add(Key key, Action<SKCanvas> paint)
+    {
+        for (var i = 0; ; i++)
+        {
+            if (i == Pages.Count)
+            {
+                Pages.Add(new());
+            }
+
+            if (Pages[i].TryAdd(key.Width, key.Height, paint) is { } region)
+            {
+                return Regions[key] = region;
+            }
+        }
+    }
+
+    /// <summary>What was painted and how many pixels it got, at most <see cref="LargestSide"/> each way.</summary>
+    public readonly record struct Key(object Subject, int Width, int Height, float FontSize = 0, float Spread = 0);
+}

@@ -1,0 +1,58 @@
+using Crumple.Engine.Rendering;
+using SkiaSharp;
+
+namespace Crumple.Engine.UI;
+
+/// <summary>One texture of the atlas, filled in shelves: rows of pictures of about the same height.</summary>
+internal sealed class AtlasPage
+{
+    public const int Side = 2048;
+
+    /// <summary>Pixels kept around each picture, so that filtering never reads a neighbour.</summary>
+    public const int Gutter = 1;
+
+    private readonly Texture texture = new(Side, Side) { Name = "UI atlas" };
+    private readonly List<PixelRect> shelves = [];
+
+    /// <summary>Paints a picture with the canvas's origin at its top left corner; null if the page has no room.</summary>
+    public TextureRegion? TryAdd(int width, int height, Action<SKCanvas> paint)
+    {
+        if (Reserve(width + 2 * Gutter, height + 2 * Gutter) is not { } cell)
+        {
+            return null;
+        }
+
+        texture.Draw(canvas =>
+        {
+            canvas.ClipRect(SKRect.Create(cell.X, cell.Y, cell.Width, cell.Height));
+            canvas.Clear();
+            canvas.Translate(cell.X + Gutter, cell.Y + Gutter);
+            paint(canvas);
+        });
+        var corner = new Vector2(cell.X + Gutter, cell.Y + Gutter);
+        return new(texture, corner / Side, (corner + new Vector2(width, height)) / Side);
+    }
+
+    public void Clear() => shelves.Clear();
+
+    private PixelRect? Reserve(int width, int height)
+    {
+        var shelfHeight = Math.Min(Side, (height + 7) / 8 * 8);
+        var index = shelves.FindIndex(free => free.Width >= width && free.Height >= height && free.Height <= shelfHeight * 1.4f);
+        if (index < 0)
+        {
+            var top = shelves.Count > 0 ? shelves[^1].Bottom : 0;
+            if (top + shelfHeight > Side)
+            {
+                return null;
+            }
+
+            index = shelves.Count;
+            shelves.Add(new(0, top, Side, shelfHeight));
+        }
+
+        var shelf = shelves[index];
+        shelves[index] = shelf with { X = shelf.X + width, Width = shelf.Width - width };
+        return new(shelf.X, shelf.Y, width, height);
+    }
+}
