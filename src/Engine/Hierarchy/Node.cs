@@ -23,6 +23,9 @@ public class Node(string name) : Entity, IEnumerable
     /// <summary>The layer, 0 to 31, by which physics and cameras select nodes.</summary>
     public int Layer { get; set; }
 
+    /// <summary>A free mark that rules can test for.</summary>
+    public string Tag { get; set; } = "";
+
     public Node? Parent { get; private set; }
 
     /// <summary>The scene this node is in; null while it is inert.</summary>
