@@ -8,6 +8,8 @@ public sealed record Sky
 {
     /// <summary>The property that sets the sky's brightness, which lightning raises.</summary>
     public const string TintStrength = "_TintStrength";
+    public const string ZenithColor = "_Zenith";
+    public const string HorizonColor = "_Horizon";
 
     /// <summary>The tint strength at which the sky shows its own colours; at 1 it is nearly white.</summary>
     public const float RestingTint = 0.25f;
@@ -56,9 +58,9 @@ public sealed record Sky
 
     private Dictionary<string, Vector4> Values() => new()
     {
-        ["_Zenith"] = Zenith.Rgba,
+        [ZenithColor] = Zenith.Rgba,
         ["_Middle"] = Middle.Rgba,
-        ["_Horizon"] = Horizon.Rgba,
+        [HorizonColor] = Horizon.Rgba,
         ["_Clouds"] = Clouds.Rgba,
         ["_Hills"] = Hills.Rgba,
         ["_Disc"] = Disc.Rgba,

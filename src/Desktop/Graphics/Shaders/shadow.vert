@@ -1,0 +1,6 @@
+#include "instance.glsl"
+
+void main()
+{
+    gl_Position = project(worldPosition());
+}
