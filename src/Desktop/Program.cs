@@ -1,1 +1,36 @@
-return 0;
+using Crumple.Desktop.Startup;
+using Crumple.Desktop.Windowing;
+
+const int Failure = 1;
+const int Misuse = 2;
+
+try
+{
+    var commandLine = CommandLine.Parse(args);
+    if (commandLine.Answer is { } answer)
+    {
+        Console.WriteLine(answer);
+        return 0;
+    }
+
+    using var quit = new QuitSignals();
+    using var folder = DataFolder.Claim(commandLine.DataFolder);
+    using var log = new LogFile(folder.Path);
+    using var window = new GameWindow();
+    try
+    {
+        GameLoop.Run(window, folder.Path, quit);
+        return 0;
+    }
+    catch (Exception crash)
+    {
+        log.Write(LogLevel.Error, $"Crashed: {crash}");
+        Console.Error.WriteLine($"crumple: crashed: {crash.Message.ReplaceLineEndings(" ")} See {log.Path}.");
+        return Failure;
+    }
+}
+catch (StartupException refusal)
+{
+    Console.Error.WriteLine($"crumple: {refusal.Message}");
+    return refusal.IsMisuse ? Misuse : Failure;
+}

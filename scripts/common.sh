@@ -1,0 +1,42 @@
+# Shared by the scripts beside it.
+set -euo pipefail
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+game_packages=(libgl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6)
+virtual_display_packages=(xvfb xauth)
+
+command -v dotnet >/dev/null || { echo "The .NET 10 SDK is needed: https://dot.net" >&2; exit 1; }
+
+# Installs those of the given Debian packages that are missing, and ICU. Other systems are left alone.
+need_packages() {
+    command -v dpkg-query >/dev/null || return 0
+    local missing=() package
+    for package in "$@"; do
+        is_installed "$package" || missing+=("$package")
+    done
+    # The library's own package has its version in its name.
+    is_installed 'libicu[0-9]*' || missing+=(libicu-dev)
+    [ ${#missing[@]} -gt 0 ] || return 0
+
+    echo "Installing ${missing[*]}" >&2
+    local as_root=(env DEBIAN_FRONTEND=noninteractive)
+    [ "$(id -u)" = 0 ] || as_root=(sudo "${as_root[@]}")
+    "${as_root[@]}" apt-get update -qq >&2
+    "${as_root[@]}" apt-get install -qq -y --no-install-recommends "${missing[@]}" >&2
+}
+
+is_installed() {
+    [[ $(dpkg-query -W -f '${db:Status-Abbrev}' "$1" 2>/dev/null) == *ii* ]]
+}
+
+# Builds a project or the solution, and says nothing unless that fails.
+build() {
+    local output
+    output=$(dotnet build "$root/$1" -c "${CONFIGURATION:-Release}" -v quiet 2>&1) || { echo "$output" >&2; return 1; }
+}
+
+# Prints the folder that build puts a project in.
+output_of() {
+    echo "$root/artifacts/bin/$1/$(tr '[:upper:]' '[:lower:]' <<<"${CONFIGURATION:-Release}")"
+}

@@ -1,0 +1,73 @@
+using System.Globalization;
+
+namespace Crumple.Desktop.Startup;
+
+/// <summary>
+/// Keeps the engine's log, and any crash, in the data folder. A full file replaces the one before it, so the two never
+/// take much more than twice the limit. Warnings and errors also go to the terminal.
+/// </summary>
+internal sealed class LogFile : IDisposable
+{
+    private readonly Lock writing = new();
+    private readonly long limit;
+    private StreamWriter? writer;
+
+    public LogFile(string folder, long limit = 1 << 20)
+    {
+        this.limit = limit;
+        Path = System.IO.Path.Combine(folder, "crumple.log");
+        EngineLog.Written += OnLogged;
+        AppDomain.CurrentDomain.UnhandledException += OnCrash;
+    }
+
+    public string Path { get; }
+
+    public void Write(LogLevel level, string message)
+    {
+        var line = string.Create(CultureInfo.InvariantCulture, $"{TimeProvider.System.GetLocalNow():yyyy-MM-dd HH:mm:ss.fff} {level}: {message}");
+        lock (writing)
+        {
+            try
+            {
+                writer ??= new(new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0)) { AutoFlush = true };
+                writer.WriteLine(line.AsSpan(0, (int)Math.Min(line.Length, limit / 4)));
+                if (writer.BaseStream.Length >= limit)
+                {
+                    Close();
+                    File.Move(Path, System.IO.Path.ChangeExtension(Path, "previous.log"), overwrite: true);
+                }
+            }
+            catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+            {
+                // A full disk costs this line, not the game.
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        EngineLog.Written -= OnLogged;
+        AppDomain.CurrentDomain.UnhandledException -= OnCrash;
+        Close();
+    }
+
+    private void Close()
+    {
+        lock (writing)
+        {
+            writer?.BaseStream.Dispose();
+            writer = null;
+        }
+    }
+
+    private void OnLogged(LogLevel level, string message)
+    {
+        Write(level, message);
+        if (level != LogLevel.Info)
+        {
+            Console.Error.WriteLine($"{level}: {message}");
+        }
+    }
+
+    private void OnCrash(object sender, UnhandledExceptionEventArgs crash) => Write(LogLevel.Error, $"Crashed: {crash.ExceptionObject}");
+}

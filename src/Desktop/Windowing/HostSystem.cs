@@ -1,0 +1,55 @@
+using System.Globalization;
+using System.Net.NetworkInformation;
+using static SDL.SDL3;
+
+namespace Crumple.Desktop.Windowing;
+
+/// <summary>The desktop around the window: tells the engine about the machine, and carries out its wishes.</summary>
+internal sealed class HostSystem : IAddressOpener
+{
+    private const float SecondsBetweenNetworkChecks = 5;
+
+    private bool keepsScreenAwake;
+    private float nextNetworkCheck = SecondsBetweenNetworkChecks;
+
+    public void Install()
+    {
+        Platform.Provide<IAddressOpener>(this);
+        Device.MemoryMegabytes = SDL_GetSystemRAM();
+        if (CultureInfo.CurrentUICulture.Name.Length > 0)
+        {
+            Device.Culture = CultureInfo.CurrentUICulture;
+        }
+
+        CheckNetwork();
+    }
+
+    public void Update()
+    {
+        if (keepsScreenAwake != Device.KeepScreenAwake)
+        {
+            keepsScreenAwake = Device.KeepScreenAwake;
+            _ = keepsScreenAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+        }
+
+        if (Time.RealSeconds >= nextNetworkCheck)
+        {
+            nextNetworkCheck = Time.RealSeconds + SecondsBetweenNetworkChecks;
+            CheckNetwork();
+        }
+    }
+
+    public bool Open(Uri address)
+    {
+        if (SDL_OpenURL(address.AbsoluteUri))
+        {
+            return true;
+        }
+
+        EngineLog.Warning($"{address} could not be opened: {SDL_GetError()}");
+        return false;
+    }
+
+    /// <summary>Listing the network's adapters can take longer than a frame.</summary>
+    private static void CheckNetwork() => _ = Task.Run(() => Device.IsInternetReachable = NetworkInterface.GetIsNetworkAvailable());
+}
