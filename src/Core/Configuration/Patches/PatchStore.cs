@@ -1,0 +1,59 @@
+using Vessant.Utility;
+using static Vessant.ConfigTools;
+
+namespace Vessant;
+
+/// <summary>The last permanent patch, kept in two files and two preferences for the next run.</summary>
+internal static class PatchStore
+{
+    private const string TemporarySuffix = ".tmp";
+
+    public static bool Exists => FileUtility.FileExists(LastPatchFilename, ConfigTargetDirectory);
+
+    /// <summary>There is a patch, and it was stored by a build with the same shipped configuration.</summary>
+    public static bool IsValid => Exists && Preferences.GetString(PatchedConfigHashKey, "") == GetConfigHash();
+
+    public static bool Holds(string patchText) => Preferences.GetString(LastPatchIdKey, "") == GetChecksum(patchText) && Exists;
+
+    public static string? ReadPatch() => FileUtility.ReadTextFile(LastPatchFilename, ConfigTargetDirectory);
+
+    public static string? ReadCounterPatch() => FileUtility.ReadTextFile(LastCounterPatchFilename, ConfigTargetDirectory);
+
+    /// <summary>Both files are written in full before either replaces its predecessor, and only then is the patch recorded.</summary>
+    public static void Save(string patchText, PropertyTree counterPatch)
+    {
+        (string Name, string Text)[] files =
+            [(LastCounterPatchFilename, Json.GetJsonFromPropertyTree(counterPatch)), (LastPatchFilename, patchText)];
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(PathOf(LastPatchFilename))!);
+            foreach (var (name, text) in files)
+                File.WriteAllText(PathOf(name + TemporarySuffix), text);
+            foreach (var (name, _) in files)
+                File.Move(PathOf(name + TemporarySuffix), PathOf(name), overwrite: true);
+
+            Record(GetChecksum(patchText), GetConfigHash());
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Could not save patch on the disk because of I/O Exception");
+            foreach (var (name, _) in files)
+                FileUtility.DeleteFile(name + TemporarySuffix, ConfigTargetDirectory);
+        }
+    }
+
+    public static void Drop()
+    {
+        Record("", "");
+        FileUtility.DeleteFile(LastPatchFilename, ConfigTargetDirectory);
+        FileUtility.DeleteFile(LastCounterPatchFilename, ConfigTargetDirectory);
+    }
+
+    private static string PathOf(string name) => Path.GetFullPath(FileUtility.GetGlobalPathToFile(name, ConfigTargetDirectory));
+
+    private static void Record(string patchId, string configHash)
+    {
+        Preferences.SetString(LastPatchIdKey, patchId);
+        Preferences.SetString(PatchedConfigHashKey, configHash);
+    }
+}

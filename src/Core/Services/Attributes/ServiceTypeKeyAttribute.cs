@@ -1,0 +1,15 @@
+namespace Vessant;
+
+/// <summary>Makes a service interface configurable: the configuration names its implementation under a path.</summary>
+[AttributeUsage(AttributeTargets.Class | AttributeTargets.Interface, Inherited = false)]
+public sealed class ServiceTypeKeyAttribute(string typeKey, string defaultType = "") : Attribute
+{
+    public ServiceTypeKeyAttribute(string typeKey, Type defaultType)
+        : this(typeKey, defaultType.FullName!)
+    {
+    }
+
+    public string TypeKey { get; } = typeKey;
+
+    public string DefaultType { get; } = defaultType;
+}

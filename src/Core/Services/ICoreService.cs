@@ -1,0 +1,4 @@
+namespace Vessant;
+
+/// <summary>The mark by which the framework discovers a service.</summary>
+public interface ICoreService : ICoreServiceBase;
