@@ -117,7 +117,7 @@ public static class ConfigTools
 
     private static string? LoadPlainText()
     {
-        if (Resources.Load<string>(ConfigResource) is not { Length: > 0 } text)
+        if (Resources.LoadText(ConfigResource) is not { Length: > 0 } text)
             return null;
 
         Log.Info("Loaded local config.");

@@ -1,0 +1,161 @@
+using Status = Vessant.Utility.FileDownloaderStatusCode;
+
+namespace Vessant.Utility;
+
+/// <summary>
+/// Downloads one address to a file, once, off the main thread. It ends in exactly one of <see cref="Succeded"/> and
+/// <see cref="Failed"/>, then <see cref="Executed"/>. The destination changes only when the whole file has arrived.
+/// </summary>
+public sealed class FileDownloadRequest
+{
+    private readonly CoreWebClient request = new();
+    private readonly CancellationTokenSource cancellation = new();
+    private volatile bool completed;
+
+    /// <summary><paramref name="timeout"/> is the longest silence, in milliseconds; below 1 it is a minute.</summary>
+    public FileDownloadRequest(string fileUrl, string destinationPath, TargetDirectory targetDirectory, int timeout = 0)
+    {
+        FileUrl = fileUrl;
+        DestinationPath = FileUtility.GetGlobalPathToFile(destinationPath, targetDirectory);
+        request.Timeout = timeout;
+    }
+
+    public FileDownloadRequest(string fileUrl, string destinationPath, int timeout = 0)
+        : this(fileUrl, destinationPath, TargetDirectory.Global, timeout)
+    {
+    }
+
+    /// <summary>Downloads to the address's own file name under a root.</summary>
+    public FileDownloadRequest(string fileUrl, TargetDirectory targetDirectory, int timeout = 0)
+        : this(fileUrl, Path.GetFileName(fileUrl.Split('?', '#')[0]), targetDirectory, timeout)
+    {
+    }
+
+    public event Action<float>? DownloadProgressChangedTo;
+
+    public event Action? DownloadProgressChanged;
+
+    public event Action? Succeded;
+
+    public event Action? Failed;
+
+    public event Action? Executed;
+
+    public static bool DispatchEventsToMainThreadByDefault { get; set; }
+
+    public string FileUrl { get; }
+
+    public string DestinationPath { get; }
+
+    public bool OverwriteIfExists { get; set; }
+
+    public bool DispatchEventsInMainThread { get; set; } = DispatchEventsToMainThreadByDefault;
+
+    /// <summary>From 0 to 1.</summary>
+    public float DownloadProgress { get; private set; }
+
+    public bool Completed => completed;
+
+    public string? Error { get; private set; }
+
+    /// <summary>One of <see cref="FileDownloaderStatusCode"/>.</summary>
+    public int StatusCode { get; private set; }
+
+    /// <summary>By name in any letter case, once the request has ended.</summary>
+    public IReadOnlyDictionary<string, string> ResponseHeaders => request.ResponseHeaders;
+
+    public void StartDownload()
+    {
+        if (!OverwriteIfExists && File.Exists(DestinationPath))
+        {
+            FailRequest(
+                $"Destination target file ({DestinationPath}) exists. " +
+                "Set OverwriteIfExists to true, if you want to enable file overwrites.",
+                Status.FileAlreadyExist);
+            return;
+        }
+
+        try
+        {
+            Directory.GetParent(DestinationPath)?.Create();
+        }
+        catch (IOException error) when (FileFailures.IsDiskFull(error))
+        {
+            FailRequest(error);
+            return;
+        }
+
+        _ = Task.Run(DownloadAsync);
+    }
+
+    public void CancelDownload() => cancellation.Cancel();
+
+    private async Task DownloadAsync()
+    {
+        var partialPath = $"{DestinationPath}.{Guid.NewGuid():N}.part";
+        try
+        {
+            await using (var file = File.Create(partialPath))
+                await request.DownloadAsync(new Uri(FileUrl), file, ReportProgress, cancellation.Token);
+            File.Move(partialPath, DestinationPath, overwrite: true);
+        }
+        catch (Exception error)
+        {
+            EngineLog.Guard(() => FileUtility.DeleteFile(partialPath, TargetDirectory.Global));
+            FailRequest(error);
+            return;
+        }
+
+        Complete(Succeded);
+    }
+
+    private void ReportProgress(int percentage)
+    {
+        var progress = DownloadProgress = percentage / 100f;
+        Raise(DownloadProgressChanged);
+        if (DownloadProgressChangedTo is { } handlers)
+            Raise(() => handlers(progress));
+    }
+
+    private void FailRequest(Exception error)
+    {
+        if (FileFailures.IsDiskFull(error))
+            Log.Error("Can't start download, because disk is full");
+
+        var (message, statusCode) = error switch
+        {
+            _ when cancellation.IsCancellationRequested => ("Request has been cancelled.", Status.WebRequestCanceled),
+            _ when FileFailures.IsDiskFull(error) => ("There is no space on the disk to download the file", Status.NoSpaceOnDisk),
+            OperationCanceledException => (Status.GetMessage(Status.Timeout), Status.Timeout),
+            HttpRequestException => (error.Message, Status.AnalyzeHttpStatusCode(request.StatusCode)),
+            IOException => ($"Unhandled IO exception during file download.\n{error} ", Status.FileSaveFailed),
+            _ => ($"Unhandled exception during file download.\n{error} ", Status.FileSaveFailed),
+        };
+        FailRequest(message, statusCode);
+    }
+
+    private void FailRequest(string? message, int statusCode)
+    {
+        Error = message;
+        StatusCode = statusCode == Status.Success ? Status.UnknownError : statusCode;
+        Complete(Failed);
+    }
+
+    private void Complete(Action? outcome)
+    {
+        completed = true;
+        Raise(outcome);
+        Raise(Executed);
+    }
+
+    private void Raise(Action? handlers)
+    {
+        if (DispatchEventsInMainThread)
+            ThreadUtility.ExecuteOnMainThread(handlers);
+        else
+            EngineLog.Guard(handlers);
+    }
+
+    [ProcessReset]
+    private static void ResetStatics() => DispatchEventsToMainThreadByDefault = false;
+}

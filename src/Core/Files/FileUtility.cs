@@ -1,0 +1,161 @@
+using System.Text;
+
+namespace Vessant.Utility;
+
+/// <summary>Files by root and relative path. Ordinary failures, such as a full disk or a file in use, end an operation quietly.</summary>
+public static class FileUtility
+{
+    public const string FileProtocol = "file://";
+    public const string DirectorySeparatorString = "/";
+
+    private const int Win32Facility = unchecked((int)0x80070000);
+    private const string CannotWrite = "You can't write to Streaming assets in runtime!";
+    private const string CannotModify = "You can't modify Streaming Assets in runtime!";
+
+    public static string GetGlobalPathToFile(string relativePath, TargetDirectory targetDirectory) => targetDirectory switch
+    {
+        TargetDirectory.Global => relativePath,
+        TargetDirectory.DataPath => Path.Combine(RuntimePaths.DataPath, relativePath),
+        TargetDirectory.PersistentDataPath => Path.Combine(RuntimePaths.PersistentDataPath, relativePath),
+        TargetDirectory.Cache => Path.Combine(RuntimePaths.TemporaryCachePath, relativePath),
+        TargetDirectory.StreamingAssets => Path.Combine(RuntimePaths.StreamingAssetsPath, relativePath),
+        _ => throw new ArgumentOutOfRangeException(nameof(targetDirectory)),
+    };
+
+    /// <summary>Among the streaming assets, an empty file counts as missing.</summary>
+    public static bool FileExists(string relativePath, TargetDirectory targetDirectory)
+    {
+        var path = GetGlobalPathToFile(relativePath, targetDirectory);
+        return File.Exists(path) && (targetDirectory != TargetDirectory.StreamingAssets || new FileInfo(path).Length > 0);
+    }
+
+    public static bool DirectoryExists(string relativeDirectory, TargetDirectory targetDirectory) =>
+        Directory.Exists(GetGlobalPathToFile(relativeDirectory, targetDirectory));
+
+    public static byte[]? ReadBinaryFile(string relativePath, TargetDirectory targetDirectory) =>
+        Read(relativePath, targetDirectory, File.ReadAllBytes);
+
+    /// <summary>A streaming asset is read line by line, so its text always ends with a line break.</summary>
+    public static string? ReadTextFile(string relativePath, TargetDirectory targetDirectory) =>
+        Read(relativePath, targetDirectory, path => targetDirectory == TargetDirectory.StreamingAssets
+            ? string.Concat(File.ReadLines(path).Select(line => line + Environment.NewLine))
+            : File.ReadAllText(path));
+
+    public static void WriteBinaryFile(string relativePath, byte[] data, TargetDirectory targetDirectory) =>
+        Change(relativePath, targetDirectory, CannotWrite, path =>
+        {
+            if (TryCreateParent(path))
+                File.WriteAllBytes(path, data);
+        });
+
+    public static void WriteTextFile(string relativePath, string text, TargetDirectory targetDirectory) =>
+        WriteBinaryFile(relativePath, Encoding.UTF8.GetBytes(text), targetDirectory);
+
+    /// <summary>The callback runs on a pool thread once the file is written, and not at all if it could not be.</summary>
+    public static void WriteBinaryFileAsync(string relativePath, byte[] data, TargetDirectory targetDirectory, Action? callback) =>
+        Change(relativePath, targetDirectory, CannotWrite, path =>
+        {
+            if (TryCreateParent(path))
+                _ = Task.Run(() => WriteThenCallAsync(path, data, callback));
+        });
+
+    /// <inheritdoc cref="WriteBinaryFileAsync"/>
+    public static void WriteTextFileAsync(string relativePath, string data, TargetDirectory targetDirectory, Action? callback) =>
+        WriteBinaryFileAsync(relativePath, Encoding.UTF8.GetBytes(data), targetDirectory, callback);
+
+    public static void DeleteFile(string relativePath, TargetDirectory targetDirectory) =>
+        Change(relativePath, targetDirectory, CannotModify, path =>
+        {
+            if (File.Exists(path))
+                File.Delete(path);
+        });
+
+    public static void MoveFile(string oldRelativePath, string newRelativePath, TargetDirectory targetDirectory) =>
+        Change(oldRelativePath, targetDirectory, CannotModify, source =>
+        {
+            if (!File.Exists(source))
+                return;
+
+            var target = GetGlobalPathToFile(newRelativePath, targetDirectory);
+            if (File.Exists(target))
+                Log.Error("Cannot move file to the occupied path.");
+            else if (TryCreateParent(target))
+                File.Move(source, target);
+        });
+
+    public static void CreateDirectory(string relativePath, TargetDirectory targetDirectory) =>
+        Change(relativePath, targetDirectory, CannotModify, path => Directory.CreateDirectory(path));
+
+    public static void DeleteDirectory(string relativePath, TargetDirectory targetDirectory) =>
+        Change(relativePath, targetDirectory, CannotModify, path =>
+        {
+            if (Directory.Exists(path))
+                Directory.Delete(path, recursive: true);
+        });
+
+    /// <summary>The non-empty parts joined by "/", which is not doubled after a part that ends in one.</summary>
+    public static string CombinePath(params string?[] paths) =>
+        paths.Where(part => !string.IsNullOrEmpty(part)).Aggregate("", (path, part) =>
+            path is "" or [.., '/'] ? path + part : path + DirectorySeparatorString + part);
+
+    public static string FixPathFileProtocol(string filePath) => filePath.Contains("://") ? filePath : FileProtocol + filePath;
+
+    public static int GetHResultFromErrorCode(int code) => code | Win32Facility;
+
+    public static int GetErrorCodeFromHresult(int hResult) => hResult ^ Win32Facility;
+
+    private static T? Read<T>(string relativePath, TargetDirectory targetDirectory, Func<string, T> read) where T : class
+    {
+        T? content = null;
+        if (FileExists(relativePath, targetDirectory))
+            HandleIoException(() => content = read(GetGlobalPathToFile(relativePath, targetDirectory)));
+        return content;
+    }
+
+    private static void Change(string relativePath, TargetDirectory targetDirectory, string refusal, Action<string> change)
+    {
+        var path = GetGlobalPathToFile(relativePath, targetDirectory);
+        if (targetDirectory == TargetDirectory.StreamingAssets)
+            Log.Error(refusal);
+        else
+            HandleIoException(() => change(path));
+    }
+
+    private static void HandleIoException(Action operation)
+    {
+        try
+        {
+            operation();
+        }
+        catch (Exception error) when (FileFailures.IsOrdinary(error))
+        {
+            // Callers find out by looking for the file.
+        }
+    }
+
+    private static bool TryCreateParent(string path)
+    {
+        if (Directory.GetParent(path) is not { } parent)
+        {
+            Log.Error($"Can't get parent directory of target path {path}");
+            return false;
+        }
+
+        parent.Create();
+        return true;
+    }
+
+    private static async Task WriteThenCallAsync(string path, byte[] data, Action? callback)
+    {
+        try
+        {
+            await File.WriteAllBytesAsync(path, data);
+            EngineLog.Guard(callback);
+        }
+        catch (Exception error)
+        {
+            if (!FileFailures.IsOrdinary(error))
+                Log.Error(error);
+        }
+    }
+}

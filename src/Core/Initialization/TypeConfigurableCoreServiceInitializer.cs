@@ -1,0 +1,44 @@
+using System.Reflection;
+using Vessant.Utility;
+
+namespace Vessant.Initialization;
+
+/// <summary>The initializer of a service interface whose implementation the configuration chooses.</summary>
+internal sealed class TypeConfigurableCoreServiceInitializer : CoreServiceInitializer
+{
+    public TypeConfigurableCoreServiceInitializer(Type serviceIdentifyingType, PropertyTree? config)
+    {
+        ArgumentNullException.ThrowIfNull(serviceIdentifyingType);
+        ServiceIdentifyingType = serviceIdentifyingType;
+        ServiceType = ResolveImplementation(config);
+        InitializeRequiredServicesTypesList();
+    }
+
+    public override Type? ServiceType { get; }
+
+    public override Type ServiceIdentifyingType { get; }
+
+    private Type? ResolveImplementation(PropertyTree? config)
+    {
+        if (ServiceIdentifyingType.GetCustomAttribute<ServiceTypeKeyAttribute>(inherit: false) is not { } key)
+        {
+            Log.ErrorFormat(
+                "Cannot Initialize Service of type {0}. No 'ServiceTypeKeyAttribute' found on it.", ServiceIdentifyingType.FullName);
+            return null;
+        }
+
+        if (config?.GetProperty(key.TypeKey, null)?.Value is not { Length: > 0 } configured)
+            return ReflectionUtility.GetTypeIncludingFormerNames(key.DefaultType);
+
+        var type = ReflectionUtility.GetTypeIncludingFormerNames(configured);
+        if (type is null)
+        {
+            Log.ErrorFormat(
+                "The reflected type {0} was not found in Assembly. This might have happened because of namespace change. " +
+                "Please verify your 'Services Facade Config'",
+                configured);
+        }
+
+        return type;
+    }
+}

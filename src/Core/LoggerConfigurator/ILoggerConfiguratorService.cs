@@ -1,0 +1,13 @@
+using Vessant.FilteredLogger;
+using Vessant.FilteredLoggerConfigurator;
+using Vessant.Initialization;
+
+namespace Vessant;
+
+/// <summary>Shows the rest of the program how the log is configured.</summary>
+[ServiceTypeKey(ServicesFacadeConfigNode.CoreServicesConfigPath + "/loggerConfiguratorServiceType", typeof(LoggerConfiguratorService))]
+[ServiceInitializationConfiguration(FailCoreInitializationOnServiceInitializationFail = true)]
+public interface ILoggerConfiguratorService : ICoreService
+{
+    ILoggerOutputConfig? LoggerOutputConfig { get; }
+}
