@@ -1,3 +1,5 @@
+using Vessant.Initialization;
+
 namespace Crumple.Desktop;
 
 /// <summary>The one place that puts the game together. The window, the tools and the tests all launch it from here.</summary>
@@ -8,7 +10,10 @@ public static class Composition
     public static Runtime Launch(RuntimeOptions options, Action? beforeFirstScene = null)
     {
         var runtime = new Runtime(options);
+        ServiceFramework.Install();
+        LoadHooks.BeforeFirstScene();
         beforeFirstScene?.Invoke();
+        LoadHooks.AfterFirstScene();
         return runtime;
     }
 }

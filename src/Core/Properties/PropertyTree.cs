@@ -81,6 +81,9 @@ public class PropertyTree
 
     public void AddProperty(string key, SmartProperty<string> holder) => TryAdd(key, holder);
 
+    // A holder converts to its text too, so for a derived holder the two forms above would be ambiguous.
+    public void AddProperty(string key, JsonProperty holder) => TryAdd(key, holder);
+
     public SmartProperty<string>? AddOrUpdateProperty(string key, string? value)
     {
         if (!IsGiven(key))
