@@ -5,10 +5,13 @@ namespace Crumple.Gallery;
 /// <summary>The gallery's command line.</summary>
 internal sealed record GalleryOptions(string Folder, string[] Filters)
 {
+    public const string Sounds = "sounds";
+
     public const string Usage = """
         Usage: scripts/gallery DIR [NAME...] [--size WIDTHxHEIGHT] [--low] [--time]
 
         Renders every shot whose name contains a NAME, or all of them, into DIR, with a contact sheet for each set.
+        Without a NAME, or with the one name "sounds", the sound clips are written to DIR/sounds as WAV files.
 
           --size WIDTHxHEIGHT  in place of each shot's own size
           --low                in low quality

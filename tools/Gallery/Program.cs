@@ -1,3 +1,4 @@
+using Crumple.Content.Sounds;
 using Crumple.Desktop.Windowing;
 using Crumple.Gallery;
 
@@ -9,6 +10,16 @@ if (GalleryOptions.Parse(args) is not { } options)
 
 EngineLog.Written += (level, message) => Console.Error.Write(level == LogLevel.Info ? "" : $"{level}: {message}\n");
 Directory.CreateDirectory(options.Folder);
+if (options.Filters is [] or [GalleryOptions.Sounds])
+{
+    SoundBank.SaveWavs(Path.Combine(options.Folder, GalleryOptions.Sounds));
+    Console.WriteLine($"{SoundBank.Clips.Count} sounds in {options.Folder}");
+    if (options.Filters is not [])
+    {
+        return 0;
+    }
+}
+
 using var window = new GameWindow(hidden: true);
 var photographer = new Photographer(window.Renderer, options);
 var taken = 0;

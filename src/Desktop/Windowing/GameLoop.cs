@@ -8,7 +8,7 @@ internal static class GameLoop
     public static void Run(GameWindow window, string dataFolder, QuitSignals quit)
     {
         EngineLog.Info($"{Application.ProductName} {Application.Version} starts on {Device.OperatingSystem}, {window.GraphicsDriver}.");
-        var host = new HostSystem();
+        using var host = new HostSystem();
         Screen.Resize(window.Picture.Width, window.Picture.Height);
         using (var runtime = Composition.Launch(new(dataFolder) { IsHeadless = false }, host.Install))
         {

@@ -1,20 +1,26 @@
 using System.Globalization;
 using System.Net.NetworkInformation;
+using Crumple.Desktop.Devices;
+using Crumple.Game.Screens;
 using static SDL.SDL3;
 
 namespace Crumple.Desktop.Windowing;
 
 /// <summary>The desktop around the window: tells the engine about the machine, and carries out its wishes.</summary>
-internal sealed class HostSystem : IAddressOpener
+internal sealed class HostSystem : IAddressOpener, IDisposable
 {
     private const float SecondsBetweenNetworkChecks = 5;
 
+    private readonly SoundOutput sound = new();
+    private readonly GamepadRumble rumble = new();
     private bool keepsScreenAwake;
     private float nextNetworkCheck = SecondsBetweenNetworkChecks;
 
     public void Install()
     {
         Platform.Provide<IAddressOpener>(this);
+        Platform.Provide<IHaptics>(rumble);
+        sound.Install();
         Device.MemoryMegabytes = SDL_GetSystemRAM();
         if (CultureInfo.CurrentUICulture.Name.Length > 0)
         {
@@ -48,6 +54,12 @@ internal sealed class HostSystem : IAddressOpener
 
         EngineLog.Warning($"{address} could not be opened: {SDL_GetError()}");
         return false;
+    }
+
+    public void Dispose()
+    {
+        sound.Dispose();
+        rumble.Dispose();
     }
 
     /// <summary>Listing the network's adapters can take longer than a frame.</summary>

@@ -91,7 +91,7 @@ internal sealed class Take(float length, bool loops, int seed)
             strain += slips / Rate;
             var slip = 0f;
             if (strain >= 1)
-                (slip, strain) = (Between(0.5f, 1) * 9000 / MathF.Sqrt(slips * hertz), Between(-0.04f, 0.04f));
+                (slip, strain) = (Between(0.5f, 1) * 16000 / MathF.Sqrt(slips * hertz), Between(-0.04f, 0.04f));
 
             var sum = 0f;
             for (var i = 0; i < modes.Length; i++)
@@ -105,8 +105,8 @@ internal sealed class Take(float length, bool loops, int seed)
     {
         for (var i = 0; i < count; i++)
         {
-            var progress = MathF.Pow((i + random.NextSingle()) / count, 1.7f);
-            grain(at + progress * seconds, MathF.Pow(Between(0.45f, 1), 2) * (1 - 0.8f * progress));
+            var progress = MathF.Pow((i + random.NextSingle()) / count, 1.35f);
+            grain(at + progress * seconds, MathF.Pow(Between(0.45f, 1), 2) * (1 - 0.65f * progress));
         }
     }
 

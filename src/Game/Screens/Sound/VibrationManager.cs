@@ -1,3 +1,5 @@
+using Crumple.Engine.UI;
+
 namespace Crumple.Game.Screens;
 
 /// <summary>Gives haptic impacts, keeps them from coming too close together, and owns the stored switch for them.</summary>
@@ -98,6 +100,8 @@ public sealed class VibrationManager : SceneSingleton<VibrationManager>
         canVibrateOnChangeEnabled = true;
     }
 
+    protected override void OnStart() => StartRoutine(AddHapticsToButtons());
+
     [ProcessReset]
     private static void ResetStatics() => VibrationChangedEvent = null;
 
@@ -105,6 +109,19 @@ public sealed class VibrationManager : SceneSingleton<VibrationManager>
     {
         VibrationEnabled = state;
         SfxManager.Instance?.PlaySound(SfxClipType.buttonDown, 1, state ? 1 : SwitchedOffPitch, 0, false);
+    }
+
+    // Two frames late, so that the buttons which screens make for themselves at their start are there too.
+    private IEnumerator<Wait> AddHapticsToButtons()
+    {
+        yield return Wait.EndOfFrame;
+        yield return Wait.EndOfFrame;
+        if (!IsDefaultVibrationOnButtons)
+            yield break;
+
+        var buttons = Scenes.FindAll<Canvas>().SelectMany(canvas => canvas.Node.GetAllInChildren<Button>(includeInactive: true));
+        foreach (var button in buttons.Distinct().Where(button => button.Node.Tag != IgnoreVibrationButtonTag))
+            button.Clicked.Add(ButtonClicked);
     }
 
     // Last in the frame, so that a stronger impact from the button's own action wins the throttle.
