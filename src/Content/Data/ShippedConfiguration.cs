@@ -1,10 +1,18 @@
 using Vessant;
+using Vessant.Localization;
 
 namespace Crumple.Content.Data;
 
-/// <summary>The services' configuration, config.json: one member for each node, under the node's key.</summary>
+/// <summary>
+/// The services' configuration, config.json: one member for each node, under the node's key. The build fills in its
+/// translations from the files in Languages.
+/// </summary>
 public static class ShippedConfiguration
 {
-    public static void Register() =>
-        Resources.RegisterEmbedded(ConfigTools.ConfigResource, typeof(ShippedConfiguration).Assembly, ConfigTools.RelativeConfigPath);
+    public static void Register()
+    {
+        var assembly = typeof(ShippedConfiguration).Assembly;
+        Resources.RegisterEmbedded(ConfigTools.ConfigResource, assembly, ConfigTools.RelativeConfigPath);
+        Resources.RegisterEmbedded(LocalizationService.BidiDataPath, assembly, "nbidi.json");
+    }
 }

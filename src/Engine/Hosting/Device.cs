@@ -11,6 +11,8 @@ public static class Device
     /// <summary>The language and region that the user has chosen for the system.</summary>
     public static CultureInfo Culture { get => field ?? CultureInfo.GetCultureInfo("en-US"); set; }
 
+    public static SystemLanguage Language => SystemLanguages.Of(Culture);
+
     public static string OperatingSystem => RuntimeInformation.OSDescription;
 
     public static int MemoryMegabytes { get; set; } = DefaultMemory;

@@ -16,7 +16,13 @@ public interface IAdvertsService : ICoreService;
 /// <summary>The place of a data service. None is installed by default.</summary>
 [ServiceTypeKey(CoreServicesConfigPath + "/dataServiceType", "Vessant.Data.DataService")]
 [ServiceInitializationConfiguration(FailCoreInitializationOnServiceInitializationFail = true)]
-public interface IDataService : ICoreService;
+public interface IDataService : ICoreService
+{
+    string DefaultLocalContainerKey { get; }
+
+    /// <summary>A property whose value survives a restart.</summary>
+    SmartProperty<string> GetProperty(string key, string defaultValue, string containerKey);
+}
 
 /// <summary>The place of a date and time service. It has no default implementation.</summary>
 [ServiceTypeKey(CoreServicesConfigPath + "/dateTimeServiceType")]
