@@ -1,0 +1,67 @@
+using Crumple.Engine.UI;
+using static Crumple.Content.Art.Kit;
+
+namespace Crumple.Content.Art;
+
+/// <summary>The widgets that show an amount: bars, rings and the gauge. Fills start full.</summary>
+public static class Meters
+{
+    private const float BarFrame = 17;
+
+    public static Brush Heat { get; } = new(Tone.Yellow.Top, Tone.Red.Bottom, BrushDirection.Right);
+
+    public static Brush Charge { get; } = new(Color.Hex(0xB8F3FF), Color.Hex(0x22B8F5));
+
+    /// <summary>A trough with a bright fill, in one piece or in cells. A marker goes under the fill's node.</summary>
+    public static RectNode Bar(Area area, Brush brush, out Image fill, int cells = 1)
+    {
+        var inner = area.Inside.Shrunk(BarFrame);
+        var filling = Picture(inner, MeterArt.Filling(brush, inner.Width, inner.Height, cells)).Named("Fill").Out(out fill);
+        fill.Fill = ImageFill.FromLeft;
+        return Picture(area, MeterArt.Trough(area.Height)).Named("Bar").With(
+            Picture(inner, MeterArt.Filling(Tone.Dark.Top, inner.Width, inner.Height, cells), Palette.Shine(cells > 1 ? 0.4f : 0)),
+            filling);
+    }
+
+    /// <summary>A steel-rimmed socket with an icon, for the end of a bar.</summary>
+    public static RectNode Socket(Area area, Sprite icon) => Picture(area, Surfaces.Disc, Tone.Steel.Top).Named("Socket").With(
+        Picture(area.Inside.Shrunk(area.Width * 0.12f), Surfaces.Disc, Tone.Dark.Top),
+        Picture(area.Inside.Shrunk(area.Width * 0.2f), icon).Named("Icon"));
+
+    /// <summary>An arc that fills clockwise around a pale middle.</summary>
+    public static RectNode Ring(Area area, Color color, out Image fill)
+    {
+        var band = Picture(area.Inside, MeterArt.RingBand, color).Named("Fill").Out(out fill);
+        fill.Fill = ImageFill.Clockwise;
+        return EmptyRing(area).With(band);
+    }
+
+    /// <summary>A ring of segments, which are the children of <paramref name="segments"/> in clockwise order.</summary>
+    public static RectNode SegmentedRing(Area area, Color color, int count, out RectNode segments)
+    {
+        segments = Group("Segments", area.Inside);
+        segments.Add(Enumerable.Range(0, count)
+            .Select(i => Picture(area.Inside, MeterArt.RingSegment(count), color).Tilted(360f * i / count)));
+        return EmptyRing(area).With(segments, Picture(area.Inside, MeterArt.RingDividers(count)));
+    }
+
+    /// <summary>The dark track of a ring around a pale middle.</summary>
+    public static RectNode EmptyRing(Area area) => Group("Ring", area,
+        Picture(area.Inside.Shrunk(area.Width * 0.08f), Surfaces.Disc, Tone.Light.Bottom),
+        Picture(area.Inside, MeterArt.RingTrack));
+
+    /// <summary>The power gauge, round or cut off below its hub. The needle points up until it is turned about z.</summary>
+    public static RectNode Gauge(float x, float y, float width, out RectNode needle, bool half = false)
+    {
+        var dial = half ? MeterArt.HalfDial : MeterArt.Dial;
+        var scale = width / dial.Size.X;
+        var size = MeterArt.Needle.Size * scale;
+        needle = Picture(Area.Around(width / 2, width / 2, size.X, size.Y), MeterArt.Needle).Named("Needle");
+        return Picture((x, y, width, dial.Size.Y * scale), dial).Named("Gauge").With(needle);
+    }
+
+    /// <summary>The gauge's dark display.</summary>
+    public static RectNode ReadOut(Area area, UiText value) =>
+        Picture(area, Surfaces.Rounded(new(Palette.Ink, Palette.Trough), 26, ink: 6)).Named("ReadOut").With(Caption(
+            area.Inside.Shrunk(14, 4), TextStyle.White((int)(area.Height * 0.66f)).Tinted(Color.Hex(0x52FF4A)), value));
+}
