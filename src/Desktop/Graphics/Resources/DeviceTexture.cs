@@ -55,12 +55,23 @@ internal sealed unsafe class DeviceTexture(GL gl, Texture texture) : IDisposable
 
     private void Upload()
     {
+        var isFirst = uploadedVersion is null;
+        var (top, bottom) = texture.TakeChangedRows();
         uploadedVersion = texture.Version;
         fixed (byte* pixels = texture is RenderTexture ? new byte[texture.Width * texture.Height * 4] : texture.Pixels)
         {
-            gl.TexImage2D(
-                TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
-                PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+            if (isFirst)
+            {
+                gl.TexImage2D(
+                    TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
+                    PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+            }
+            else
+            {
+                gl.TexSubImage2D(
+                    TextureTarget.Texture2D, 0, 0, top, (uint)texture.Width, (uint)(bottom - top),
+                    PixelFormat.Rgba, PixelType.UnsignedByte, pixels + top * texture.Width * 4);
+            }
         }
 
         var wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;

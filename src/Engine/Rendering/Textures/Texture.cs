@@ -8,6 +8,8 @@ namespace Crumple.Engine.Rendering;
 /// </summary>
 public class Texture
 {
+    private (int Top, int Bottom)? changedRows;
+
     public Texture(int width, int height)
         : this(width, height, new byte[checked(width * height * 4)])
     {
@@ -73,7 +75,8 @@ public class Texture
     }
 
     /// <summary>Paints over the present pixels.</summary>
-    public unsafe void Draw(Action<SKCanvas> paint)
+    /// <param name="rows">The only rows that the painting touches, if it leaves some alone.</param>
+    public unsafe void Draw(Action<SKCanvas> paint, Range? rows = null)
     {
         fixed (byte* pixels = Pixels)
         {
@@ -81,11 +84,24 @@ public class Texture
             paint(surface.Canvas);
         }
 
-        MarkChanged();
+        MarkChanged(rows);
     }
 
     /// <summary>Call after writing to <see cref="Pixels"/>, so that the change is shown.</summary>
-    public void MarkChanged() => Version++;
+    public void MarkChanged(Range? rows = null)
+    {
+        var (top, count) = (rows ?? Range.All).GetOffsetAndLength(Height);
+        changedRows = (Math.Min(top, changedRows?.Top ?? Height), Math.Max(top + count, changedRows?.Bottom ?? 0));
+        Version++;
+    }
+
+    /// <summary>The rows that changed since the last call: all that the copy on the graphics device needs.</summary>
+    public (int Top, int Bottom) TakeChangedRows()
+    {
+        var rows = changedRows ?? (0, Height);
+        changedRows = null;
+        return rows;
+    }
 
     /// <summary>A copy that a canvas can draw. The caller disposes it.</summary>
     public SKImage ToImage() => SKImage.FromPixelCopy(Layout, Pixels);

@@ -28,7 +28,7 @@ internal sealed class AtlasPage
             canvas.Clear();
             canvas.Translate(cell.X + Gutter, cell.Y + Gutter);
             paint(canvas);
-        });
+        }, rows: cell.Y..cell.Bottom);
         var corner = new Vector2(cell.X + Gutter, cell.Y + Gutter);
         return new(texture, corner / Side, (corner + new Vector2(width, height)) / Side);
     }
