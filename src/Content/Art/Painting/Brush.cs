@@ -31,11 +31,3 @@ public readonly record struct Brush(Color From, Color To, BrushDirection Directi
         return new() { IsAntialias = true, Shader = shader };
     }
 }
-
-/// <summary>Which way a gradient runs.</summary>
-public enum BrushDirection
-{
-    Down,
-    Right,
-    Outward,
-}

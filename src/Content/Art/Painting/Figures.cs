@@ -21,7 +21,7 @@ public static class Figures
     public static SKPath Arc(float x, float y, float radius, float from, float sweep) =>
         Build(path => path.AddArc(new(x - radius, y - radius, x + radius, y + radius), from - 90, sweep));
 
-    /// <summary>A star, cog or polygon: the corners of one tooth, each a radius at a share of its turn, repeated all round.</summary>
+    /// <summary>A star, cog or polygon: one tooth's corners, each a radius at a share of its turn, all round.</summary>
     public static SKPath Toothed(float x, float y, int teeth, params (float Share, float Radius)[] corners) => Build(path =>
         path.AddPoly([.. Enumerable.Range(0, teeth)
             .SelectMany(tooth => corners.Select(corner => Polar(x, y, corner.Radius, (tooth + corner.Share) * 360 / teeth)))]));

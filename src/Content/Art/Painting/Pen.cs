@@ -40,7 +40,8 @@ public sealed class Pen(SKCanvas canvas)
     public Pen Stroke(SKPath shape, Brush brush, float width, SKStrokeCap cap = SKStrokeCap.Round)
     {
         using var paint = brush.PaintFor(SKRect.Inflate(shape.TightBounds, width / 2, width / 2));
-        (paint.Style, paint.StrokeWidth, paint.StrokeJoin, paint.StrokeCap) = (SKPaintStyle.Stroke, width, SKStrokeJoin.Round, cap);
+        (paint.Style, paint.StrokeWidth) = (SKPaintStyle.Stroke, width);
+        (paint.StrokeJoin, paint.StrokeCap) = (SKStrokeJoin.Round, cap);
         canvas.DrawPath(shape, paint);
         return this;
     }

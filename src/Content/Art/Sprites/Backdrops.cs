@@ -37,7 +37,8 @@ public static class Backdrops
             pen.Fill(Circle(500, 500, 500), Brush.Fading(Color.White, BrushDirection.Outward))));
 
     /// <summary>A soft white light, to be tinted.</summary>
-    public static Sprite Glow { get; } = Draw(400, 400, detail: 0.15f, draw: pen => pen.Blurred(Circle(200, 200, 105), Color.White, 40));
+    public static Sprite Glow { get; } = Draw(400, 400, detail: 0.15f, draw: pen =>
+        pen.Blurred(Circle(200, 200, 105), Color.White, 40));
 
     /// <summary>The slanted streak that sweeps over a button.</summary>
     public static Sprite Streak { get; } = Draw(140, 180, pen =>
@@ -57,7 +58,8 @@ public static class Backdrops
     {
         (float X, float Y, int Coins)[] stacks = [(335, 215, 6), (215, 235, 5), (450, 275, 4), (110, 285, 3), (280, 305, 3)];
         pen.Fill(Oval(280, 326, 270, 30), Shade(0.14f))
-            .Repeat(stacks.Length, i => pen.At(stacks[i].X, stacks[i].Y, () => Icons.CoinStack(pen, stacks[i].Coins, 3), scale: 2))
+            .Repeat(stacks.Length, i => pen.At(stacks[i].X, stacks[i].Y, scale: 2, draw: () =>
+                Icons.CoinStack(pen, stacks[i].Coins, ink: 3)))
             .Stamp(Icons.Coin, 112, 250, 104, 104)
             .Stamp(Icons.Coin, 338, 248, 108, 108);
     });

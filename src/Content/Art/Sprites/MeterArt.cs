@@ -13,7 +13,8 @@ public static class MeterArt
     private const float RingWidth = 10;
 
     /// <summary>The dark track of a ring, hollow in the middle.</summary>
-    public static Sprite RingTrack { get; } = DrawIcon(pen => pen.InkedLine(Circle(50, 50, RingRadius), Tone.Dark.Top, RingWidth, 3.5f));
+    public static Sprite RingTrack { get; } = DrawIcon(pen =>
+        pen.InkedLine(Circle(50, 50, RingRadius), Tone.Dark.Top, RingWidth, 3.5f));
 
     /// <summary>The band that fills <see cref="RingTrack"/>. White, to be tinted.</summary>
     public static Sprite RingBand { get; } = DrawIcon(pen => pen.Stroke(Circle(50, 50, RingRadius), Color.White, RingWidth));
@@ -56,8 +57,8 @@ public static class MeterArt
                 var cell = Box(width * i / cells + gap, 0, width / cells - 2 * gap, height, 2 * gap);
                 pen.Fill(cell, brush).Within(cell, () => pen
                     .Repeat(cells > 1 ? 0 : (int)(width / 44) + 2, stripe => pen.At(44 * stripe, 0, degrees: 30, draw: () =>
-                        pen.Fill(Box(0, -20, 18, 2 * height + 20), Shine(0.16f))))
-                    .Fill(Box(0, height * 0.12f, width, height * 0.26f), Shine(0.3f)));
+                        pen.Fill(Box(0, -20, 18, 2 * height + 20), Shine(0.12f))))
+                    .Fill(Box(0, height * 0.12f, width, height * 0.26f), Shine(0.22f)));
             }))));
 
     private static void PaintDial(Pen pen, Func<float, SKPath> disc, float reach)
@@ -69,7 +70,8 @@ public static class MeterArt
             .Stroke(Arc(170, 170, 155, -62, 50), Shine(0.6f), 5)
             .Inked(disc(138), Tone.Light, 5)
             .Repeat(scale.Length, i => pen.Stroke(
-                Arc(170, 170, 112 - i * 1.5f, step * i - reach + 1.2f, step - 2.4f), Color.Hex(scale[i]), 22 + 3 * i, SKStrokeCap.Butt))
+                Arc(170, 170, 112 - i * 1.5f, step * i - reach + 1.2f, step - 2.4f),
+                Color.Hex(scale[i]), 22 + 3 * i, SKStrokeCap.Butt))
             .Repeat(scale.Length + 1, i => pen.At(170, 170, degrees: step * i - reach, draw: () =>
                 pen.Stroke(Trace("M0 -76 V-68"), Tone.Light.Lip, 4)));
     }

@@ -29,14 +29,11 @@ public static class MissionIcons
             .Inked(Box(11, 82, 78, 10, 3), Tangerine);
     });
 
-    public static Sprite Track { get; } = DrawIcon(pen =>
-    {
-        var belt = Trace("M21 28 H79 A17 17 0 0 1 93 54 L82 69 Q79 74 72 74 H28 Q21 74 18 69 L7 54 A17 17 0 0 1 21 28 Z");
-        pen.Repeat(6, i => pen.Stroke(Trace($"M{20 + 12 * i} 21 V30 M{25 + 10 * i} 72 V81"), Ink, 7))
-            .Inked(belt, Tone.Steel)
-            .Repeat(2, i => pen.Inked(Circle(23 + 54 * i, 45, 10), Tone.Yellow, 3.5f).Fill(Circle(23 + 54 * i, 45, 3.5f), Ink))
-            .Repeat(2, i => pen.Inked(Circle(40 + 20 * i, 62, 7), Tone.Light, 3.5f));
-    });
+    public static Sprite Track { get; } = DrawIcon(pen => pen.At(50, 50, degrees: -20, draw: () => pen
+        .Repeat(6, i => pen.Stroke(Trace($"M{12 * i - 30} -27 V27"), Ink, 7))
+        .Repeat(2, end => pen.At(end * 58 - 29, 0, () => pen.Around(0, 0, 12, () => pen.Stroke(Trace("M0 0 V-24"), Ink, 7))))
+        .Inked(Pill(-46, -18, 92, 36), Tone.Steel, 4.5f)
+        .Repeat(3, i => pen.Inked(Circle(28 * i - 28, 0, 10.5f), Tone.Yellow, 3.5f).Fill(Circle(28 * i - 28, 0, 3.5f), Ink))));
 
     public static Sprite Car { get; } = Vehicle(Tone.Red,
         body: "M4 68 V52 Q4 47 11 46 L17 45 L26 26 Q28 23 32 23 H59 Q63 23 65 26 L76 44 L90 47 Q96 48 96 55 V68 Z",

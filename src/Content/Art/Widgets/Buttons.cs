@@ -20,7 +20,7 @@ public static class Buttons
         var face = Group(FaceName, area.Inside with { Height = area.Height - Surfaces.LipOf(area.Height) });
         if (!pieces.IsEmpty)
         {
-            var style = TextStyle.On(tone, (int)Math.Clamp(area.Height * 0.46f, 36, 80));
+            var style = TextStyle.On(tone, (int)Math.Clamp(area.Height * 0.49f, 36, 88));
             face.Add(Inline(Area.Sized(face.Width, face.Height).Shrunk(10 + area.Height * 0.12f, 6), style, pieces));
         }
 

@@ -53,12 +53,15 @@ public static class Frames
     public static RectNode Panel(string name, Area area, UiText? title = null)
     {
         var panel = Group(name, area, new Image { Sprite = Surfaces.Panel });
-        return title is null ? panel : panel.With(Sign(Area.Around(area.Width / 2, 4, area.Width * 0.68f, 140), Tone.Dark, title));
+        return title is null
+            ? panel
+            : panel.With(Sign(Area.Around(area.Width / 2, 4, area.Width * 0.68f, 140), Tone.Dark, title));
     }
 
     /// <summary>A title plate with striped ends.</summary>
-    public static RectNode Sign(Area area, Tone tone, UiText title) => Picture(area, Surfaces.Sign(tone, area.Height)).Named("Sign").With(
-        Caption(area.Inside.Shrunk(Surfaces.SignEndOf(area.Height) + 24, 8).Moved(0, -6),
+    public static RectNode Sign(Area area, Tone tone, UiText title) =>
+        Picture(area, Surfaces.Sign(tone, area.Height)).Named("Sign").With(Caption(
+            area.Inside.Shrunk(Surfaces.SignEndOf(area.Height) + 24, 8).Moved(0, -6),
             TextStyle.On(tone, (int)(area.Height * (area.Height > 160 ? 0.66f : 0.56f))), title));
 
     /// <summary>A raised plate that is no button. A light one is a card.</summary>
@@ -71,7 +74,8 @@ public static class Frames
             .With(Picture(area.Inside.Shrunk(20, 14), sprite: null).Out(out picture));
 
     /// <summary>A hollow row or tile on a pale face.</summary>
-    public static RectNode Inset(Area area, Color? color = null) => Picture(area, Surfaces.Hollow, color ?? Palette.Inset).Named("Inset");
+    public static RectNode Inset(Area area, Color? color = null) =>
+        Picture(area, Surfaces.Hollow, color ?? Palette.Inset).Named("Inset");
 
     /// <summary>An inset with an icon and a title, leaving 200 at its right end for a switch or a value.</summary>
     public static RectNode Row(Area area, Sprite icon, UiText title) => Inset(area).With(
@@ -97,20 +101,22 @@ public static class Frames
         .With(Caption(area.Inside.Shrunk(area.Width * 0.16f), TextStyle.Outlined((int)(area.Height * 0.42f)), text));
 
     /// <summary>A coloured disc with a number or an icon on it.</summary>
-    public static RectNode Disc(Area area, Tone tone, Graphic content) =>
-        Picture(area, Surfaces.Disc, Color.Lerp(tone.Top, tone.Bottom, 0.6f)).Named("Disc").With(Inline(
-            area.Inside.Shrunk(area.Width * 0.14f),
-            (tone.IsPale ? TextStyle.Ink(0) : TextStyle.White(0)) with { Size = (int)(area.Height * 0.54f) },
-            content));
+    public static RectNode Disc(Area area, Tone tone, Graphic content)
+    {
+        var style = TextStyle.White((int)(area.Height * 0.54f)).Tinted(tone.IsPale ? Palette.Ink : Color.White);
+        return Picture(area, Surfaces.Disc, Color.Lerp(tone.Top, tone.Bottom, 0.6f)).Named("Disc")
+            .With(Inline(area.Inside.Shrunk(area.Width * 0.14f), style, content));
+    }
 
     /// <summary>A word in a bubble whose tail points at the given spot.</summary>
-    public static RectNode Bubble(float x, float y, UiText text) => Picture((x - 60, y - 72, 120, 56), Surfaces.Bubble).Named("Bubble")
-        .With(Caption((12, 4, 96, 48), TextStyle.Ink(32), text));
+    public static RectNode Bubble(float x, float y, UiText text) =>
+        Picture((x - 60, y - 72, 120, 56), Surfaces.Bubble).Named("Bubble")
+            .With(Caption((12, 4, 96, 48), TextStyle.Ink(32), text));
 
     /// <summary>Beams and a glow behind a prize. The beams are the child named "Rays".</summary>
     public static RectNode Halo(Area area, Color color) => Group("Halo", area,
-        Picture(area.Inside, Backdrops.Glow, color.WithAlpha(0.7f * color.A)),
-        Picture(area.Inside, Backdrops.Rays, color.WithAlpha(0.6f * color.A)).Named("Rays"));
+        Picture(area.Inside, Backdrops.Glow, color.WithAlpha(0.55f * color.A)),
+        Picture(area.Inside, Backdrops.Rays, color.WithAlpha(0.8f * color.A)).Named("Rays"));
 
     private static RectNode Slats(string name, Area area, float slatHeight, Sprite paint)
     {

@@ -18,9 +18,13 @@ public static class Meters
         var inner = area.Inside.Shrunk(BarFrame);
         var filling = Picture(inner, MeterArt.Filling(brush, inner.Width, inner.Height, cells)).Named("Fill").Out(out fill);
         fill.Fill = ImageFill.FromLeft;
-        return Picture(area, MeterArt.Trough(area.Height)).Named("Bar").With(
-            Picture(inner, MeterArt.Filling(Tone.Dark.Top, inner.Width, inner.Height, cells), Palette.Shine(cells > 1 ? 0.4f : 0)),
-            filling);
+        var bar = Picture(area, MeterArt.Trough(area.Height)).Named("Bar");
+        if (cells > 1)
+        {
+            bar.Add(Picture(inner, MeterArt.Filling(Tone.Dark.Top, inner.Width, inner.Height, cells), Palette.Shine(0.4f)));
+        }
+
+        return bar.With(filling);
     }
 
     /// <summary>A steel-rimmed socket with an icon, for the end of a bar.</summary>

@@ -8,14 +8,18 @@ namespace Crumple.Engine.UI;
 /// </summary>
 internal static class Atlas
 {
-    public const int LargestSide = AtlasPage.Side - 2 * AtlasPage.Gutter;
-    private const int UsualPageLimit = 4;
+    private const int UsualPageLimit = 2;
 
     private static readonly List<AtlasPage> Pages = [];
     private static readonly Dictionary<Key, TextureRegion> Regions = [];
     private static int pictureWidth;
     private static int pageLimit;
     private static bool isFresh;
+
+    public static int LargestSide => PageSide - 2 * AtlasPage.Gutter;
+
+    /// <summary>Chosen so that one page usually holds the whole game.</summary>
+    private static int PageSide => pictureWidth <= 720 ? 2048 : 4096;
 
     public static void BeginFrame(int width)
     {
@@ -31,13 +35,11 @@ internal static class Atlas
             return;
         }
 
+        var formerSide = PageSide;
         pictureWidth = width;
+        var kept = PageSide == formerSide ? Math.Min(Pages.Count, 1) : 0;
         Regions.Clear();
-        if (Pages.Count > 1)
-        {
-            Pages.RemoveRange(1, Pages.Count - 1);
-        }
-
+        Pages.RemoveRange(kept, Pages.Count - kept);
         Pages.ForEach(page => page.Clear());
     }
 
@@ -49,7 +51,7 @@ internal static class Atlas
         {
             if (i == Pages.Count)
             {
-                Pages.Add(new());
+                Pages.Add(new(PageSide));
             }
 
             if (Pages[i].TryAdd(key.Width, key.Height, paint) is { } region)

@@ -4,14 +4,12 @@ using SkiaSharp;
 namespace Crumple.Engine.UI;
 
 /// <summary>One texture of the atlas, filled in shelves: rows of pictures of about the same height.</summary>
-internal sealed class AtlasPage
+internal sealed class AtlasPage(int side)
 {
-    public const int Side = 2048;
-
     /// <summary>Pixels kept around each picture, so that filtering never reads a neighbour.</summary>
     public const int Gutter = 1;
 
-    private readonly Texture texture = new(Side, Side) { Name = "UI atlas" };
+    private readonly Texture texture = new(side, side) { Name = "UI atlas" };
     private readonly List<PixelRect> shelves = [];
 
     /// <summary>Paints a picture with the canvas's origin at its top left corner; null if the page has no room.</summary>
@@ -30,25 +28,25 @@ internal sealed class AtlasPage
             paint(canvas);
         }, rows: cell.Y..cell.Bottom);
         var corner = new Vector2(cell.X + Gutter, cell.Y + Gutter);
-        return new(texture, corner / Side, (corner + new Vector2(width, height)) / Side);
+        return new(texture, corner / side, (corner + new Vector2(width, height)) / side);
     }
 
     public void Clear() => shelves.Clear();
 
     private PixelRect? Reserve(int width, int height)
     {
-        var shelfHeight = Math.Min(Side, (height + 7) / 8 * 8);
+        var shelfHeight = Math.Min(side, (height + 7) / 8 * 8);
         var index = shelves.FindIndex(free => free.Width >= width && free.Height >= height && free.Height <= shelfHeight * 1.4f);
         if (index < 0)
         {
             var top = shelves.Count > 0 ? shelves[^1].Bottom : 0;
-            if (top + shelfHeight > Side)
+            if (top + shelfHeight > side)
             {
                 return null;
             }
 
             index = shelves.Count;
-            shelves.Add(new(0, top, Side, shelfHeight));
+            shelves.Add(new(0, top, side, shelfHeight));
         }
 
         var shelf = shelves[index];
