@@ -1,3 +1,5 @@
+using Crumple.Content.Art;
+using Crumple.Engine.Text;
 using Vessant.Initialization;
 
 namespace Crumple.Desktop;
@@ -10,6 +12,7 @@ public static class Composition
     public static Runtime Launch(RuntimeOptions options, Action? beforeFirstScene = null)
     {
         var runtime = new Runtime(options);
+        Font.Default = Fonts.Fallback;
         ServiceFramework.Install();
         LoadHooks.BeforeFirstScene();
         beforeFirstScene?.Invoke();

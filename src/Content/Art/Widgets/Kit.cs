@@ -1,5 +1,6 @@
 using Crumple.Engine.UI;
 using Vessant.Localization;
+using Vessant.Utility;
 
 namespace Crumple.Content.Art;
 
@@ -7,9 +8,9 @@ namespace Crumple.Content.Art;
 /// The plain pieces of a screen. With <see cref="Buttons"/>, <see cref="Frames"/> and <see cref="Meters"/> it is meant for
 /// <c>using static</c>, so that a screen reads like its tree:
 /// <code>
-/// Panel("Reward", (50, 300, 980, 600), Key("REWARD")).With(
+/// Panel("Reward", (50, 300, 980, 600), Caps("reward")).With(
 ///     Picture((390, 120, 200, 200), Icons.Coins),
-///     PushButton("Collect", (200, 400, 580, 120), Tone.Green, Key("COLLECT"), Icon(Icons.Coin), Plain().As(out var price))
+///     PushButton("Collect", (200, 400, 580, 120), Tone.Green, Caps("collect"), Icon(Icons.Coin), Plain().As(out var price))
 ///         .OnClick(page.Collect));
 /// </code>
 /// Plates, panels, pages and controls catch the pointer; pictures, texts and meters let it through.
@@ -20,9 +21,17 @@ public static class Kit
     public static Label Key(string key, params string[] parameters) =>
         new() { LocalizedStringKey = key, Parameters = [.. parameters] };
 
+    /// <summary>A translated text in capitals, as on signs and buttons.</summary>
+    public static Label Caps(string key, params string[] parameters)
+    {
+        var label = Key(key, parameters);
+        label.CaseFormat = TextCaseFormat.UpperCase;
+        return label;
+    }
+
     /// <summary>A text that code fills in, in any language.</summary>
     public static Label Raw(string text = "") =>
-        new() { Text = text, labelController = { useLanguageFontForNonLocalized = true } };
+        new() { Text = text, labelController = { UseLanguageFontForNonLocalized = true } };
 
     /// <summary>A text that is drawn as it stands, for numbers and English. It needs no localisation service.</summary>
     public static UiText Plain(string text = "") => new() { Text = text };
