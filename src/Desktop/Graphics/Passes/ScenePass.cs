@@ -72,6 +72,7 @@ internal sealed class ScenePass(GraphicsDevice device)
         program.Set("uGroundAmbient", Squared(lighting.GroundAmbient));
         program.Set("uShadowTransform", lighting.ShadowTransform);
         program.Set("uShadowOffset", ShadowOffsetTexels * lighting.ShadowRadius * 2 / ShadowPass.MapSize);
+        program.Set("uShadowTexel", 1f / ShadowPass.MapSize);
         program.Set("uFogColor", Squared(settings.World.FogColor));
         program.Set("uSkyHorizon", Squared(settings.World.Skybox?.GetColor(Sky.HorizonColor) ?? settings.Background));
         program.Set("uSkyZenith", Squared(settings.World.Skybox?.GetColor(Sky.ZenithColor) ?? settings.Background));

@@ -25,8 +25,8 @@ internal sealed class ShadowPass
         gl.BindTexture(TextureTarget.Texture2D, map);
         gl.TexImage2D(
             TextureTarget.Texture2D, 0, InternalFormat.DepthComponent32f, MapSize, MapSize, 0, PixelFormat.DepthComponent, PixelType.Float, null);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Nearest);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Nearest);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
         gl.ActiveTexture(TextureUnit.Texture0);
         target.Bind(gl);
         gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, map, 0);
