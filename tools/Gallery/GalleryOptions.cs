@@ -30,7 +30,8 @@ internal sealed record GalleryOptions(string Folder, string[] Filters)
         [var folder] when !folder.StartsWith('-') => new(folder, []),
         [.. var before, var last] when last is "--low" or "--time" && Parse(before) is { } options =>
             last == "--low" ? options with { QualityLevel = Quality.Low } : options with { Timed = true },
-        [.. var before, "--size", var text] => ParseSize(text) is { } size && Parse(before) is { } options ? options with { Size = size } : null,
+        [.. var before, "--size", var text] =>
+            ParseSize(text) is { } size && Parse(before) is { } options ? options with { Size = size } : null,
         [.. var before, var name] when !name.StartsWith('-') && Parse(before) is { } options =>
             options with { Filters = [.. options.Filters, name] },
         _ => null,

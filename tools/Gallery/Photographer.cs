@@ -19,7 +19,8 @@ internal sealed class Photographer(FrameRenderer renderer, GalleryOptions option
             shot.Arrange(run);
             Quality.Level = options.QualityLevel;
             var picture = renderer.Photograph();
-            Console.WriteLine($"{shot.Name}: {renderer.DrawCalls} draws{(options.Timed ? $", {MedianMilliseconds():F1} ms" : "")}");
+            Console.WriteLine(
+                $"{shot.Name}: {renderer.DrawCalls} draws{(options.Timed ? $", {MedianMilliseconds():F1} ms" : "")}");
             return picture;
         }
         finally

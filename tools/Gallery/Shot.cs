@@ -2,13 +2,17 @@ using Crumple.Desktop;
 
 namespace Crumple.Gallery;
 
-/// <summary>One picture: an engine of its own is launched, brought to the moment by <paramref name="Arrange"/>, and drawn.</summary>
+/// <summary>
+/// One picture: an engine of its own is launched, brought to the moment by <paramref name="Arrange"/>, and drawn.
+/// </summary>
 internal sealed record Shot(string Name, Func<RuntimeOptions, Runtime> Launch, Action<HeadlessRun> Arrange)
 {
     /// <summary>In pixels; the window's by default.</summary>
     public (int Width, int Height) Size { get; init; } = (Screen.DefaultWidth, Screen.DefaultHeight);
 
-    /// <summary>The real game, played up to the picture. <paramref name="prepare"/> may store progress before it starts.</summary>
+    /// <summary>
+    /// The real game, played up to the picture. <paramref name="prepare"/> may store progress before it starts.
+    /// </summary>
     public static Shot InGame(string name, Action<HeadlessRun> play, Action? prepare = null) =>
         new(name, options => Composition.Launch(options, prepare), play);
 
@@ -24,7 +28,8 @@ internal sealed record Shot(string Name, Func<RuntimeOptions, Runtime> Launch, A
 
     /// <summary>A model that fills a landscape picture, as a card would show it.</summary>
     public static Shot OfModel(string name, Func<Node> build, float yaw = 32, float pitch = 16) =>
-        OfScene(name, () => [Studio.FullScreen(new Snapshot(Screen.Width, Screen.Height, build) { Yaw = yaw, Pitch = pitch, Fill = 0.86f })])
+        OfScene(name, () =>
+            [Studio.FullScreen(new Snapshot(Screen.Width, Screen.Height, build) { Yaw = yaw, Pitch = pitch, Fill = 0.86f })])
             with
         { Size = (540, 400) };
 }

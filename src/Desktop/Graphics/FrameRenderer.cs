@@ -33,7 +33,9 @@ public sealed class FrameRenderer
     /// <summary>The meshes, textures and buffers held on the graphics device.</summary>
     public int DeviceObjects => device.Meshes.Count + device.Textures.Count + device.Buffers.Count;
 
-    /// <summary>Draws the present frame at the size of <see cref="Screen"/>, away from the window, and returns its pixels.</summary>
+    /// <summary>
+    /// Draws the present frame at the size of <see cref="Screen"/>, away from the window, and returns its pixels.
+    /// </summary>
     public Texture Photograph()
     {
         var picture = new Texture(Screen.Width, Screen.Height);
@@ -44,7 +46,8 @@ public sealed class FrameRenderer
         for (var row = 0; row < picture.Height; row++)
         {
             var pixels = picture.Pixels.AsSpan(row * stride, stride);
-            device.Gl.ReadPixels(0, picture.Height - 1 - row, (uint)picture.Width, 1, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+            device.Gl.ReadPixels(
+                0, picture.Height - 1 - row, (uint)picture.Width, 1, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
         }
 
         return picture;

@@ -12,7 +12,8 @@ internal sealed class DataFolder(string path, FileStream lockFile) : IDisposable
             path = Directory.CreateDirectory(path).FullName;
 
             // Proved first, so that a failure to lock can only mean that somebody else holds the lock.
-            File.Create(System.IO.Path.Combine(path, $"probe-{Environment.ProcessId}.tmp"), 1, FileOptions.DeleteOnClose).Dispose();
+            var probe = System.IO.Path.Combine(path, $"probe-{Environment.ProcessId}.tmp");
+            File.Create(probe, bufferSize: 1, FileOptions.DeleteOnClose).Dispose();
             return new(path, Lock(path));
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or ArgumentException)

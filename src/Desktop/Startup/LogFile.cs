@@ -24,13 +24,15 @@ internal sealed class LogFile : IDisposable
 
     public void Write(LogLevel level, string message)
     {
-        var line = string.Create(CultureInfo.InvariantCulture, $"{TimeProvider.System.GetLocalNow():yyyy-MM-dd HH:mm:ss.fff} {level}: {message}");
+        var line = string.Create(
+            CultureInfo.InvariantCulture, $"{TimeProvider.System.GetLocalNow():yyyy-MM-dd HH:mm:ss.fff} {level}: {message}");
         lock (writing)
         {
             try
             {
-                writer ??= new(new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0)) { AutoFlush = true };
+                writer ??= new(new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0));
                 writer.WriteLine(line.AsSpan(0, (int)Math.Min(line.Length, limit / 4)));
+                writer.Flush();
                 if (writer.BaseStream.Length >= limit)
                 {
                     Close();
@@ -69,5 +71,6 @@ internal sealed class LogFile : IDisposable
         }
     }
 
-    private void OnCrash(object sender, UnhandledExceptionEventArgs crash) => Write(LogLevel.Error, $"Crashed: {crash.ExceptionObject}");
+    private void OnCrash(object sender, UnhandledExceptionEventArgs crash) =>
+        Write(LogLevel.Error, $"Crashed: {crash.ExceptionObject}");
 }

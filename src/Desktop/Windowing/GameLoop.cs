@@ -7,27 +7,33 @@ internal static class GameLoop
 {
     public static void Run(GameWindow window, string dataFolder, QuitSignals quit)
     {
-        EngineLog.Info($"{Application.ProductName} {Application.Version} starts on {Device.OperatingSystem}, {window.GraphicsDriver}.");
+        EngineLog.Info(
+            $"{Application.ProductName} {Application.Version} starts on {Device.OperatingSystem}, {window.GraphicsDriver}.");
         using var host = new HostSystem();
         Screen.Resize(window.Picture.Width, window.Picture.Height);
         using (var runtime = Composition.Launch(new(dataFolder) { IsHeadless = false }, host.Install))
         {
             var clock = new FrameClock();
-            while (!quit.Requested)
+            while (!quit.Requested && RunFrame(window, runtime, clock.NextFrame()))
             {
-                var seconds = clock.NextFrame();
-                if (!WindowEvents.Pump(window, runtime))
-                {
-                    break;
-                }
-
-                Screen.Resize(window.Picture.Width, window.Picture.Height);
-                runtime.Step(seconds);
                 host.Update();
-                window.Present();
             }
         }
 
         EngineLog.Info("Quit in order.");
+    }
+
+    /// <returns>False once the player has closed the window.</returns>
+    public static bool RunFrame(GameWindow window, Runtime runtime, float seconds)
+    {
+        if (!WindowEvents.Pump(window, runtime))
+        {
+            return false;
+        }
+
+        Screen.Resize(window.Picture.Width, window.Picture.Height);
+        runtime.Step(seconds);
+        window.Present();
+        return true;
     }
 }

@@ -63,5 +63,6 @@ internal sealed class HostSystem : IAddressOpener, IDisposable
     }
 
     /// <summary>Listing the network's adapters can take longer than a frame.</summary>
-    private static void CheckNetwork() => _ = Task.Run(() => Device.IsInternetReachable = NetworkInterface.GetIsNetworkAvailable());
+    private static void CheckNetwork() =>
+        _ = Task.Run(() => Device.IsInternetReachable = NetworkInterface.GetIsNetworkAvailable());
 }

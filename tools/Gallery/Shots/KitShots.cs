@@ -19,7 +19,7 @@ internal sealed class KitShots : IShotSet
     public IEnumerable<Shot> Shots =>
     [
         Table("kit-finishes", Enum.GetValues<Finish>().Select(FinishSample)),
-        Table("kit-shapes", Shapes().Select(shape => MeshBuilder.Make("Shape", mesh => shape(mesh.Use(0x1580B4, Finish.Enamel))).ToNode())),
+        Table("kit-shapes", Shapes().Select(ShapeSample)),
         Table("kit-features", Features().Select(material => Sample(Finish.Paint, Color.White).ToNode(material)), Night),
         Shot.OfModel("kit-snapshot", () => FinishSample(Finish.Hazard)),
     ];
@@ -28,9 +28,9 @@ internal sealed class KitShots : IShotSet
         name,
         () =>
         [
-            Studio.Camera(eye: new(2, 9, -19), target: new(0, 1.4f, 0)),
+            Studio.Camera(eye: new(0, 13, -18), target: new(0, 2, 0)),
             MeshBuilder.Make("Floor", mesh => mesh.Use(0xEBBE84, Finish.Ground).Floor(new(0, 0, -3), 30, 20)).ToNode(),
-            .. samples.Select((sample, i) => sample.At((i % 3 - 1) * 1.9f + 0.2f, 0, 4 - i / 3 * 3f)),
+            .. samples.Select((sample, i) => sample.At((i % 3 - 1) * 1.9f, 0, 4 - i / 3 * 3f)),
         ],
         _ => WorldSettings.Current.Skybox = (sky ?? new()).ToMaterial());
 
@@ -46,6 +46,9 @@ internal sealed class KitShots : IShotSet
         return Sample(finish, color).ToNode(StockMaterials.Paint(Color.Hex(0xF0352F)));
     }
 
+    private static Node ShapeSample(Action<MeshBuilder> shape) =>
+        MeshBuilder.Make("Shape", mesh => shape(mesh.Use(0x1580B4, Finish.Enamel))).ToNode();
+
     private static Mesh Sample(Finish finish, Color color) => MeshBuilder.Make("Sample", mesh => mesh
         .Use(color, finish)
         .Box(new(0, 0.3f, 0), new(1.4f, 0.6f, 1.4f), bevel: 0.08f)
@@ -57,9 +60,12 @@ internal sealed class KitShots : IShotSet
         mesh => mesh.Cylinder(Vector3.Zero, new(0, 1.3f, 0), 0.5f, bevel: 0.08f),
         mesh => mesh.Cone(Vector3.Zero, new(0, 1.4f, 0), 0.6f, tipRadius: 0.1f),
         mesh => mesh.Torus(new(0, 0.7f, 0), Vector3.UnitZ, 0.5f, 0.2f),
-        mesh => mesh.Tube([new(-0.6f, 0, 0), new(-0.4f, 1.1f, 0), new(0.4f, 1.2f, 0), new(0.6f, 0.4f, -0.4f)], 0.14f, smoothing: 6),
-        mesh => mesh.Extrude([.. Outline.Gear(9, 0.55f, 0.72f).Select(p => p + new Vector2(0, 0.72f))], -0.15f, 0.15f, bevel: 0.03f),
-        mesh => mesh.Lathe(Vector3.Zero, Vector3.UnitY, [new(0.3f, 0), new(0.55f, 0.4f), new(0.5f, 0.8f), new(0.2f, 1.2f), new(0, 1.2f)]),
+        mesh =>
+            mesh.Tube([new(-0.6f, 0, 0), new(-0.4f, 1.1f, 0), new(0.4f, 1.2f, 0), new(0.6f, 0.4f, -0.4f)], 0.14f, smoothing: 6),
+        mesh =>
+            mesh.Extrude([.. Outline.Gear(9, 0.55f, 0.72f).Select(p => p + new Vector2(0, 0.72f))], -0.15f, 0.15f, bevel: 0.03f),
+        mesh => mesh.Lathe(
+            Vector3.Zero, Vector3.UnitY, [new(0.3f, 0), new(0.55f, 0.4f), new(0.5f, 0.8f), new(0.2f, 1.2f), new(0, 1.2f)]),
         mesh => mesh.MirrorX(() => mesh.Beam(new(0.6f, 0, 0), new(0, 1.3f, 0), 0.25f, 0.4f, bevel: 0.04f)),
         mesh => mesh.Around(Vector3.UnitY, 6, () => mesh.Bolt(new(0.5f, 0, 0), Vector3.UnitY, 0.22f)),
     ];
@@ -81,7 +87,8 @@ internal sealed class KitShots : IShotSet
             MaterialPresets.Lit("Cut out").Textured(checks).EnableKeyword(ShaderKeyword.AlphaTest).TwoSided(),
             MaterialPresets.Lit("Faded").Textured(checks).Faded(),
             MaterialPresets.Lit("Bumped").SetTexture(ShaderProperty.NormalMap, checks).EnableKeyword(ShaderKeyword.NormalMap),
-            MaterialPresets.Lit("Panorama").SetTexture(ShaderProperty.Reflection, checks).EnableKeyword(ShaderKeyword.Reflections),
+            MaterialPresets.Lit("Panorama").SetTexture(ShaderProperty.Reflection, checks)
+                .EnableKeyword(ShaderKeyword.Reflections),
             MaterialPresets.Lit("Sky").EnableKeyword(ShaderKeyword.SkyReflections),
             MaterialPresets.Lit("Emissive").SetColor(ShaderProperty.Emission, Color.Hex(0xC04000)),
             MaterialPresets.Unlit("Additive").Additive(),

@@ -82,7 +82,8 @@ public static class Boxes
         }
     }
 
-    private static float LargestRadius(float wanted, Vector3 half) => MathF.Min(wanted, MathF.Min(half.X, MathF.Min(half.Y, half.Z)));
+    private static float LargestRadius(float wanted, Vector3 half) =>
+        MathF.Min(wanted, MathF.Min(half.X, MathF.Min(half.Y, half.Z)));
 
     private static void AddQuad(MeshBuilder mesh, int a, int b, int c, int d)
     {

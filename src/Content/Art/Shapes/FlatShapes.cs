@@ -34,7 +34,8 @@ public static class FlatShapes
         mesh.Lathe(center, normal, [new(radius, 0), new(0, 0)], sides);
 
     /// <summary>Ground whose height is a function of x and z, between two (x, z) corners.</summary>
-    public static MeshBuilder Terrain(this MeshBuilder mesh, Vector2 from, Vector2 to, int columns, int rows, Func<float, float, float> height) =>
+    public static MeshBuilder Terrain(
+        this MeshBuilder mesh, Vector2 from, Vector2 to, int columns, int rows, Func<float, float, float> height) =>
         mesh.Sheet(columns, rows, (column, row) =>
         {
             const float Step = 0.05f;
@@ -52,7 +53,8 @@ public static class FlatShapes
     }
 
     /// <summary>An (x, y) outline, convex or not, given thickness along z: a gear, a fin, a sign.</summary>
-    public static MeshBuilder Extrude(this MeshBuilder mesh, ReadOnlySpan<Vector2> outline, float fromZ, float toZ, float bevel = 0)
+    public static MeshBuilder Extrude(
+        this MeshBuilder mesh, ReadOnlySpan<Vector2> outline, float fromZ, float toZ, float bevel = 0)
     {
         var (front, back) = (MathF.Min(fromZ, toZ), MathF.Max(fromZ, toZ));
         bevel = MathF.Min(bevel, (back - front) / 2);

@@ -46,7 +46,8 @@ public sealed class MeshBuilder
 
     public Scope At(Vector3 position, float pitch = 0, float yaw = 0, float roll = 0, float scale = 1) => In(
         Matrix4x4.CreateScale(scale)
-        * Matrix4x4.CreateFromYawPitchRoll(float.DegreesToRadians(yaw), float.DegreesToRadians(pitch), float.DegreesToRadians(roll))
+        * Matrix4x4.CreateFromYawPitchRoll(
+            float.DegreesToRadians(yaw), float.DegreesToRadians(pitch), float.DegreesToRadians(roll))
         * Matrix4x4.CreateTranslation(position));
 
     public Scope Scaled(float x, float y, float z) => In(Matrix4x4.CreateScale(x, y, z));
@@ -78,7 +79,8 @@ public sealed class MeshBuilder
         Repeat(count, i => Matrix4x4.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Tau * i / count), build);
 
     /// <summary>Builds copies, each one step further on: planks, ribs, posts.</summary>
-    public MeshBuilder Row(int count, Vector3 step, Action build) => Repeat(count, i => Matrix4x4.CreateTranslation(step * i), build);
+    public MeshBuilder Row(int count, Vector3 step, Action build) =>
+        Repeat(count, i => Matrix4x4.CreateTranslation(step * i), build);
 
     /// <summary>Builds, then passes each new vertex, in the mesh's own frame, through <paramref name="change"/>.</summary>
     public MeshBuilder Reshape(Func<Vertex, Vertex> change, Action build)
@@ -121,7 +123,9 @@ public sealed class MeshBuilder
         return vertices.Count - 1;
     }
 
-    /// <summary>Joins three vertices, in any order: the triangle faces the way of their normals. One without area is dropped.</summary>
+    /// <summary>
+    /// Joins three vertices, in any order: the triangle faces the way of their normals. One without area is dropped.
+    /// </summary>
     public void AddTriangle(int a, int b, int c)
     {
         var face = Vector3.Cross(vertices[b].Position - vertices[a].Position, vertices[c].Position - vertices[a].Position);

@@ -10,7 +10,9 @@ public static class Models
         .Use(0x0C0A1E)
         .Shade(p => new Color(1, 1, 1, 0.45f * Falloff(p.X) * Falloff(p.Z)), () => mesh.Floor(Vector3.Zero, 1, 1, cells: 12)));
 
-    /// <summary>A node named after the mesh, which shows it in <see cref="StockMaterials.Surface"/> or the given material.</summary>
+    /// <summary>
+    /// A node named after the mesh, which shows it in <see cref="StockMaterials.Surface"/> or the given material.
+    /// </summary>
     public static Node ToNode(this Mesh mesh, Material? material = null, bool castsShadows = true) =>
         new(mesh.Name) { new MeshRenderer(mesh, material ?? StockMaterials.Surface) { CastsShadows = castsShadows } };
 

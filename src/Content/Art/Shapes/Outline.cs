@@ -13,12 +13,15 @@ public static class Outline
     ];
 
     public static Vector2[] Star(int points, float innerRadius, float outerRadius) =>
-        [.. Enumerable.Range(0, points * 2).Select(i => Direction(90 + 180f * i / points) * (i % 2 == 0 ? outerRadius : innerRadius))];
+    [
+        .. Enumerable.Range(0, points * 2)
+            .Select(i => Direction(90 + 180f * i / points) * (i % 2 == 0 ? outerRadius : innerRadius)),
+    ];
 
     public static Vector2[] Gear(int teeth, float rootRadius, float tipRadius)
     {
         (float Turn, float Radius)[] tooth = [(-0.28f, rootRadius), (-0.17f, tipRadius), (0.17f, tipRadius), (0.28f, rootRadius)];
-        return [.. Enumerable.Range(0, teeth).SelectMany(i => tooth.Select(p => Direction(360 * (i + p.Turn) / teeth) * p.Radius))];
+        return [.. from i in Enumerable.Range(0, teeth) from p in tooth select Direction(360 * (i + p.Turn) / teeth) * p.Radius];
     }
 
     internal static Vector2[] Anticlockwise(ReadOnlySpan<Vector2> outline)

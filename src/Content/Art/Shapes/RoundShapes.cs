@@ -1,6 +1,8 @@
 namespace Crumple.Content.Art;
 
-/// <summary>Turned and swept shapes for a <see cref="MeshBuilder"/>. With six sides or fewer, turned shapes show facets.</summary>
+/// <summary>
+/// Turned and swept shapes for a <see cref="MeshBuilder"/>. With six sides or fewer, turned shapes show facets.
+/// </summary>
 public static class RoundShapes
 {
     private const int MostFacetedSides = 6;
@@ -9,7 +11,8 @@ public static class RoundShapes
     /// Turns a profile of (radius, height) points around an axis. The outside is to the right of the profile's way, so a
     /// solid runs from the bottom up; start and end at radius 0 to close it. Bends under 50 degrees are shaded smooth.
     /// </summary>
-    public static MeshBuilder Lathe(this MeshBuilder mesh, Vector3 origin, Vector3 axis, ReadOnlySpan<Vector2> profile, int sides = 16)
+    public static MeshBuilder Lathe(
+        this MeshBuilder mesh, Vector3 origin, Vector3 axis, ReadOnlySpan<Vector2> profile, int sides = 16)
     {
         var rings = Outline.Corners(profile, closed: false);
         using (mesh.Along(origin, axis))
@@ -27,7 +30,8 @@ public static class RoundShapes
             return mesh;
         }
 
-        (Vector3, Vector3) Turn(Outline.Corner corner, float side, float facing) => (Spin(corner.Point, side), Spin(corner.Normal, facing));
+        (Vector3, Vector3) Turn(Outline.Corner corner, float side, float facing) =>
+            (Spin(corner.Point, side), Spin(corner.Normal, facing));
 
         Vector3 Spin(Vector2 point, float side)
         {
@@ -36,19 +40,22 @@ public static class RoundShapes
         }
     }
 
-    public static MeshBuilder Cylinder(this MeshBuilder mesh, Vector3 from, Vector3 to, float radius, int sides = 16, float bevel = 0)
+    public static MeshBuilder Cylinder(
+        this MeshBuilder mesh, Vector3 from, Vector3 to, float radius, int sides = 16, float bevel = 0)
     {
         var length = Vector3.Distance(from, to);
         bevel = MathF.Min(bevel, MathF.Min(radius, length / 2));
-        return mesh.Lathe(
-            from,
-            to - from,
-            [new(0, 0), new(radius - bevel, 0), new(radius, bevel), new(radius, length - bevel), new(radius - bevel, length), new(0, length)],
-            sides);
+        ReadOnlySpan<Vector2> profile =
+        [
+            new(0, 0), new(radius - bevel, 0), new(radius, bevel),
+            new(radius, length - bevel), new(radius - bevel, length), new(0, length),
+        ];
+        return mesh.Lathe(from, to - from, profile, sides);
     }
 
     /// <summary>A cone, or with <paramref name="tipRadius"/> a tapering cylinder.</summary>
-    public static MeshBuilder Cone(this MeshBuilder mesh, Vector3 from, Vector3 tip, float radius, float tipRadius = 0, int sides = 16)
+    public static MeshBuilder Cone(
+        this MeshBuilder mesh, Vector3 from, Vector3 tip, float radius, float tipRadius = 0, int sides = 16)
     {
         var length = Vector3.Distance(from, tip);
         return mesh.Lathe(from, tip - from, [new(0, 0), new(radius, 0), new(tipRadius, length), new(0, length)], sides);
@@ -76,7 +83,8 @@ public static class RoundShapes
     /// <param name="radius">To the middle of the tube.</param>
     /// <param name="degrees">Under 360 for an open arc.</param>
     public static MeshBuilder Torus(
-        this MeshBuilder mesh, Vector3 center, Vector3 axis, float radius, float tubeRadius, int sides = 20, int tubeSides = 8, float degrees = 360)
+        this MeshBuilder mesh, Vector3 center, Vector3 axis, float radius, float tubeRadius,
+        int sides = 20, int tubeSides = 8, float degrees = 360)
     {
         using (mesh.Along(center, axis))
         {
@@ -91,7 +99,9 @@ public static class RoundShapes
         }
     }
 
-    /// <summary>A closed pipe through the points: a hose, a rail, a trunk. It tapers if given an <paramref name="endRadius"/>.</summary>
+    /// <summary>
+    /// A closed pipe through the points: a hose, a rail, a trunk. It tapers if given an <paramref name="endRadius"/>.
+    /// </summary>
     /// <param name="smoothing">Pieces between two points; above 1 the pipe curves through them.</param>
     public static MeshBuilder Tube(
         this MeshBuilder mesh, Vector3[] points, float radius, int sides = 8, int smoothing = 1, float? endRadius = null)
@@ -113,7 +123,8 @@ public static class RoundShapes
             .Sheet(sides, 1, (side, rim) => (rim == 0 ? path[0] : Rim(side, 0), -ahead[0]))
             .Sheet(sides, 1, (side, rim) => (rim == 0 ? path[last] : Rim(side, last), ahead[last]));
 
-        Vector3 Rim(int side, int ring) => path[ring] + Spoke(side, ring) * float.Lerp(radius, endRadius ?? radius, (float)ring / last);
+        Vector3 Rim(int side, int ring) =>
+            path[ring] + Spoke(side, ring) * float.Lerp(radius, endRadius ?? radius, (float)ring / last);
 
         Vector3 Spoke(int side, int ring)
         {
@@ -128,6 +139,7 @@ public static class RoundShapes
         var t = place - index;
         var (before, from, to, after) =
             (points[Math.Max(index - 1, 0)], points[index], points[index + 1], points[Math.Min(index + 2, points.Length - 1)]);
-        return from + 0.5f * t * (to - before + t * (2 * before - 5 * from + 4 * to - after + t * (3 * (from - to) + after - before)));
+        var (square, cube) = (2 * before - 5 * from + 4 * to - after, 3 * (from - to) + after - before);
+        return from + 0.5f * t * (to - before + t * (square + t * cube));
     }
 }

@@ -23,6 +23,8 @@ public static class StockMaterials
     /// <summary>Adds its colours to what lies behind: halos, flames.</summary>
     public static Material Light { get; } = MaterialPresets.Unlit("Light").Additive().TwoSided();
 
-    /// <summary>A new material for bodywork. Its colour goes on <see cref="Finish.Paint"/>; crumpled panels show both sides.</summary>
+    /// <summary>
+    /// A new material for bodywork. Its colour goes on <see cref="Finish.Paint"/>; crumpled panels show both sides.
+    /// </summary>
     public static Material Paint(Color color) => MaterialPresets.Lit("Paint").TwoSided().SetColor(ShaderProperty.Color, color);
 }

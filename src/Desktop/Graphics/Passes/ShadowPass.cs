@@ -3,7 +3,9 @@ using Silk.NET.OpenGL;
 
 namespace Crumple.Desktop.Graphics;
 
-/// <summary>Draws the depth of a view's shadow casters as the sun sees them, into a map that stays on its own texture unit.</summary>
+/// <summary>
+/// Draws the depth of a view's shadow casters as the sun sees them, into a map that stays on its own texture unit.
+/// </summary>
 internal sealed class ShadowPass
 {
     public const int MapSize = 1024;
@@ -24,7 +26,8 @@ internal sealed class ShadowPass
         gl.ActiveTexture(TextureUnit.Texture0 + MapUnit);
         gl.BindTexture(TextureTarget.Texture2D, map);
         gl.TexImage2D(
-            TextureTarget.Texture2D, 0, InternalFormat.DepthComponent32f, MapSize, MapSize, 0, PixelFormat.DepthComponent, PixelType.Float, null);
+            TextureTarget.Texture2D, 0, InternalFormat.DepthComponent32f, MapSize, MapSize, 0,
+            PixelFormat.DepthComponent, PixelType.Float, null);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
         gl.ActiveTexture(TextureUnit.Texture0);

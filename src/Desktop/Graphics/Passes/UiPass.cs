@@ -48,7 +48,8 @@ internal sealed unsafe class UiPass
         {
             device.Textures[texture].Bind(0);
             gl.Scissor(target.X + clip.X, target.Y + target.Height - clip.Bottom, (uint)clip.Width, (uint)clip.Height);
-            gl.DrawElements(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, (void*)(firstIndex * sizeof(int)));
+            gl.DrawElements(
+                PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, (void*)(firstIndex * sizeof(int)));
             device.DrawCalls++;
         }
     }

@@ -60,11 +60,13 @@ internal sealed unsafe class DeviceMesh : IDisposable
         for (uint i = 0; i < InstanceAttributes; i++)
         {
             var offset = (void*)(firstInstance * sizeof(DrawInstance) + i * sizeof(Vector4));
-            gl.VertexAttribPointer(FirstInstanceAttribute + i, 4, VertexAttribPointerType.Float, false, (uint)sizeof(DrawInstance), offset);
+            gl.VertexAttribPointer(
+                FirstInstanceAttribute + i, 4, VertexAttribPointerType.Float, false, (uint)sizeof(DrawInstance), offset);
         }
 
         var length = (uint)mesh.Slots[slot].Length;
-        gl.DrawElementsInstanced(PrimitiveType.Triangles, length, DrawElementsType.UnsignedInt, (void*)StartOf(slot), (uint)count);
+        gl.DrawElementsInstanced(
+            PrimitiveType.Triangles, length, DrawElementsType.UnsignedInt, (void*)StartOf(slot), (uint)count);
     }
 
     public void Dispose()

@@ -84,5 +84,6 @@ internal sealed unsafe class DeviceTexture(GL gl, Texture texture) : IDisposable
         }
     }
 
-    private void Set(TextureParameterName parameter, GLEnum value) => gl.TexParameter(TextureTarget.Texture2D, parameter, (int)value);
+    private void Set(TextureParameterName parameter, GLEnum value) =>
+        gl.TexParameter(TextureTarget.Texture2D, parameter, (int)value);
 }

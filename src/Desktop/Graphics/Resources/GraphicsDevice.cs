@@ -5,7 +5,9 @@ using Texture = Crumple.Engine.Rendering.Texture;
 
 namespace Crumple.Desktop.Graphics;
 
-/// <summary>What the passes share: the context, the resources on it, and the drawing of batches. It ends with its context.</summary>
+/// <summary>
+/// What the passes share: the context, the resources on it, and the drawing of batches. It ends with its context.
+/// </summary>
 internal sealed class GraphicsDevice(GL gl)
 {
     private readonly uint noVertices = gl.GenVertexArray();

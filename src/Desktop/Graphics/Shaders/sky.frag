@@ -31,11 +31,11 @@ float zigzag(float x)
 float clouds(vec2 p, float height)
 {
     float row = step(0.58, height);
-    float spacing = mix(0.27, 0.36, row);
-    float along = (p.x + uTime * mix(0.002, 0.004, row)) / spacing + mix(0.85, 0.25, row);
+    float spacing = mix(0.27, 0.42, row);
+    float along = (p.x + uTime * mix(0.002, 0.004, row)) / spacing + mix(0.85, 0.33, row);
     vec2 cell = vec2(floor(along), row * 7.0 + 3.0);
     float size = mix(0.016, 0.027, row) * (0.75 + 0.3 * hash(cell + 11.0));
-    float level = mix(_HorizonHeight.x, 1.0, mix(0.33, 0.8, row) + 0.1 * hash(cell + 23.0));
+    float level = mix(_HorizonHeight.x, 1.0, mix(0.33, 0.84, row) + 0.07 * hash(cell + 23.0));
     vec2 q = vec2((fract(along) - 0.5 + 0.25 * (hash(cell + 5.0) - 0.5)) * spacing, p.y - level) / size;
 
     float shape = min(length(q) - 1.0, min(length(q - vec2(1.15, -0.25)) - 0.72, length(q + vec2(1.1, 0.3)) - 0.66));

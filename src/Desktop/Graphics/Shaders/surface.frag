@@ -33,7 +33,8 @@ vec3 bumped(vec3 normal)
     vec3 acrossX = cross(dFdy(vWorld), normal), acrossY = cross(normal, dFdx(vWorld));
     vec2 uvX = dFdx(vUv), uvY = dFdy(vUv);
     vec3 tangent = acrossX * uvX.x + acrossY * uvY.x, bitangent = acrossX * uvX.y + acrossY * uvY.y;
-    float scale = sign(dot(acrossX, dFdx(vWorld))) * inversesqrt(max(max(dot(tangent, tangent), dot(bitangent, bitangent)), 1e-20));
+    float scale =
+        sign(dot(acrossX, dFdx(vWorld))) * inversesqrt(max(max(dot(tangent, tangent), dot(bitangent, bitangent)), 1e-20));
     vec3 bump = texture(uNormalMap, vUv).xyz * 2.0 - 1.0;
     return normalize((tangent * bump.x - bitangent * bump.y) * scale + normal * bump.z);
 }

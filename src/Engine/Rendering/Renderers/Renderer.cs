@@ -34,7 +34,8 @@ public abstract class Renderer : Component
     /// <summary>The renderers that a tree would show, whether or not it is in a scene.</summary>
     internal static IEnumerable<Renderer> VisibleUnder(Node node) =>
         node.ActiveSelf
-            ? node.Components.OfType<Renderer>().Where(renderer => renderer.Enabled).Concat(node.Children.SelectMany(VisibleUnder))
+            ? node.Components.OfType<Renderer>().Where(renderer => renderer.Enabled)
+                .Concat(node.Children.SelectMany(VisibleUnder))
             : [];
 
     protected override void OnEnable()

@@ -1,0 +1,116 @@
+using Crumple.Engine.Rendering;
+using SkiaSharp;
+
+namespace Crumple.Engine.Tests;
+
+public sealed class RenderingTests : IDisposable
+{
+    private readonly TestEngine engine = new();
+    private readonly Material solid = MaterialPresets.Lit("Solid");
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void Renderers_morph_a_shared_mesh_each_on_their_own()
+    {
+        var mesh = new Mesh([.. Mesh.Quad.Vertices], Mesh.Quad.Slots);
+        var lift = mesh.AddBlendShape(new("Lift", [Vector3.UnitY, default, default, default], damage: [1, 0, 0, 0]));
+        var (bent, whole) = (new MorphRenderer(mesh, solid), new MorphRenderer(mesh, solid));
+        engine.Show(new Node("Bent") { bent }.At(0, 10, 0), new Node("Whole") { whole });
+
+        bent.SetWeight(lift, 50);
+        Assert.Equal((11, 0.5f), (bent.Bounds.Max.Y, bent.PosedMesh.Vertices[0].Damage));
+        bent.SetWeight(lift, 250);
+        bent.SetWeight(7, 100);
+        Assert.Equal(new Vector3(-0.5f, 1.5f, 0), bent.BakeVertices()[0]);
+        Assert.Equal(Mesh.Quad.GetPositions(), whole.BakeVertices());
+    }
+
+    [Fact]
+    public void A_copied_material_leaves_its_source_alone()
+    {
+        var copy = new Material(solid.SetTag("Kind", "a")) { Color = Color.Black };
+        copy.DisableKeyword(ShaderKeyword.Color).SetTag("Kind", "b");
+        Assert.Equal((Color.White, true, "a"), (solid.Color, solid.IsKeywordEnabled(ShaderKeyword.Color), solid.GetTag("Kind")));
+        Assert.True(copy.IsKeywordEnabled(ShaderKeyword.BlinnPhong));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Rays_and_viewport_points_agree_with_the_projection(bool orthographic)
+    {
+        var camera = engine.Spawn(new Camera { Orthographic = orthographic });
+        camera.Node.At(4, 5, -18).LookAt(Vector3.Zero);
+        var point = new Vector3(1, 2, 0);
+
+        var viewport = camera.WorldToViewportPoint(point);
+        var clip = Vector4.Transform(point, camera.View * camera.Projection);
+        Assert.True(viewport is { X: > 0.5f, Y: > 0.5f });
+        Assert.Equal(0, Vector2.Distance(clip.AsVector2() / clip.W, viewport.AsVector2() * 2 - Vector2.One), 1e-4f);
+        Assert.Equal(0, Vector3.Distance(point, camera.ViewportToWorldPoint(viewport)), 1e-3f);
+        var ray = camera.ScreenPointToRay(camera.WorldToScreenPoint(point).AsVector2());
+        Assert.Equal(0, Vector3.Cross(point - ray.Origin, ray.Direction).Length(), 1e-3f);
+    }
+
+    [Fact]
+    public void A_view_batches_copies_leaves_out_the_unseen_and_orders_by_depth()
+    {
+        Material Named(string name) => new(solid) { Name = name };
+        Node Quad(Material material, float z) =>
+            new Node("Quad") { new MeshRenderer(Mesh.Quad, material) { CastsShadows = false } }.At(0, 0, z);
+        var (otherLayer, disabled) = (Quad(Named("other layer"), 5), Quad(Named("disabled"), 5));
+        otherLayer.Layer = 3;
+        engine.Show(
+        [
+            Quad(Named("near glass").Faded(), 2), Quad(Named("far glass").Faded(), 30),
+            Quad(Named("far"), 20), Quad(Named("behind"), -5),
+            otherLayer, disabled, .. Enumerable.Range(0, 300).Select(i => Quad(solid, 10 + i * 0.1f)),
+        ]);
+        disabled.Get<Renderer>()!.Enabled = false;
+
+        var view = new RenderView();
+        view.Capture(engine.Spawn(new Camera { LayerMask = 1 }));
+        Assert.Equal(
+            [("Solid", 300), ("far", 1), ("far glass", 1), ("near glass", 1)],
+            view.Batches.ToArray().Select(batch => (batch.Key.Material.Name, batch.Instances.Count)));
+    }
+
+    [Fact]
+    public void Merged_scenery_is_built_once_and_still_faces_outward_when_mirrored()
+    {
+        var builds = 0;
+        var template = StaticMerge.Template(() =>
+        {
+            builds++;
+            var mirrored = new Node("Mirrored") { new MeshRenderer(Mesh.Quad, solid) }.At(3, 0, 0);
+            mirrored.LocalScale = new(-1, 1, 1);
+            return new("Yard") { new MeshRenderer(Mesh.Quad, solid), mirrored };
+        });
+        template();
+        var mesh = Assert.Single(template().Children).Get<MeshRenderer>()!.Mesh;
+
+        Assert.Equal((1, 4, 3.5f), (builds, mesh.TriangleCount, mesh.Bounds.Max.X));
+        var corners = mesh.Slots[0].Select(index => mesh.Vertices[index].Position);
+        Assert.All(corners.Chunk(3), t => Assert.True(Vector3.Cross(t[1] - t[0], t[2] - t[0]).Z < 0));
+    }
+
+    [Fact]
+    public void Fog_ends_with_the_scene_that_set_it()
+    {
+        engine.Show();
+        WorldSettings.Current.Fog = true;
+        Assert.True(WorldSettings.Current.Fog);
+        engine.Show();
+        Assert.False(WorldSettings.Current.Fog);
+    }
+
+    [Fact]
+    public void A_picture_survives_its_file_and_a_damaged_file_gives_none()
+    {
+        var picture = Texture.Paint(40, 30, canvas => canvas.Clear(SKColors.Coral));
+        var file = picture.EncodePng();
+        Assert.Equal(picture.Pixels, Texture.Decode(file)!.Pixels);
+        Assert.All([[], file[..^30], new byte[100]], damaged => Assert.Null(Texture.Decode(damaged)));
+    }
+}
