@@ -1,0 +1,166 @@
+using Vessant.Utility;
+
+namespace Vessant.Tests;
+
+public sealed class PatchTests : IDisposable
+{
+    private const string Shipped = """{"a":{"x":1,"inner":{"x":2},"list":[1,2],"array":[1,2],"map":{"k":1}},"flag":true}""";
+
+    private readonly TestEngine engine = new(options =>
+    {
+        var runtime = new Runtime(options);
+        TestFramework.Start(Shipped);
+        return runtime;
+    });
+
+    private static Settings A => Core.Config.GetConfigNode<Settings>("a");
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void A_patch_updates_live_nodes_and_is_stored_with_its_counter_patch()
+    {
+        const string Patch = """{"a":{"x":5,"list":{"3":9},"map":{"k":2,"new":3}}}""";
+        var (node, updates) = (A, 0);
+        node.UpdatedExternally += () => updates++;
+
+        Apply(Patch);
+        Apply(Patch);
+
+        Assert.Equal((5, 1), (node.x, updates));
+        Assert.Equal([1, 2, 0, 9], node.list);
+        Assert.Equal(new() { ["k"] = 2 }, node.map);
+        Assert.Equal(Patch, File.ReadAllText(PathOf(ConfigTools.LastPatchFilename)));
+        Assert.Equal(
+            """{"a":{"x":1,"list":{"3":null},"map":{"k":1,"new":null}}}""",
+            File.ReadAllText(PathOf(ConfigTools.LastCounterPatchFilename)));
+        Assert.Equal(CryptographyUtility.MD5(Patch), Preferences.GetString(ConfigTools.LastPatchIdKey));
+    }
+
+    [Theory]
+    [InlineData("""{"a":{"x":5,"unshipped":6}}""")]
+    [InlineData("""{"a":{"inner":null,"list":null}}""")]
+    [InlineData("""{"a":{"list":[7,8,9],"map":{"new":3}}}""")]
+    [InlineData("""{"a":{"extra":{"x":4}},"b":{"x":4}}""", """{"a":{"extra":{"unshipped":5}},"b":{"unshipped":5}}""")]
+    [InlineData("""{"flag":{"x":1}}""", """{"flag":false}""")]
+    [InlineData("""{"a":{"inner":{"x":3}}}""", """{"a":{"inner":null}}""", """{"a":{"inner":{"unshipped":4}}}""")]
+    public void The_next_patch_restores_what_shipped_with_or_without_a_restart(params string[] patches)
+    {
+        var shipped = Snapshot(A, Core.Config.GetConfigNode<Settings>("b"));
+        foreach (var restarts in new[] { false, true })
+        {
+            var held = A;
+            foreach (var patch in patches)
+                Apply(patch);
+
+            if (restarts)
+            {
+                var patchedTree = Describe(Core.Config);
+                engine.Restart();
+                Assert.Equal(patchedTree, Describe(Core.Config));
+                held = A;
+            }
+
+            var added = Core.Config.GetConfigNode<Settings>("b");
+            Apply("{}");
+            Assert.Equal(shipped, Snapshot(held, added));
+        }
+
+        static string Snapshot(params Settings[] nodes) => Json.SerializeToString(nodes) + Describe(Core.Config);
+    }
+
+    [Fact]
+    public void A_passing_patch_is_neither_stored_nor_recorded_as_shipped()
+    {
+        ConfigTools.ApplyPatch("""{"a":{"x":5}}""", permanent: false);
+        Assert.False(File.Exists(PathOf(ConfigTools.LastPatchFilename)));
+
+        Apply("""{"a":{"x":6}}""");
+        Assert.Equal("""{"a":{"x":1}}""", File.ReadAllText(PathOf(ConfigTools.LastCounterPatchFilename)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_stored_patch_that_is_damaged_or_from_another_build_is_dropped(bool damaged)
+    {
+        Apply("""{"a":{"x":5}}""");
+        if (damaged)
+        {
+            File.WriteAllText(PathOf(ConfigTools.LastPatchFilename), """{"a":{"x":5""");
+            engine.Log.ExpectError("Invalid json format");
+        }
+        else
+        {
+            Preferences.SetString(ConfigTools.PatchedConfigHashKey, "another build");
+        }
+
+        engine.Restart();
+
+        Assert.Equal(1, A.x);
+        Assert.Empty(Directory.GetFiles(engine.DataFolder, "last*"));
+        Assert.Empty(Preferences.GetString(ConfigTools.LastPatchIdKey));
+    }
+
+    [Fact]
+    public void A_patch_that_cannot_be_written_is_applied_but_not_recorded()
+    {
+        Directory.CreateDirectory(PathOf(ConfigTools.LastPatchFilename));
+        engine.Log.ExpectError("Could not save patch on the disk");
+
+        Apply("""{"a":{"x":5}}""");
+
+        Assert.Equal(5, A.x);
+        Assert.Empty(Preferences.GetString(ConfigTools.LastPatchIdKey));
+    }
+
+    [Fact]
+    public void A_missing_counter_patch_blocks_new_patches()
+    {
+        Apply("""{"a":{"x":5}}""");
+        File.Delete(PathOf(ConfigTools.LastCounterPatchFilename));
+        engine.Log.ExpectError("Can't load last patch's counter-patch.");
+
+        Apply("""{"a":{"x":6}}""");
+
+        Assert.Equal(5, A.x);
+    }
+
+    [Theory]
+    [InlineData("""{"a":{"x":5,"x":6}}""", "Invalid json format", 1)]
+    [InlineData("""{"a":{"nothing":1,"x":5}}""", "Could not find field `nothing`", 5)]
+    [InlineData("""{"a":{"extra":3,"x":5}}""", "Could not apply the patch to `extra`", 5)]
+    [InlineData("""{"a":{"list":{"2000000000":1},"x":5}}""", "Could not apply the patch to `list`", 5)]
+    [InlineData("""{"a":{"array":{"5":1},"x":5}}""", "Dynamic expansion of arrays", 5)]
+    public void A_faulty_patch_is_logged_and_the_next_one_still_reverts_it(string patch, string error, int x)
+    {
+        var node = A;
+        engine.Log.ExpectError(error);
+
+        Apply(patch);
+        Assert.Equal(x, node.x);
+
+        Apply("{}");
+        Assert.Equal(1, node.x);
+    }
+
+    private static void Apply(string patch) => ConfigTools.ApplyPatch(patch, permanent: true);
+
+    private static string Describe(PropertyTree tree) => string.Join(
+        ',', tree.Keys.Order().Select(key => $"{key}:({tree.FindProperty(key)?.ToString() ?? Describe(tree.PropertyTrees[key])})"));
+
+    private string PathOf(string name) => Path.Combine(engine.DataFolder, name);
+
+    public sealed class Settings : ConfigNode
+    {
+        public int x;
+        public int unshipped = 42;
+        public Settings? inner;
+        public Settings? extra;
+        public List<int>? list;
+        public int[]? array;
+        public Dictionary<string, int>? map;
+
+        public override string Key => "a";
+    }
+}

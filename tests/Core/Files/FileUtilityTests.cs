@@ -1,0 +1,58 @@
+using Vessant.Utility;
+using static Vessant.Utility.TargetDirectory;
+
+namespace Vessant.Tests;
+
+public sealed class FileUtilityTests : IDisposable
+{
+    private readonly TestEngine engine = new();
+
+    public FileUtilityTests() => RuntimePaths.CacheRuntimeValues();
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void Files_are_written_moved_and_deleted_under_their_root()
+    {
+        engine.Log.ExpectError("Cannot move file to the occupied path.");
+        var written = false;
+        FileUtility.WriteTextFile("a/one", "é", Cache);
+        FileUtility.WriteTextFileAsync("a/two", "2", Cache, () => written = true);
+        engine.WaitFor(() => written);
+
+        FileUtility.MoveFile("a/one", "a/two", Cache);
+        FileUtility.MoveFile("a/one", "b/one", Cache);
+        FileUtility.DeleteDirectory("a", Cache);
+
+        Assert.Equal("é"u8.ToArray(), File.ReadAllBytes(Path.Combine(Application.CacheFolder, "b", "one")));
+        Assert.Null(FileUtility.ReadTextFile("a/two", Cache));
+    }
+
+    [Fact]
+    public void A_file_in_use_and_a_full_disk_fail_quietly()
+    {
+        using var held = File.Open(Path.Combine(engine.DataFolder, "held"), FileMode.Create, FileAccess.Write, FileShare.None);
+        FileUtility.WriteTextFile("held", "text", PersistentDataPath);
+        Assert.Null(FileUtility.ReadBinaryFile("held", PersistentDataPath));
+
+        if (OperatingSystem.IsLinux())
+            FileUtility.WriteTextFile("/dev/full", "text", Global);
+    }
+
+    [Fact]
+    public void Streaming_assets_are_read_only()
+    {
+        RuntimePaths.StreamingAssetsPath = engine.DataFolder;
+        FileUtility.WriteTextFile("asset", "shipped", PersistentDataPath);
+        engine.Log.ExpectError("You can't write to Streaming assets");
+        engine.Log.ExpectError("You can't modify Streaming Assets");
+
+        FileUtility.WriteTextFile("asset", "changed", StreamingAssets);
+        FileUtility.DeleteFile("asset", StreamingAssets);
+
+        Assert.Equal("shipped" + Environment.NewLine, FileUtility.ReadTextFile("asset", StreamingAssets));
+    }
+
+    [Fact]
+    public void Combining_adds_no_second_slash() => Assert.Equal("file:///a/b", FileUtility.CombinePath("file://", "/a", "", "b"));
+}

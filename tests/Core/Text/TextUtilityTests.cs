@@ -1,0 +1,31 @@
+using System.Globalization;
+using Vessant.Utility;
+
+namespace Vessant.Tests;
+
+public sealed class TextUtilityTests
+{
+    [Theory]
+    [InlineData("hello WORLD. how ARE you", TextCaseFormat.SentenceCase, "Hello world. How are you")]
+    [InlineData(" one.two. ", TextCaseFormat.SentenceCase, "One.Two.")]
+    [InlineData("a. .b", TextCaseFormat.SentenceCase, "A..B")]
+    [InlineData("BAD CAT", TextCaseFormat.TitleCase, "Bad Cat")]
+    [InlineData("iyi", TextCaseFormat.UpperCase, "İYİ")]
+    public void Case_follows_the_culture(string text, TextCaseFormat format, string expected) =>
+        Assert.Equal(expected, TextUtility.ToCase(text, format, CultureInfo.GetCultureInfo("tr")));
+
+    [Theory]
+    [InlineData("a\u05D0", true)]
+    [InlineData("\U0001F600\U00010800", true)]
+    [InlineData("12\u0670\U0001F600", false)]
+    public void Right_to_left_letters_are_found(string text, bool expected) =>
+        Assert.Equal(expected, TextUtility.IsAnyCharacterRightToLeft(text));
+
+    [Fact]
+    public void A_lone_surrogate_is_reported()
+    {
+        using var engine = new TestEngine();
+        engine.Log.ExpectError("Hex string dump:\n61 D800\n");
+        Assert.False(TextUtility.IsAnyCharacterRightToLeft("a\uD800"));
+    }
+}
