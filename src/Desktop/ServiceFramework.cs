@@ -8,7 +8,9 @@ namespace Crumple.Desktop;
 /// <summary>Tells the service framework what this program is made of.</summary>
 internal static class ServiceFramework
 {
-    /// <summary>Where services and configured types are looked for. Services that do not depend on each other start in this order.</summary>
+    /// <summary>
+    /// Where services and configured types are looked for. Services that do not depend on each other start in this order.
+    /// </summary>
     private static readonly string[] Modules =
     [
         "Vessant.Localization", "Vessant.PlatformServices", "Vessant.Assets", "Vessant.CrossPromo",

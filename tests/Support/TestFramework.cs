@@ -16,14 +16,18 @@ public static class TestFramework
     public static void Start(string configuration = "{}", params Assembly[] assemblies) =>
         StartWith(configuration, assemblies.SelectMany(assembly => assembly.GetTypes()));
 
-    /// <summary>Starts with only these types known beside the framework's own: services, their configurable interfaces, handlers.</summary>
+    /// <summary>
+    /// Starts with only these types known beside the framework's own: services, their configurable interfaces, handlers.
+    /// </summary>
     public static void StartWith(string configuration, params IEnumerable<Type> types)
     {
         Prepare(configuration, types);
         LoadHooks.AfterFirstScene();
     }
 
-    /// <summary>Does everything up to the start, which the first use of a service or <see cref="Core.Initialize"/> then makes.</summary>
+    /// <summary>
+    /// Does everything up to the start, which the first use of a service or <see cref="Core.Initialize"/> then makes.
+    /// </summary>
     public static void Prepare(string configuration = "{}", params IEnumerable<Type> types)
     {
         var tree = Json.GetPropertyTreeFromJson(configuration);

@@ -133,7 +133,8 @@ public sealed class ActivityService : AsyncCoreService, IActivityService
     {
         if (states.IsShuttingDown)
         {
-            Log.Warning("Activity attempting to enter activity state while state machine is shutting down. This is a prohibited action.");
+            Log.Warning(
+                "Activity attempting to enter activity state while state machine is shutting down. This is a prohibited action.");
             isAwaitingStateMachineStartup = true;
         }
         else if (!states.IsStarted)

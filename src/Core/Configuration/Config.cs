@@ -7,6 +7,9 @@ public class Config : PropertyTree
 {
     private readonly Dictionary<PropertyTree, WeakReference> deserializedObjectsReferences = [];
     private readonly Dictionary<string, WeakReference> defaultObjectsReferences = [];
+
+    // A service keeps its node while a patch has taken the subtree away, and that node must follow the key when it is back.
+    private readonly Dictionary<string, PropertyTree> detachedSubtrees = [];
     private PropertyTree appliedPatch = new();
 
     public Config()
@@ -57,7 +60,8 @@ public class Config : PropertyTree
             return GetConfigNode<T>(key);
 
         Log.ErrorFormat(
-            "Unable to retrieve config node key for config node of type '{0}'. Please provide config node explicitly for this type.",
+            "Unable to retrieve config node key for config node of type '{0}'. Please provide config node " +
+            "explicitly for this type.",
             typeof(T));
         return default;
     }
@@ -91,26 +95,31 @@ public class Config : PropertyTree
         }
     }
 
-    public T? DeserializePropertyTree<T>(PropertyTree tree) => DeserializePropertyTree(tree, typeof(T)) is T node ? node : default;
+    public T? DeserializePropertyTree<T>(PropertyTree tree) =>
+        DeserializePropertyTree(tree, typeof(T)) is T node ? node : default;
 
     public void ClearWeakReferences() => deserializedObjectsReferences.Clear();
 
     /// <summary>Merges the patch, then brings the nodes of its top-level subtrees up to date.</summary>
     public override void Merge(PropertyTree patch)
     {
-        var withdrawn = patch.Properties
-            .Where(member => member.Value is RevertedProperty { IsAbsent: true } && PropertyTrees.ContainsKey(member.Key))
-            .Select(member => (member.Key, Subtree: PropertyTrees[member.Key]))
-            .ToList();
-
+        var before = new Dictionary<string, PropertyTree>(PropertyTrees);
         base.Merge(patch);
 
-        foreach (var (key, subtree) in withdrawn)
-            UpdateNode(key, subtree, PatchReversal.Combine(subtree, shipped: null, next: null));
+        foreach (var (key, property) in patch.Properties)
+        {
+            if (!before.TryGetValue(key, out var removed) || PropertyTrees.ContainsKey(key))
+                continue;
+
+            detachedSubtrees[key] = removed;
+            if (property is RevertedProperty { IsAbsent: true })
+                UpdateNode(key, removed, PatchReversal.Combine(removed, shipped: null, next: null));
+        }
+
         foreach (var (key, changes) in patch.PropertyTrees)
         {
             if (PropertyTrees.TryGetValue(key, out var subtree))
-                UpdateNode(key, subtree, changes);
+                UpdateNode(key, subtree, TryReattachNode(key, subtree) ?? changes);
         }
     }
 
@@ -134,7 +143,9 @@ public class Config : PropertyTree
     [Obsolete("Use DeserializePropertyTree instead.")]
     public T? DeserializeContainer<T>(PropertyTree container) => DeserializePropertyTree<T>(container);
 
-    /// <summary>Takes back the previous patch and applies this one in a single merge, so that no node sees a state between.</summary>
+    /// <summary>
+    /// Takes back the previous patch and applies this one in a single merge, so that no node sees a state between.
+    /// </summary>
     internal void ReplacePatch(PropertyTree patch)
     {
         var combined = PatchReversal.Combine(appliedPatch, Shipped, patch);
@@ -144,6 +155,18 @@ public class Config : PropertyTree
     }
 
     private object? NodeOf(PropertyTree tree) => deserializedObjectsReferences.GetValueOrDefault(tree)?.Target;
+
+    /// <returns>The changes that lead the node from the subtree it had to this one; nothing when no node was waiting.</returns>
+    private PropertyTree? TryReattachNode(string key, PropertyTree subtree)
+    {
+        if (!detachedSubtrees.Remove(key, out var former) || !deserializedObjectsReferences.Remove(former, out var node))
+            return null;
+
+        deserializedObjectsReferences[subtree] = node;
+        var changes = PatchReversal.Combine(former, shipped: null, next: subtree);
+        changes.Merge(subtree.DeepCopy());
+        return changes;
+    }
 
     private void UpdateNode(string key, PropertyTree subtree, PropertyTree changes)
     {

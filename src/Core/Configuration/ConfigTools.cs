@@ -61,7 +61,8 @@ public static class ConfigTools
 
     public static string? LoadConfigText(bool checkStreamingAssets = false)
     {
-        if (checkStreamingAssets && FileUtility.ReadTextFile(RelativeConfigPath, TargetDirectory.StreamingAssets) is { } replacement)
+        if (checkStreamingAssets
+            && FileUtility.ReadTextFile(RelativeConfigPath, TargetDirectory.StreamingAssets) is { } replacement)
             return replacement;
 
         var text = LoadPlainText() ?? LoadCompressedText();
@@ -95,7 +96,9 @@ public static class ConfigTools
         config.ReplacePatch(patch);
     }
 
-    /// <summary>The keys of <paramref name="source"/>, each with what the first check that has it holds, else a JSON null.</summary>
+    /// <summary>
+    /// The keys of <paramref name="source"/>, each with what the first check that has it holds, else a JSON null.
+    /// </summary>
     public static PropertyTree ThreeWayMerge(PropertyTree source, PropertyTree? firstCheck, PropertyTree? secondCheck)
     {
         var result = new PropertyTree();

@@ -19,7 +19,9 @@ public static class Exceptions
         EngineLog.Error($"Exception has not been thrown! {exception}");
     }
 
-    /// <summary>Follows the tree's "throwExceptions", so that a patch switches the policy at once. Without one, it is on.</summary>
+    /// <summary>
+    /// Follows the tree's "throwExceptions", so that a patch switches the policy at once. Without one, it is on.
+    /// </summary>
     public static void Initialize(PropertyTree? tree)
     {
         Deinitialize();
@@ -34,7 +36,8 @@ public static class Exceptions
         throwExceptionsProperty = null;
     }
 
-    private static void Apply(string? value) => throwExceptions = string.Equals(value, "true", StringComparison.OrdinalIgnoreCase);
+    private static void Apply(string? value) =>
+        throwExceptions = string.Equals(value, "true", StringComparison.OrdinalIgnoreCase);
 
     [ProcessReset]
     private static void ResetStatics()

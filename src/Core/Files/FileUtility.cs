@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Vessant.Utility;
 
-/// <summary>Files by root and relative path. Ordinary failures, such as a full disk or a file in use, end an operation quietly.</summary>
+/// <summary>
+/// Files by root and relative path. Ordinary failures, such as a full disk or a file in use, end an operation quietly.
+/// </summary>
 public static class FileUtility
 {
     public const string FileProtocol = "file://";
@@ -52,7 +54,8 @@ public static class FileUtility
         WriteBinaryFile(relativePath, Encoding.UTF8.GetBytes(text), targetDirectory);
 
     /// <summary>The callback runs on a pool thread once the file is written, and not at all if it could not be.</summary>
-    public static void WriteBinaryFileAsync(string relativePath, byte[] data, TargetDirectory targetDirectory, Action? callback) =>
+    public static void WriteBinaryFileAsync(
+        string relativePath, byte[] data, TargetDirectory targetDirectory, Action? callback) =>
         Change(relativePath, targetDirectory, CannotWrite, path =>
         {
             if (TryCreateParent(path))

@@ -52,7 +52,8 @@ public static class ThreadUtility
     });
 
     /// <summary>The callback runs on whichever thread completes the task.</summary>
-    public static Thread RunMethodInThreadAsync(Func<Task> target, Action? callback = null) => Start(target.Method.Name, callback, target);
+    public static Thread RunMethodInThreadAsync(Func<Task> target, Action? callback = null) =>
+        Start(target.Method.Name, callback, target);
 
     private static Thread Start(string name, Action? callback, Func<Task> work)
     {

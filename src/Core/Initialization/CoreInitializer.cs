@@ -22,8 +22,8 @@ internal sealed class CoreInitializer(Type coreClassType)
 
     public Config? Config { get; private set; }
 
-    public ServicesFacadeConfigNode ServicesFacadeConfigNode =>
-        servicesFacadeConfigNode ??= InitializeLocalConfig().GetConfigNode<ServicesFacadeConfigNode>(ServicesFacadeConfigNode.ConfigKey);
+    public ServicesFacadeConfigNode ServicesFacadeConfigNode => servicesFacadeConfigNode ??=
+        InitializeLocalConfig().GetConfigNode<ServicesFacadeConfigNode>(ServicesFacadeConfigNode.ConfigKey);
 
     /// <summary>The facade's writable static properties. Each is bound to whatever is known by its type.</summary>
     public IReadOnlyList<PropertyInfo> CoreProperties =>

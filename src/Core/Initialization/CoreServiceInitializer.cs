@@ -102,7 +102,8 @@ internal abstract class CoreServiceInitializer
 #pragma warning restore CS0618
 
         List<Type?>? Declared<T>() where T : ServiceListAttribute =>
-            ServiceType?.GetCustomAttribute<T>(inherit: false)?.TypeNames.Select(ReflectionUtility.GetTypeIncludingFormerNames).ToList();
+            ServiceType?.GetCustomAttribute<T>(inherit: false)?.TypeNames
+                .Select(ReflectionUtility.GetTypeIncludingFormerNames).ToList();
     }
 
     private static bool Attempt(Action step)

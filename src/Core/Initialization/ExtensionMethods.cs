@@ -4,7 +4,8 @@ namespace Vessant;
 public static class ExtensionMethods
 {
     /// <summary>Every item after its dependencies; items that do not depend on each other keep their order.</summary>
-    public static List<T> TopologicalSort<T>(this IEnumerable<T> source, Func<T, IEnumerable<T>> dependencies, bool throwOnCycle = false)
+    public static List<T> TopologicalSort<T>(
+        this IEnumerable<T> source, Func<T, IEnumerable<T>> dependencies, bool throwOnCycle = false)
     {
         List<T> sorted = [];
         HashSet<T> visited = [];

@@ -11,12 +11,14 @@ internal sealed class StartOrder
 
     public StartOrder(PropertyTree? config)
     {
-        var types = ReflectionUtility.GetInheritingTypes(typeof(ICoreService), includeAbstract: true, includeInterfaces: true).ToList();
+        var types = ReflectionUtility.GetInheritingTypes(
+            typeof(ICoreService), includeAbstract: true, includeInterfaces: true).ToList();
         configurableTypes = types.FindAll(type => type.IsDefined(typeof(ServiceTypeKeyAttribute), inherit: false));
         installed =
         [
             .. types
-                .Where(type => !type.IsAbstract && !type.ContainsGenericParameters && !configurableTypes.Exists(type.IsAssignableTo))
+                .Where(type => !type.IsAbstract && !type.ContainsGenericParameters)
+                .Where(type => !configurableTypes.Exists(type.IsAssignableTo))
                 .Select(type => new TypeCoreServiceInitializer(type)),
             .. configurableTypes
                 .Select(type => new TypeConfigurableCoreServiceInitializer(type, config))
@@ -46,9 +48,11 @@ internal sealed class StartOrder
         && (service.ServiceType == type
             || service.ServiceIdentifyingType == type
             || (type.IsDefined(typeof(ObsoleteAttribute), inherit: false)
-                && (type.IsAssignableTo(service.ServiceIdentifyingType) || type.IsAssignableFrom(service.ServiceIdentifyingType))));
+                && (type.IsAssignableTo(service.ServiceIdentifyingType)
+                    || type.IsAssignableFrom(service.ServiceIdentifyingType))));
 
-    private static string DescribeFailure(CoreServiceInitializer service, List<(Type? Type, List<CoreServiceInitializer> Found)> matches)
+    private static string DescribeFailure(
+        CoreServiceInitializer service, List<(Type? Type, List<CoreServiceInitializer> Found)> matches)
     {
         var text = new StringBuilder(
             $"Cannot Initialize Core. Services required by '{service.ServiceType?.FullName}' are not set up correctly.");
@@ -60,11 +64,13 @@ internal sealed class StartOrder
         {
             text.Append("\nRedundant implementations found of required service types:");
             foreach (var (type, found) in redundant)
-                text.Append("\n'").Append(type?.FullName).Append("': ").AppendJoin("", found.Select(one => $"'{one.ServiceType?.FullName}', "));
+                text.Append("\n'").Append(type?.FullName).Append("': ")
+                    .AppendJoin("", found.Select(one => $"'{one.ServiceType?.FullName}', "));
         }
 
         return text
-            .Append("\nCheck Service Facade Config Node, install missing services or remove redundant implementations of services.")
+            .Append(
+                "\nCheck Service Facade Config Node, install missing services or remove redundant implementations of services.")
             .ToString();
     }
 

@@ -23,11 +23,15 @@ internal sealed class TypeConfigurableCoreServiceInitializer : CoreServiceInitia
         if (ServiceIdentifyingType.GetCustomAttribute<ServiceTypeKeyAttribute>(inherit: false) is not { } key)
         {
             Log.ErrorFormat(
-                "Cannot Initialize Service of type {0}. No 'ServiceTypeKeyAttribute' found on it.", ServiceIdentifyingType.FullName);
+                "Cannot Initialize Service of type {0}. No 'ServiceTypeKeyAttribute' found on it.",
+                ServiceIdentifyingType.FullName);
             return null;
         }
 
-        if (config?.GetProperty(key.TypeKey, null)?.Value is not { Length: > 0 } configured)
+        var configured = config?.GetProperty(key.TypeKey, null)?.Value;
+        if (string.IsNullOrEmpty(configured) && key.FormerTypeKey is not null)
+            configured = config?.GetProperty(key.FormerTypeKey)?.Value;
+        if (string.IsNullOrEmpty(configured))
             return ReflectionUtility.GetTypeIncludingFormerNames(key.DefaultType);
 
         var type = ReflectionUtility.GetTypeIncludingFormerNames(configured);

@@ -7,7 +7,8 @@ internal sealed class TypeCoreServiceInitializer : CoreServiceInitializer
     {
         ServiceType = serviceType;
         ServiceIdentifyingType = serviceType.GetInterfaces()
-            .FirstOrDefault(contract => contract.IsDefined(typeof(ServiceIdentifyingTypeAttribute), inherit: false)) ?? serviceType;
+            .FirstOrDefault(contract => contract.IsDefined(typeof(ServiceIdentifyingTypeAttribute), inherit: false))
+                ?? serviceType;
         InitializeRequiredServicesTypesList();
     }
 

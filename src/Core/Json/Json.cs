@@ -71,7 +71,8 @@ public static class Json
     public static PropertyTree SerializeToContainer(object obj) => SerializeToPropertyTree(obj);
 
     [Obsolete("Use DeserializeFromPropertyTree instead.")]
-    public static object? DeserializeFromContainer(Type type, PropertyTree container) => DeserializeFromPropertyTree(type, container);
+    public static object? DeserializeFromContainer(Type type, PropertyTree container) =>
+        DeserializeFromPropertyTree(type, container);
 
     [Obsolete("Use DeserializeFromPropertyTree instead.")]
     public static T? DeserializeFromContainer<T>(PropertyTree container) => DeserializeFromPropertyTree<T>(container);

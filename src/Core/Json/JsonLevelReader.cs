@@ -117,7 +117,9 @@ internal sealed class JsonLevelReader(string json, int start, int depth, bool re
         }
 
         if (!readingValue)
-            throw Error($"Read a '{character}' character, but because currently not parsing neither key, nor value, this is not allowed.");
+            throw Error(
+                $"Read a '{character}' character, but because currently not parsing neither key, nor value, " +
+                "this is not allowed.");
 
         if (tokenStart == Unset)
             tokenStart = position;
@@ -163,7 +165,8 @@ internal sealed class JsonLevelReader(string json, int start, int depth, bool re
         position += 4;
         return ushort.TryParse(digits, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var code)
             ? (char)code
-            : throw new InvalidJsonFormatException($"The incoming unicode sequence '0x{digits}' can not be parsed to an integer!");
+            : throw new InvalidJsonFormatException(
+                $"The incoming unicode sequence '0x{digits}' can not be parsed to an integer!");
     }
 
     private PropertyTree ReadNested()
@@ -206,7 +209,8 @@ internal sealed class JsonLevelReader(string json, int start, int depth, bool re
         if (JsonUtility.IsValidJsonNumber(text))
             return JsonObjectType.Number;
 
-        Log.ErrorFormat("The value {0} is not a proper unescaped value in JSON. This will throw exceptions in future updates", text);
+        Log.ErrorFormat(
+            "The value {0} is not a proper unescaped value in JSON. This will throw exceptions in future updates", text);
         return JsonObjectType.String;
     }
 

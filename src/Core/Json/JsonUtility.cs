@@ -6,7 +6,9 @@ using Vessant.Utility;
 
 namespace Vessant.Serialization;
 
-/// <summary>The rules that JSON reading and writing share: what a number is, which fields take part, how text is indented.</summary>
+/// <summary>
+/// The rules that JSON reading and writing share: what a number is, which fields take part, how text is indented.
+/// </summary>
 public static partial class JsonUtility
 {
     public static readonly FrozenSet<Type> NumberTypes =
@@ -47,7 +49,8 @@ public static partial class JsonUtility
     }
 
     /// <summary>The fields of a type that are written and read, in the order they are written.</summary>
-    public static List<FieldInfo> GetSerializableFields(Type type, IReadOnlyCollection<Type>? ignoreFieldAttributesTypes = null) =>
+    public static List<FieldInfo> GetSerializableFields(
+        Type type, IReadOnlyCollection<Type>? ignoreFieldAttributesTypes = null) =>
     [
         .. ReflectionUtility.GetAllFieldsForType(type).Where(field =>
             IsSerializable(field) && ignoreFieldAttributesTypes?.Any(marker => field.IsDefined(marker)) != true),
@@ -61,7 +64,8 @@ public static partial class JsonUtility
 
     internal static bool CanBeKey(Type type) => type.IsPrimitive || type.IsEnum || type == typeof(string);
 
-    internal static bool Has<T>(this MemberInfo? member) where T : Attribute => member?.IsDefined(typeof(T), inherit: true) == true;
+    internal static bool Has<T>(this MemberInfo? member) where T : Attribute =>
+        member?.IsDefined(typeof(T), inherit: true) == true;
 
     private static bool IsSerializable(FieldInfo field) =>
         !field.FieldType.IsAssignableTo(typeof(Delegate))

@@ -5,7 +5,10 @@ using Vessant.Initialization;
 namespace Vessant;
 
 /// <summary>Shows the rest of the program how the log is configured.</summary>
-[ServiceTypeKey(ServicesFacadeConfigNode.CoreServicesConfigPath + "/loggerConfiguratorServiceType", typeof(LoggerConfiguratorService))]
+[ServiceTypeKey(
+    ServicesFacadeConfigNode.CoreServicesConfigPath + "/loggerConfiguratorServiceType",
+    typeof(LoggerConfiguratorService),
+    FormerTypeKey = ServicesFacadeConfigNode.CoreServicesConfigPath + "/loggerConfiguratorType")]
 [ServiceInitializationConfiguration(FailCoreInitializationOnServiceInitializationFail = true)]
 public interface ILoggerConfiguratorService : ICoreService
 {

@@ -2,7 +2,9 @@ using Vessant.FilteredLogger;
 
 namespace Vessant.FilteredLoggerConfigurator;
 
-/// <summary>Gives the logger its configuration node before the first line is written, and again after every patch to it.</summary>
+/// <summary>
+/// Gives the logger its configuration node before the first line is written, and again after every patch to it.
+/// </summary>
 public sealed class LoggerConfiguratorOutputLoader : ILoggerOutputConfigLoader
 {
     public event Action<ILoggerOutputConfig?, ILoggerOutputConfig?>? LoggerOutputConfigChangedFrom;

@@ -71,7 +71,8 @@ public static class Log
     public static void Warning(Func<string> messageBuilder, uint priority = Logger.DefaultPriority, Node? context = null) =>
         Logger.Log(messageBuilder, priority, Severity.Warning, context);
 
-    public static void Warning(Func<string> messageBuilder, Node context) => Warning(messageBuilder, Logger.DefaultPriority, context);
+    public static void Warning(Func<string> messageBuilder, Node context) =>
+        Warning(messageBuilder, Logger.DefaultPriority, context);
 
     public static void WarningFormat(string format, params ReadOnlySpan<object?> args) =>
         WarningFormat(Logger.DefaultPriority, context: null, format, args);

@@ -5,12 +5,15 @@ using Vessant.Utility;
 
 namespace Vessant.FilteredLogger;
 
-/// <summary>Hands each line to the outputs that accept it. The list of outputs is replaced whole, so writers need no lock.</summary>
+/// <summary>
+/// Hands each line to the outputs that accept it. The list of outputs is replaced whole, so writers need no lock.
+/// </summary>
 internal sealed class Logger
 {
     public const uint DefaultPriority = 0;
 
-    private readonly OutputConfiguration builtInOutputConfiguration = new(new DefaultOutputConfig(), new EngineConsoleOutput(), []);
+    private readonly OutputConfiguration builtInOutputConfiguration =
+        new(new DefaultOutputConfig(), new EngineConsoleOutput(), []);
     private ImmutableArray<OutputConfiguration> outputConfigurations;
 
     public Logger() => outputConfigurations = [builtInOutputConfiguration];
@@ -29,7 +32,8 @@ internal sealed class Logger
     public void LogFormat(MessageArgs messageArgs, uint priority, Severity severity, Node? context = null) =>
         Emit(messageArgs, static args => args.GetMessage(), priority, severity, context);
 
-    public bool CanDisplayLog(uint priority, Severity severity) => CanDisplayLog(DefaultOutputConfiguration.Config, priority, severity);
+    public bool CanDisplayLog(uint priority, Severity severity) =>
+        CanDisplayLog(DefaultOutputConfiguration.Config, priority, severity);
 
     public bool CanDisplayLog(ILoggerOutputConfig outputConfig, uint priority, Severity severity)
     {
@@ -126,7 +130,8 @@ internal sealed class Logger
             .GroupBy(rule => rule.category)
             .ToList();
 
-        if (string.Concat(groups.Where(group => group.Count() > 1).Select(group => group.Key + "\n")) is { Length: > 0 } duplicates)
+        var duplicates = string.Concat(groups.Where(group => group.Count() > 1).Select(group => group.Key + "\n"));
+        if (duplicates.Length > 0)
         {
             Log(
                 $"Output config '{config.GetType().FullName}' contains duplicate categories:\n{duplicates}First found category " +
@@ -139,5 +144,6 @@ internal sealed class Logger
     }
 
     /// <summary>One registered output, with its categories from the most specific to the least.</summary>
-    private sealed record OutputConfiguration(ILoggerOutputConfig Config, ILoggerOutput Output, CategoryConfig[] SortedCategories);
+    private sealed record OutputConfiguration(
+        ILoggerOutputConfig Config, ILoggerOutput Output, CategoryConfig[] SortedCategories);
 }

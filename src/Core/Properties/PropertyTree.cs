@@ -102,7 +102,8 @@ public class PropertyTree
             return;
 
         if (ContainsPropertyKey(key) || !PropertyTrees.TryAdd(key, tree))
-            Exceptions.Throw(new ArgumentException($"A property tree with the same key '{key}' already exists in the property tree."));
+            Exceptions.Throw(
+                new ArgumentException($"A property tree with the same key '{key}' already exists in the property tree."));
         else
             NotifyChanged();
     }

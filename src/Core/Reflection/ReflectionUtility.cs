@@ -13,7 +13,9 @@ public static class ReflectionUtility
 
     private static TypeRegistry Registry => registry ??= RegistryWith([]);
 
-    /// <summary>Sets what discovery sees after the framework's own types. The order decides between independent services.</summary>
+    /// <summary>
+    /// Sets what discovery sees after the framework's own types. The order decides between independent services.
+    /// </summary>
     public static void UseAssemblies(params IEnumerable<Assembly> assemblies) => UseTypes(assemblies.SelectMany(TypesOf));
 
     /// <inheritdoc cref="UseAssemblies"/>
@@ -32,7 +34,8 @@ public static class ReflectionUtility
 
     public static string StripAssemblyFullyQualifiedTypeName(string typeName) => TypeRegistry.StripVersion(typeName);
 
-    public static void AddFormerTypeName(Type type, string previousName) => Registry.AddFormerName(previousName, GetTypeName(type));
+    public static void AddFormerTypeName(Type type, string previousName) =>
+        Registry.AddFormerName(previousName, GetTypeName(type));
 
     public static void AddFormerTypeName(string currentName, string previousName) =>
         Registry.AddFormerName(previousName, StripAssemblyFullyQualifiedTypeName(currentName));
@@ -56,7 +59,8 @@ public static class ReflectionUtility
     public static object? CreateInstance(string? typeFullName, params object?[] args) =>
         CreateInstance(GetTypeIncludingFormerNames(typeFullName), args);
 
-    public static T? CreateInstance<T>(params object?[] args) => CreateInstance(typeof(T), args) is T instance ? instance : default;
+    public static T? CreateInstance<T>(params object?[] args) =>
+        CreateInstance(typeof(T), args) is T instance ? instance : default;
 
     /// <summary>An interface also counts as abstract, so listing interfaces takes both switches.</summary>
     public static IEnumerable<Type> GetInheritingTypes(
@@ -115,12 +119,14 @@ public static class ReflectionUtility
 
     /// <summary>The type's own instance fields in declaration order, then those of each base type.</summary>
     public static IEnumerable<FieldInfo> GetAllFieldsForType(Type? type) =>
-        Lineage(type).SelectMany(step => step.GetFields(InstanceMembers | BindingFlags.DeclaredOnly).OrderBy(field => field.MetadataToken));
+        Lineage(type).SelectMany(
+            step => step.GetFields(InstanceMembers | BindingFlags.DeclaredOnly).OrderBy(field => field.MetadataToken));
 
     /// <summary>Whether the type is ours, down to its generic arguments.</summary>
     internal static bool IsProgramType(Type type) =>
         !type.IsByRef && !type.IsPointer && TypeRegistry.IsProduct(type.Assembly)
-        && type.GenericTypeArguments.All(argument => argument.IsPrimitive || argument == typeof(string) || IsProgramType(argument));
+        && type.GenericTypeArguments.All(
+            argument => argument.IsPrimitive || argument == typeof(string) || IsProgramType(argument));
 
     private static IEnumerable<Type> Lineage(Type? type)
     {
@@ -128,7 +134,8 @@ public static class ReflectionUtility
             yield return type;
     }
 
-    private static TypeRegistry RegistryWith(IEnumerable<Type> types) => new(TypesOf(typeof(ReflectionUtility).Assembly).Concat(types));
+    private static TypeRegistry RegistryWith(IEnumerable<Type> types) =>
+        new(TypesOf(typeof(ReflectionUtility).Assembly).Concat(types));
 
     private static Type[] TypesOf(Assembly assembly)
     {

@@ -78,7 +78,8 @@ internal sealed partial class TypeRegistry
             return FindByFormerName(name);
 
         Exceptions.Throw(new ArgumentException(
-            $"Invalid type name exception for type '{typeName}'. Generic types names are required to have assembly name specified"));
+            $"Invalid type name exception for type '{typeName}'. Generic types names are required to have " +
+            "assembly name specified"));
         return null;
     }
 
@@ -150,7 +151,8 @@ internal sealed partial class TypeRegistry
         var names = SplitArgumentList(arguments);
         if (names.Count == 0)
         {
-            Log.ErrorFormat("Invalid generic arguments format for type '{0}'. Passed arguments string was: '{1}'", baseName, arguments);
+            Log.ErrorFormat(
+                "Invalid generic arguments format for type '{0}'. Passed arguments string was: '{1}'", baseName, arguments);
             return null;
         }
 

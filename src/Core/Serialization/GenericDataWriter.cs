@@ -5,7 +5,9 @@ using Vessant.Utility;
 
 namespace Vessant.Serialization;
 
-/// <summary>Writes a field from the tree that an <see cref="IGenericDataProvider"/> keeps for it, instead of from its value.</summary>
+/// <summary>
+/// Writes a field from the tree that an <see cref="IGenericDataProvider"/> keeps for it, instead of from its value.
+/// </summary>
 internal static class GenericDataWriter
 {
     /// <summary>Without <paramref name="data"/>, the provider's data at the current path is written.</summary>
@@ -65,11 +67,13 @@ internal static class GenericDataWriter
             .Select(index => node.FindSubtree(index.ToString(CultureInfo.InvariantCulture)));
 
         args.builder.Append('[');
-        JsonSerializer.WriteSeparated(elements, args, (element, index) => SerializeGeneric(elementType, null, element, args.GoDeeper(index)));
+        JsonSerializer.WriteSeparated(
+            elements, args, (element, index) => SerializeGeneric(elementType, null, element, args.GoDeeper(index)));
         args.builder.Append(']');
     }
 
-    private static void SerializeGenericObject(Type declaredType, PropertyTree node, bool needsTypeName, JsonSerializationArgs args)
+    private static void SerializeGenericObject(
+        Type declaredType, PropertyTree node, bool needsTypeName, JsonSerializationArgs args)
     {
         var typeName = node.FindProperty(JsonSerializer.EncodedTypeKey)?.Value;
         if (string.IsNullOrEmpty(typeName) && (needsTypeName || declaredType.IsAbstract))

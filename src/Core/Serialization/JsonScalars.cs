@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Vessant.Serialization;
 
-/// <summary>Converts the text of a JSON scalar to the type of the field that receives it, the same way in every culture.</summary>
+/// <summary>
+/// Converts the text of a JSON scalar to the type of the field that receives it, the same way in every culture.
+/// </summary>
 public static class JsonScalars
 {
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
@@ -17,7 +19,8 @@ public static class JsonScalars
 
     public static bool TryParseValueType(Type? type, string? text, out object? value, JsonObjectType jsonObjectType)
     {
-        (var parsed, value) = type is null ? (false, text) : Parse(Nullable.GetUnderlyingType(type) ?? type, text, jsonObjectType);
+        (var parsed, value) =
+            type is null ? (false, text) : Parse(Nullable.GetUnderlyingType(type) ?? type, text, jsonObjectType);
         return parsed;
     }
 

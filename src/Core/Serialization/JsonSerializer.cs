@@ -44,7 +44,8 @@ public static class JsonSerializer
     {
         args.builder.Append('{');
         if (encodedType is not null)
-            args.builder.Append(Json.Quote(EncodedTypeKey)).Append(':').Append(Json.Quote(ReflectionUtility.GetTypeName(encodedType)));
+            args.builder.Append(Json.Quote(EncodedTypeKey)).Append(':').Append(
+                Json.Quote(ReflectionUtility.GetTypeName(encodedType)));
 
         WriteSeparated(fields, args, (field, index) =>
         {
@@ -160,7 +161,8 @@ public static class JsonSerializer
     private static void SerializeIEnumerable(IEnumerable collection, JsonSerializationArgs args)
     {
         args.builder.Append('[');
-        WriteSeparated(collection.Cast<object?>(), args, (element, index) => Serialize(element, null, null, args.GoDeeper(index)));
+        WriteSeparated(
+            collection.Cast<object?>(), args, (element, index) => Serialize(element, null, null, args.GoDeeper(index)));
         args.builder.Append(']');
     }
 
@@ -169,7 +171,8 @@ public static class JsonSerializer
         var problem = dictionary.GetType().GenericTypeArguments switch
         {
             [] => "Can't serialize non-generic dictionary",
-            [var key, _] => JsonUtility.CanBeKey(key) ? null : $"Type {key.FullName} can't be used as a key in serialized dictionary!",
+            [var key, _] =>
+                JsonUtility.CanBeKey(key) ? null : $"Type {key.FullName} can't be used as a key in serialized dictionary!",
             _ => "Can't serialize dictionary of different number of args than 2!",
         };
         if (problem is not null)
@@ -181,7 +184,8 @@ public static class JsonSerializer
 
         args.builder.Append('{');
         WriteSeparated(
-            dictionary.Keys.Cast<object>(), args, (key, _) => Serialize(dictionary[key], Json.Enquote(ObjectValueToString(key)), null, args));
+            dictionary.Keys.Cast<object>(), args, (key, _) =>
+                Serialize(dictionary[key], Json.Enquote(ObjectValueToString(key)), null, args));
         args.builder.Append('}');
     }
 }

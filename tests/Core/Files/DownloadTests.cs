@@ -4,7 +4,8 @@ namespace Vessant.Tests;
 
 public sealed class DownloadTests : IDisposable
 {
-    private static readonly Reply Picture = Reply.Bytes([.. Enumerable.Range(0, 200_000).Select(index => (byte)index)], "image/png");
+    private static readonly Reply Picture = Reply.Bytes(
+        [.. Enumerable.Range(0, 200_000).Select(index => (byte)index)], "image/png");
 
     private readonly TestEngine engine = new();
     private readonly LoopbackServer server = new();

@@ -54,5 +54,6 @@ public sealed class FileUtilityTests : IDisposable
     }
 
     [Fact]
-    public void Combining_adds_no_second_slash() => Assert.Equal("file:///a/b", FileUtility.CombinePath("file://", "/a", "", "b"));
+    public void Combining_adds_no_second_slash() =>
+        Assert.Equal("file:///a/b", FileUtility.CombinePath("file://", "/a", "", "b"));
 }

@@ -90,7 +90,8 @@ public sealed class HostTests : IDisposable
         ThreadUtility.RunMethodInThreadAsync(() => Task.FromCanceled(new CancellationToken(true)), Call).Join();
 
         Assert.Equal(2, calls.Count);
-        Assert.All(["Result: Unexpected error", "Result: Async task cancelled."], line => Assert.Equal(1, engine.Log.Count(line)));
+        Assert.All(
+            ["Result: Unexpected error", "Result: Async task cancelled."], line => Assert.Equal(1, engine.Log.Count(line)));
     }
 
     private void Call() => calls.Add("call");

@@ -52,7 +52,8 @@ public sealed class JsonReaderTests : IDisposable
     [InlineData("{\"a\":", 1_000_000)]
     [InlineData("{\"a\":{{}", 60)]
     public void Unclosed_or_deep_text_is_refused(string opening, int count) =>
-        Assert.Throws<InvalidJsonFormatException>(() => Json.GetPropertyTreeFromJson(string.Concat(Enumerable.Repeat(opening, count))));
+        Assert.Throws<InvalidJsonFormatException>(
+            () => Json.GetPropertyTreeFromJson(string.Concat(Enumerable.Repeat(opening, count))));
 
     [Fact]
     public void Noise_is_either_read_or_refused_as_bad_json()

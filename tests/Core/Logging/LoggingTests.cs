@@ -29,7 +29,8 @@ public sealed class LoggingTests : IDisposable
     [InlineData("""{"releaseBuildFilterSettings":null,"customCategories":null}""", "low high")]
     [InlineData("""{"customCategories":[{"category":"Vessant","minimumPriority":5}]}""", "high")]
     [InlineData("""{"customCategories":[{"category":"Elsewhere","logTypeFilter":0}]}""", "low high")]
-    [InlineData("""{"customCategories":[{"category":"Vessant"},{"category":"Vessant.Tests.LoggingTests","logTypeFilter":4}]}""", "")]
+    [InlineData(
+        """{"customCategories":[{"category":"Vessant"},{"category":"Vessant.Tests.LoggingTests","logTypeFilter":4}]}""", "")]
     public void A_patch_changes_what_passes_at_once(string node, string passing)
     {
         ConfigTools.ApplyPatch($$"""{"{{NodeKey}}":{{node}}}""", permanent: false);

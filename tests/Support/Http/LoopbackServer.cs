@@ -62,7 +62,8 @@ public sealed class LoopbackServer : IDisposable
             await reader.ReadBlockAsync(body);
 
         var target = requestLine[1].Split('?', 2);
-        return new(requestLine[0], target[0], target.ElementAtOrDefault(1) ?? "", headers, Encoding.UTF8.GetString(Encoding.Latin1.GetBytes(body)));
+        var text = Encoding.UTF8.GetString(Encoding.Latin1.GetBytes(body));
+        return new(requestLine[0], target[0], target.ElementAtOrDefault(1) ?? "", headers, text);
     }
 
     // Closing the server, or a client hanging up, ends these tasks with exceptions that nobody needs to see.

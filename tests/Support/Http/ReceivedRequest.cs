@@ -1,4 +1,7 @@
 namespace Crumple.Testing;
 
-/// <summary>A request as a <see cref="LoopbackServer"/> read it. The query has no leading '?'; header names ignore case.</summary>
-public sealed record ReceivedRequest(string Method, string Path, string Query, IReadOnlyDictionary<string, string> Headers, string Body);
+/// <summary>
+/// A request as a <see cref="LoopbackServer"/> read it. The query has no leading '?'; header names ignore case.
+/// </summary>
+public sealed record ReceivedRequest(
+    string Method, string Path, string Query, IReadOnlyDictionary<string, string> Headers, string Body);

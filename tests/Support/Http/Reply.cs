@@ -23,7 +23,8 @@ public sealed record Reply(int Status, byte[] Body, string ContentType = "applic
 
     public static Reply Bytes(byte[] body, string contentType = "application/octet-stream") => new(200, body, contentType);
 
-    public static Reply Text(string body, string contentType = "text/plain") => new(200, Encoding.UTF8.GetBytes(body), contentType);
+    public static Reply Text(string body, string contentType = "text/plain") =>
+        new(200, Encoding.UTF8.GetBytes(body), contentType);
 
     public static Reply Json(string body) => Text(body, "application/json");
 

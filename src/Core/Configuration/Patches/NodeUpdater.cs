@@ -6,7 +6,9 @@ using Vessant.Utility;
 
 namespace Vessant;
 
-/// <summary>Changes a live node in place to match a patch. A key that cannot be applied is logged and the others still are.</summary>
+/// <summary>
+/// Changes a live node in place to match a patch. A key that cannot be applied is logged and the others still are.
+/// </summary>
 internal static class NodeUpdater
 {
     // A patch comes from outside, and one large index must not fill the memory with padding.
@@ -93,7 +95,8 @@ internal static class NodeUpdater
     private static Slot? FieldSlot(object target, string key)
     {
         var type = target.GetType();
-        if (JsonUtility.FindField(type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic), key) is { } field)
+        var fields = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+        if (JsonUtility.FindField(fields, key) is { } field)
         {
             return new Slot(
                 field.FieldType,
@@ -133,7 +136,8 @@ internal static class NodeUpdater
         if (target.GetType().GenericTypeArguments is not [var keyType, var valueType] || !JsonUtility.CanBeKey(keyType))
         {
             Log.ErrorFormat(
-                "Can't update contents in dictionary of type <{0}>. The key needs to be a string, enum, or a primitive", target.GetType());
+                "Can't update contents in dictionary of type <{0}>. The key needs to be a string, enum, or a primitive",
+                target.GetType());
             return false;
         }
 

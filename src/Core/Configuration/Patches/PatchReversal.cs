@@ -3,7 +3,9 @@ namespace Vessant;
 /// <summary>Works out what takes a patch back.</summary>
 internal static class PatchReversal
 {
-    /// <summary>The tree that returns every key of <paramref name="applied"/> to what shipped, ready to take the next patch.</summary>
+    /// <summary>
+    /// The tree that returns every key of <paramref name="applied"/> to what shipped, ready to take the next patch.
+    /// </summary>
     public static PropertyTree Combine(PropertyTree applied, PropertyTree? shipped, PropertyTree? next)
     {
         var reversal = new PropertyTree { HasSequentialLayout = applied.HasSequentialLayout };

@@ -19,7 +19,9 @@ internal static class PatchStore
 
     public static string? ReadCounterPatch() => FileUtility.ReadTextFile(LastCounterPatchFilename, ConfigTargetDirectory);
 
-    /// <summary>Both files are written in full before either replaces its predecessor, and only then is the patch recorded.</summary>
+    /// <summary>
+    /// Both files are written in full before either replaces its predecessor, and only then is the patch recorded.
+    /// </summary>
     public static void Save(string patchText, PropertyTree counterPatch)
     {
         (string Name, string Text)[] files =

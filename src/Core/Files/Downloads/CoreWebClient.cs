@@ -2,7 +2,9 @@ using System.Net;
 
 namespace Vessant.Utility;
 
-/// <summary>Carries out one transfer. It gives up after a silence of <see cref="Timeout"/>, however long the whole takes.</summary>
+/// <summary>
+/// Carries out one transfer. It gives up after a silence of <see cref="Timeout"/>, however long the whole takes.
+/// </summary>
 internal sealed class CoreWebClient
 {
     private static readonly HttpClient Http = new() { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
@@ -15,7 +17,9 @@ internal sealed class CoreWebClient
 
     public Dictionary<string, string> ResponseHeaders { get; } = new(StringComparer.OrdinalIgnoreCase);
 
-    /// <summary>Reports a percentage with every piece. A failure of the network, not the disk, is an <see cref="HttpRequestException"/>.</summary>
+    /// <summary>
+    /// Reports a percentage with every piece. A failure of the network, not the disk, is an <see cref="HttpRequestException"/>.
+    /// </summary>
     public async Task DownloadAsync(Uri url, Stream destination, Action<int> reportProgress, CancellationToken cancellation)
     {
         using var silence = CancellationTokenSource.CreateLinkedTokenSource(cancellation);

@@ -9,7 +9,8 @@ public sealed class PluginsRemoteConfigHandler : IRemoteConfigHandler
 
     public void Initialize(Action? configDownloadedCallback)
     {
-        coreDiffKey = Core.Config.GetConfigNode<PluginsRemoteHandlerConfig>(PluginsRemoteHandlerConfig.ConfigKey).coreDiffKey ?? "";
+        var node = Core.Config.GetConfigNode<PluginsRemoteHandlerConfig>(PluginsRemoteHandlerConfig.ConfigKey);
+        coreDiffKey = node.coreDiffKey ?? "";
         if (coreDiffKey.Length > 0)
             Core.InitializationSucceeded += OnCoreInitialized;
         configDownloadedCallback?.Invoke();

@@ -11,5 +11,8 @@ public sealed class ServiceTypeKeyAttribute(string typeKey, string defaultType =
 
     public string TypeKey { get; } = typeKey;
 
+    /// <summary>An older path, read where the configuration has nothing under <see cref="TypeKey"/>.</summary>
+    public string? FormerTypeKey { get; set; }
+
     public string DefaultType { get; } = defaultType;
 }

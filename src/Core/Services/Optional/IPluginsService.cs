@@ -3,7 +3,8 @@ using Vessant.Initialization;
 namespace Vessant;
 
 /// <summary>The native plugins, as far as the framework uses them. None are installed by default.</summary>
-[ServiceTypeKey(ServicesFacadeConfigNode.CoreServicesConfigPath + "/pluginsServiceType", "Vessant.TestPlugins.TestPluginsService")]
+[ServiceTypeKey(
+    ServicesFacadeConfigNode.CoreServicesConfigPath + "/pluginsServiceType", "Vessant.TestPlugins.TestPluginsService")]
 [ServiceInitializationConfiguration]
 public interface IPluginsService : ICoreService
 {
