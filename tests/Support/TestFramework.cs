@@ -16,9 +16,7 @@ public static class TestFramework
     public static void Start(string configuration = "{}", params Assembly[] assemblies) =>
         StartWith(configuration, assemblies.SelectMany(assembly => assembly.GetTypes()));
 
-    /// <summary>
-    /// Starts with only these types known beside the framework's own: services, their configurable interfaces, handlers.
-    /// </summary>
+    /// <summary>Starts with only these types, and their interfaces, known beside the framework's own.</summary>
     public static void StartWith(string configuration, params IEnumerable<Type> types)
     {
         Prepare(configuration, types);
@@ -35,7 +33,7 @@ public static class TestFramework
         if (!tree.ContainsKey(loggerKey))
             tree.AddPropertyTree(loggerKey, Json.GetPropertyTreeFromJson("""{"releaseBuildFilterSettings":{"typeFilter":7}}"""));
 
-        ReflectionUtility.UseTypes(types);
+        ReflectionUtility.UseTypes(types.SelectMany(type => type.GetInterfaces().Prepend(type)));
         Resources.Register(ConfigTools.ConfigResource, () => Json.GetJsonFromPropertyTree(tree));
         Application.Quitting += LoadHooks.Quit;
         LoadHooks.BeforeFirstScene();

@@ -27,9 +27,20 @@ public sealed class SerializerTests : IDisposable
             $$""" "shape":{"core_InstanceType":"{{CircleName}}","radius":2},"kept":7}""";
         var sample = new Sample
         {
-            points = -1, speed = 1.5f, gear = Gear.Second, named = Gear.Second, quoted = true, letter = 'A', text = "a\"b",
-            when = new(2024, 3, 1, 13, 45, 0), span = TimeSpan.FromHours(1), grid = new[,] { { 1, 2 }, { 3, 4 } },
-            rows = [[5], []], byId = new() { [1] = "x" }, shape = new Circle { radius = 2 }, Kept = 7,
+            points = -1,
+            speed = 1.5f,
+            gear = Gear.Second,
+            named = Gear.Second,
+            quoted = true,
+            letter = 'A',
+            text = "a\"b",
+            when = new(2024, 3, 1, 13, 45, 0),
+            span = TimeSpan.FromHours(1),
+            grid = new[,] { { 1, 2 }, { 3, 4 } },
+            rows = [[5], []],
+            byId = new() { [1] = "x" },
+            shape = new Circle { radius = 2 },
+            Kept = 7,
         };
 
         var previous = CultureInfo.CurrentCulture;
