@@ -1,4 +1,5 @@
 using Crumple.Desktop;
+using Crumple.Engine.Text;
 
 namespace Crumple.Gallery;
 
@@ -20,6 +21,7 @@ internal sealed record Shot(string Name, Func<RuntimeOptions, Runtime> Launch, A
     public static Shot OfScene(string name, Func<IEnumerable<Node>> build, Action<HeadlessRun>? play = null) =>
         new(name, options => new(options), run =>
         {
+            Font.Default = Fonts.Fallback;
             Scenes.Register(name, build);
             run.Runtime.LoadFirstScene(name);
             run.Step();
