@@ -1,0 +1,17 @@
+using System.Globalization;
+
+namespace Crumple.Game.Screens;
+
+/// <summary>How the screens write numbers and capitals.</summary>
+public static class ScreenText
+{
+    public static string Plain(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    public static string Grouped(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
+
+    public static string Times(int factor) => "X" + Plain(factor);
+
+    public static string Upper(string text) => text.ToUpper(CultureInfo.InvariantCulture);
+
+    public static string Format(string key, string fallback, string value) => LocalizeString.GetStringFormat(key, fallback, [value]);
+}
