@@ -1,0 +1,13 @@
+namespace Crumple.Game.Gameplay;
+
+/// <summary>Hides its node on the levels that bring a safe.</summary>
+public sealed class DisableOnSpecialObject : Component
+{
+    protected override void OnStart()
+    {
+        if (NewUnlockedObjectManager.CanShowSafe)
+        {
+            Node.SetActive(false);
+        }
+    }
+}
