@@ -1,6 +1,6 @@
 namespace Crumple.Game.Screens;
 
-/// <summary>Shows and hides the arrays of tweens and nodes that scenes hand to screens.</summary>
+/// <summary>Shows and hides the arrays of tweens that scenes hand to screens.</summary>
 public static class Groups
 {
     public static void Show(this GuiTween[] tweens, bool now = false)
@@ -30,14 +30,6 @@ public static class Groups
             {
                 tween.Hide();
             }
-        }
-    }
-
-    public static void SetActive(this IReadOnlyList<Node> nodes, bool active)
-    {
-        for (var i = 0; i < nodes.Count; i++)
-        {
-            nodes[i].SetActive(active);
         }
     }
 }
