@@ -20,7 +20,9 @@ public static class Layers
 
         if (!Names.Contains(name))
         {
-            Names.Add(FirstNamed + Names.Count < Count ? name : throw new InvalidOperationException($"No layer is left for '{name}'."));
+            Names.Add(FirstNamed + Names.Count < Count
+                ? name
+                : throw new InvalidOperationException($"No layer is left for '{name}'."));
         }
 
         return FirstNamed + Names.IndexOf(name);

@@ -24,7 +24,7 @@ public sealed class Signal : IEnumerable<Action>
 }
 
 /// <inheritdoc cref="Signal"/>
-public sealed class Signal<T> : IEnumerable<Action<T>>
+public class Signal<T> : IEnumerable<Action<T>>
 {
     private Action<T>? listeners;
 

@@ -13,7 +13,7 @@ public static class Device
 
     public static SystemLanguage Language => SystemLanguages.Of(Culture);
 
-    public static string OperatingSystem => RuntimeInformation.OSDescription;
+    public static string OperatingSystem { get => field ?? RuntimeInformation.OSDescription; set; }
 
     public static int MemoryMegabytes { get; set; } = DefaultMemory;
 
@@ -29,6 +29,7 @@ public static class Device
     private static void ResetStatics()
     {
         Culture = null!;
+        OperatingSystem = null!;
         MemoryMegabytes = DefaultMemory;
         IsInternetReachable = true;
         KeepScreenAwake = false;

@@ -23,11 +23,17 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
         return bounds;
     }
 
+    /// <summary>All zero if there are none.</summary>
+    public static Bounds Enclosing(IEnumerable<Bounds> boxes) =>
+        boxes.DefaultIfEmpty().Aggregate((all, box) => all.Including(box));
+
     public Bounds Including(Vector3 point) => new(Vector3.Min(Min, point), Vector3.Max(Max, point));
 
     public Bounds Including(Bounds other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 
     public bool Contains(Vector3 point) => Vector3.Clamp(point, Min, Max) == point;
+
+    public bool Intersects(Bounds other) => Vector3.LessThanOrEqualAll(Vector3.Max(Min, other.Min), Vector3.Min(Max, other.Max));
 
     /// <summary>The least box around this one after a transform.</summary>
     public Bounds Transformed(in Matrix4x4 matrix)

@@ -11,6 +11,16 @@ public static class Rotations
     public static Quaternion AngleAxis(float degrees, Vector3 axis) =>
         Quaternion.CreateFromAxisAngle(axis.Normalized(), degrees * Maths.DegreesToRadians);
 
+    /// <summary>The shortest turn that carries one direction onto another; none if either is zero.</summary>
+    public static Quaternion Between(Vector3 from, Vector3 to)
+    {
+        (from, to) = (from.Normalized(), to.Normalized());
+        var cosine = Vector3.Dot(from, to);
+        return cosine > -0.99999f
+            ? Quaternion.Normalize(new Quaternion(Vector3.Cross(from, to), 1 + cosine))
+            : AngleAxis(180, Vector3.Cross(from, MathF.Abs(from.X) < 0.9f ? Vector3.UnitX : Vector3.UnitY));
+    }
+
     /// <summary>Turns +z towards a direction, without roll.</summary>
     public static Quaternion Look(Vector3 direction)
     {

@@ -9,7 +9,8 @@ public readonly record struct EmitterShape(Vector3 Size, bool IsRound, Vector3 D
     public static EmitterShape Cone(Vector3 direction, float angle, float radius = 0) =>
         new(new Vector3(2 * radius), IsRound: true, direction, angle);
 
-    public static EmitterShape Box(Vector3 size, Vector3 direction, float angle = 0) => new(size, IsRound: false, direction, angle);
+    public static EmitterShape Box(Vector3 size, Vector3 direction, float angle = 0) =>
+        new(size, IsRound: false, direction, angle);
 
     internal static Vector3 DrawDirection(Vector3 axis, float angle)
     {

@@ -150,7 +150,8 @@ public sealed class ParticleEmitter : Component
 
         if (struck is not null)
         {
-            Node.Notify<IParticleCollisionHandler, Collider>(struck, static (handler, other) => handler.OnParticleCollision(other));
+            Node.Notify<IParticleCollisionHandler, Collider>(
+                struck, static (handler, other) => handler.OnParticleCollision(other));
         }
     }
 
@@ -178,7 +179,8 @@ public sealed class ParticleEmitter : Component
 
         var impact = -Vector3.Dot(particle.Velocity, hit.Normal);
         particle.Position = hit.Point + hit.Normal * Clearance;
-        particle.Velocity = (particle.Velocity + hit.Normal * impact) * collisions.Slide + hit.Normal * (impact * collisions.Bounce);
+        particle.Velocity = (particle.Velocity + hit.Normal * impact) * collisions.Slide
+            + hit.Normal * (impact * collisions.Bounce);
         particle.Spin *= collisions.Slide;
         return impact >= LeastImpactSpeed ? hit.Collider : null;
     }

@@ -29,7 +29,8 @@ public sealed class ParticleEmitterTests : IDisposable
     [Fact]
     public void Shards_bounce_off_the_floor_and_report_it_without_allocating()
     {
-        var emitter = new ParticleEmitter { Bursts = [new(20)], Loop = false, Lifetime = 9, GravityScale = 1, Collisions = new() };
+        var emitter =
+            new ParticleEmitter { Bursts = [new(20)], Loop = false, Lifetime = 9, GravityScale = 1, Collisions = new() };
         engine.Show(
             new Node("Floor") { new BoxCollider { Center = new(0, -2, 0), Size = new(50, 4, 50) } },
             new Node("Shards") { emitter, new Listener().As(out var listener) }.At(0, 3, 0));

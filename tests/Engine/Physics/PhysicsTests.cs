@@ -78,7 +78,8 @@ public sealed class PhysicsTests : IDisposable
     {
         var proxy = new Node("Proxy") { new BoxCollider { Center = new(0, 2, 0), Size = new(2, 2, 2) } };
         var wreck = new Node("Wreck") { new Body { Mass = 1000 }, proxy };
-        var sheet = new Node("Sheet") { new Body(), new HullCollider { Mesh = Rendering.Mesh.Quad } }.At(5, 1, 0).Turned(80, 0, 0);
+        var sheet = new Node("Sheet") { new Body(), new HullCollider { Mesh = Rendering.Mesh.Quad } }
+            .At(5, 1, 0).Turned(80, 0, 0);
         var ball = new Node("Ball") { new Body(), new SphereCollider() }.At(-5, 3, 0).Scaled(2);
         var log = new Node("Log") { new Body(), new CapsuleCollider() }.At(9, 3, 0).Turned(90, 0, 0);
         engine.Show(Floor(), wreck, sheet, ball, log);
@@ -150,7 +151,8 @@ public sealed class PhysicsTests : IDisposable
     {
         Vector3[] Pile()
         {
-            Node[] crates = [.. Enumerable.Range(0, 60).Select(i => Crate(Chance.Range(-1f, 1f), 1 + i * 1.1f, Chance.Range(-1f, 1f)))];
+            Node[] crates =
+                [.. Enumerable.Range(0, 60).Select(i => Crate(Chance.Range(-1f, 1f), 1 + i * 1.1f, Chance.Range(-1f, 1f)))];
             engine.Show([Floor(), .. crates]);
             engine.Run(5);
             return [.. crates.Select(crate => crate.Position)];

@@ -4,7 +4,9 @@ using Jitter2.LinearMath;
 
 namespace Crumple.Engine.Physics;
 
-/// <summary>Keeps one body of the solver and one node in step: a <see cref="Physics.Body"/>, or a collider that has none.</summary>
+/// <summary>
+/// Keeps one body of the solver and one node in step: a <see cref="Physics.Body"/>, or a collider that has none.
+/// </summary>
 internal sealed class Actor
 {
     private const float MaxSpeed = 45;

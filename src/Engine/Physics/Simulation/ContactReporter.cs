@@ -18,7 +18,8 @@ internal sealed class ContactReporter(DynamicTree tree)
         // The solver announces a contact to each of its two bodies in turn.
         if (collisions is not [.., var last] || (last.First, last.Second) != (first.Collider, second.Collider))
         {
-            collisions.Add((first.Collider, second.Collider, contact.Body1.Position + contact.Handle.Data.Contact0.RelativePosition1));
+            var point = contact.Body1.Position + contact.Handle.Data.Contact0.RelativePosition1;
+            collisions.Add((first.Collider, second.Collider, point));
         }
     }
 

@@ -52,7 +52,9 @@ internal sealed class Simulation : IBroadPhaseFilter, IDisposable
         Detach(collider);
     }
 
-    /// <summary>The frame's remaining steps, this one included, share the way that nodes have been moved since the last.</summary>
+    /// <summary>
+    /// The frame's remaining steps, this one included, share the way that nodes have been moved since the last.
+    /// </summary>
     public void Step(float seconds, int stepsLeft)
     {
         AttachColliders();
@@ -98,7 +100,8 @@ internal sealed class Simulation : IBroadPhaseFilter, IDisposable
 
         rayMask = layerMask;
         return world.DynamicTree.RayCast(
-            origin, direction, maxDistance, rayMayHit, static hit => hit.Lambda > 0, out var proxy, out var normal, out var distance)
+            origin, direction, maxDistance, rayMayHit, static hit => hit.Lambda > 0,
+            out var proxy, out var normal, out var distance)
             ? new RayHit(((ColliderShape)proxy!).Collider, origin + direction * distance, normal, distance)
             : default;
     }

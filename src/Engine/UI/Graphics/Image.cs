@@ -10,6 +10,9 @@ public class Image : Graphic
 
     public ImageFill Fill { get; set; }
 
+    /// <summary>Makes a straight fill start from the other end.</summary>
+    public bool FillReversed { get; set; }
+
     public float FillAmount { get; set => field = value > 0 ? MathF.Min(value, 1) : 0; } = 1;
 
     /// <summary>Where a radial fill starts, in degrees clockwise from the top.</summary>
@@ -17,6 +20,15 @@ public class Image : Graphic
 
     public override float PreferredWidth => Sprite?.Size.X ?? 0;
     public override float PreferredHeight => Sprite?.Size.Y ?? 0;
+
+    private ImageFill Direction => !FillReversed ? Fill : Fill switch
+    {
+        ImageFill.FromLeft => ImageFill.FromRight,
+        ImageFill.FromRight => ImageFill.FromLeft,
+        ImageFill.FromBottom => ImageFill.FromTop,
+        ImageFill.FromTop => ImageFill.FromBottom,
+        _ => Fill,
+    };
 
     internal override void Draw(in UiPainter painter)
     {
@@ -98,7 +110,7 @@ public class Image : Graphic
         }
     }
 
-    private (Vector2 From, Vector2 To) FilledShare() => Fill switch
+    private (Vector2 From, Vector2 To) FilledShare() => Direction switch
     {
         ImageFill.FromLeft => (Vector2.Zero, new(FillAmount, 1)),
         ImageFill.FromRight => (new(1 - FillAmount, 0), Vector2.One),

@@ -1,6 +1,8 @@
 namespace Crumple.Game.Gameplay;
 
-/// <summary>Tilts the camera with the device, turns it to its end pose after the level, and shakes it when the press hits.</summary>
+/// <summary>
+/// Tilts the camera with the device, turns it to its end pose after the level, and shakes it when the press hits.
+/// </summary>
 public sealed class CameraMove : SceneSingleton<CameraMove>
 {
     private const float positionAmplitude = 0.066f;

@@ -70,7 +70,8 @@ public sealed class CameraTilt : SceneSingleton<CameraTilt>
 
         var swipe = mouseWorldPos - startMousePos;
         var way = swipe.Length() < LeastSwipe ? Vector3.Zero : Vector3.Normalize(swipe);
-        var force = draggedRigidbody.Mass * 0.5f * (dist / draggingTime) * (itsVehicle ? vehicleForceIncreaser : otherObjectsForceIncreaser);
+        var force = draggedRigidbody.Mass * 0.5f * (dist / draggingTime)
+            * (itsVehicle ? vehicleForceIncreaser : otherObjectsForceIncreaser);
         var lift = addAlsoHeightForce ? MathF.Max(MathF.Abs(way.X), MathF.Abs(way.Y)) : 0;
         draggedRigidbody.AddForce(new Vector3(way.X, lift, way.Y) * force);
         draggedRigidbody.AddTorque(new Vector3(way.Y, 0, -way.X) * (force * 0.5f));
@@ -110,7 +111,8 @@ public sealed class CameraTilt : SceneSingleton<CameraTilt>
     private void BeginTouch()
     {
         if (canDragObjects && !RaycastHelper.IsPointerOverUiObject
-            && RaycastHelper.RayCast(camera3D ??= Camera.Main, layerForObjects3D, Reach) is { Body: { IsKinematic: false } body } hit)
+            && RaycastHelper.RayCast(camera3D ??= Camera.Main, layerForObjects3D, Reach)
+                is { Body: { IsKinematic: false } body } hit)
         {
             (draggedRigidbody, isDragging, itsVehicle) = (body, true, LayerHelper.VehicleLayerParams.Holds(hit.Collider!));
         }

@@ -9,9 +9,12 @@ public static class RaycastHelper
 {
     private static RayHit latest;
 
-    public static bool IsPointerOverUiObject => EventSystem.Current is { } events && (events.IsPointerOverUi || events.Selected.Exists());
+    public static bool IsPointerOverUiObject =>
+        EventSystem.Current is { } events && (events.IsPointerOverUi || events.Selected.Exists());
 
-    /// <summary>Casts through a screen point, by default the pointer. Without a camera the latest hit is returned again.</summary>
+    /// <summary>
+    /// Casts through a screen point, by default the pointer. Without a camera the latest hit is returned again.
+    /// </summary>
     public static RayHit RayCast(Camera? camera, int layerMask, float maxDistance, Vector3? mousePosition = null)
     {
         if (!camera.Exists())

@@ -28,7 +28,8 @@ public sealed class EffectMaker : SceneSingleton<EffectMaker>
             effectsPool.Add(effect);
             for (var i = 1; i < bufferCount; i++)
             {
-                var template = effect.Node.Source ?? throw new InvalidOperationException($"{effect} has no template to copy it from.");
+                var template = effect.Node.Source
+                    ?? throw new InvalidOperationException($"{effect} has no template to copy it from.");
                 effectsPool.Add(template.Instantiate(effects[0].effect.Node.Parent).Require<Effect>());
             }
         }
@@ -36,7 +37,7 @@ public sealed class EffectMaker : SceneSingleton<EffectMaker>
 
     protected override void OnUpdate() => effectsPool.ForEach(static effect => effect.UpdateEffect());
 
-    /// <param name="effect">The first of its kind: placed in the scene, on the root of a <see cref="Template"/>'s instance.</param>
+    /// <param name="effect">The first of its kind, in the scene on the root of a <see cref="Template"/>'s instance.</param>
     /// <param name="bufferCount">How many of the kind there are, the first included.</param>
     public readonly record struct EffectSettings(Effect effect, int bufferCount);
 }

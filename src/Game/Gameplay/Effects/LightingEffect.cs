@@ -27,7 +27,8 @@ public sealed class LightingEffect : Component
     public void SetLightUp(int count)
     {
         var (least, most) = (increaseLightIntensity.X, increaseLightIntensity.Y);
-        var extra = Maths.Lerp(least, most, useMinMaxValues ? Maths.InverseLerp(minMaxValues.Min, minMaxValues.Max, count) : Chance.Value);
+        var strength = useMinMaxValues ? Maths.InverseLerp(minMaxValues.Min, minMaxValues.Max, count) : Chance.Value;
+        var extra = Maths.Lerp(least, most, strength);
         light.Intensity = defaultIntensity + extra;
         var thunder = extra > Maths.Lerp(least, most, 0.5f) ? SfxClipType.thunderLong : SfxClipType.thunderShort;
         SfxManager.Instance?.PlaySound(thunder, 1, Chance.Range(0.85f, 1.15f), 0, false);
@@ -62,7 +63,7 @@ public sealed class LightingEffect : Component
         }
     }
 
-    private void ScenarioLoaded(ScenarioParams scenario)
+    private void ScenarioLoaded(ScenarioSettings scenario, bool success, IReadOnlyList<Node>? roots)
     {
         ScenarioManager.ScenarioLoadedEvent -= ScenarioLoaded;
         if (scenario.skyboxMaterial is { } sky && sky.HasProperty(Sky.TintStrength))

@@ -2,10 +2,14 @@ using Crumple.Engine.Particles;
 
 namespace Crumple.Game.Gameplay;
 
-/// <summary>Turns births and deaths in the emitter on its node into scene events: a bolt of lightning into thunder, say.</summary>
+/// <summary>
+/// Turns births and deaths in the emitter on its node into scene events: a bolt of lightning into thunder, say.
+/// </summary>
 public sealed class ParticleCountChangeEvent : Component
 {
-    /// <summary>Holds the emitter back for a delay drawn from <see cref="playDelayTime"/>, so that several do not run in step.</summary>
+    /// <summary>
+    /// Holds the emitter back for a delay drawn from <see cref="playDelayTime"/>, so that several do not run in step.
+    /// </summary>
     public bool manuallyPlayParticles;
 
     public Vector2 playDelayTime = new(0, 1);

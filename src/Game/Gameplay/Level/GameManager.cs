@@ -3,7 +3,9 @@ using Crumple.Engine.UI;
 
 namespace Crumple.Game.Gameplay;
 
-/// <summary>Runs one level: from the play menu into gameplay, from car to car, and on to the result page and the next load.</summary>
+/// <summary>
+/// Runs one level: from the play menu into gameplay, from car to car, and on to the result page and the next load.
+/// </summary>
 public sealed class GameManager : Component
 {
     public const string GAMEPLAY_TYPE = "_GAME_GAMEPLAY_TYPE";

@@ -1,7 +1,7 @@
 namespace Crumple.Game.Gameplay;
 
 /// <summary>Acts on the lists of nodes that scenes hand to components.</summary>
-internal static class NodeLists
+public static class NodeLists
 {
     public static void SetActive(this Node[] nodes, bool active)
     {

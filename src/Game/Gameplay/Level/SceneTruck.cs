@@ -2,7 +2,9 @@ using Crumple.Engine.Physics;
 
 namespace Crumple.Game.Gameplay;
 
-/// <summary>Drives in as gameplay starts, catches the wrecks in its trigger, and opens the result page as it drives off.</summary>
+/// <summary>
+/// Drives in as gameplay starts, catches the wrecks in its trigger, and opens the result page as it drives off.
+/// </summary>
 public sealed class SceneTruck : Component, ITriggerEnterHandler
 {
     /// <summary>Curve time per second. The speed upgrade replaces it.</summary>

@@ -100,9 +100,6 @@ public sealed class VehicleFeeder : SceneSingleton<VehicleFeeder>
     private void Land()
     {
         isShowing = false;
-
-        // The callback takes the vehicle off the magnet, so the last stretch of the way has to be covered first.
-        SetPosition();
         var landed = onDoneAction;
         onDoneAction = null;
         landed?.Invoke();

@@ -93,7 +93,8 @@ public sealed class PowerIndicator : SceneSingleton<PowerIndicator>
         var type = GameManager.Instance.gameplayType;
         calculatePower = type is not (GameplayType.classic or GameplayType.overheat);
         calculateBoost = type is GameplayType.powerAndBoost or GameplayType.powerAndOverheadAndBoost;
-        calculateOverheat = type is GameplayType.powerAndOverheat or GameplayType.powerAndOverheadAndBoost or GameplayType.overheat;
+        calculateOverheat =
+            type is GameplayType.powerAndOverheat or GameplayType.powerAndOverheadAndBoost or GameplayType.overheat;
         (boostMode, currentBoost, currentOverheat) = (false, 0, 0);
 
         SwitchMeter(calculatePower || calculateBoost || calculateOverheat);
@@ -215,7 +216,7 @@ public sealed class PowerIndicator : SceneSingleton<PowerIndicator>
             SetPower(1);
         }
 
-        boostImage.FillOrigin = enabled ? 1 : 0;
+        boostImage.FillReversed = enabled;
         boostIconTxtObject?.SetActive(enabled);
     }
 
@@ -284,7 +285,8 @@ public sealed class PowerIndicator : SceneSingleton<PowerIndicator>
         }
         else
         {
-            currentBoost += Time.DeltaTime * (boostMode ? -boostConsumeFactor : boostIncreaseFactor * (currentPowerMultiplier - 0.5f) * 2);
+            currentBoost += Time.DeltaTime
+                * (boostMode ? -boostConsumeFactor : boostIncreaseFactor * (currentPowerMultiplier - 0.5f) * 2);
         }
     }
 

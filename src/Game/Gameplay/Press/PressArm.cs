@@ -40,7 +40,8 @@ public sealed class PressArm : Component
 
     public Vector3 PivotEndPosition => pivotParent?.TransformPoint(endPos) ?? endPos;
 
-    public void SetPosition(float factor) => Node.LocalPosition = Maths.Lerp(startPos, endPos, (factor - factorDelta) * factorMultiplier);
+    public void SetPosition(float factor) =>
+        Node.LocalPosition = Maths.Lerp(startPos, endPos, (factor - factorDelta) * factorMultiplier);
 
     public void StartCrushing()
     {

@@ -162,12 +162,14 @@ public sealed class PressArmController : SceneSingleton<PressArmController>
 
         if (type == ParametersManager.ParameterType.speed)
         {
-            (pressSpeed, backPressSpeed, lerpSpeed) = (parameters.PressSpeed, parameters.BackPressSpeed, parameters.PressLerpSpeed);
+            (pressSpeed, backPressSpeed, lerpSpeed) =
+                (parameters.PressSpeed, parameters.BackPressSpeed, parameters.PressLerpSpeed);
         }
         else if (type == ParametersManager.ParameterType.power)
         {
             currentPressLoadDecreseSpeedFactor = pressLoadDecreseSpeedFactor = parameters.DefaultHardiness;
-            VehicleObjectLoaded(VehicleShapesController.Optional?.CurrentVehicle, VehicleShapesController.Optional?.CurrentVehicleParams);
+            var catalogue = VehicleShapesController.Optional;
+            VehicleObjectLoaded(catalogue?.CurrentVehicle, catalogue?.CurrentVehicleParams);
         }
     }
 

@@ -1,6 +1,8 @@
 namespace Crumple.Game.Gameplay;
 
-/// <summary>Tracks a point on a side arm. The left tracker follows it; the right one keeps the leftmost place it has reached.</summary>
+/// <summary>
+/// Tracks a point on a side arm. The left tracker follows it; the right one keeps the leftmost place it has reached.
+/// </summary>
 public sealed class TransformPosition(Node trans, bool itsLeftSide)
 {
     private Vector3 position = trans.Position;

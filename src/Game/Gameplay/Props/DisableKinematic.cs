@@ -62,7 +62,8 @@ public sealed class DisableKinematic : Component, ITriggerEnterHandler, ICollisi
     {
         if (playSoundClip.Length > 0)
         {
-            SfxManager.Instance?.PlaySound(Chance.Pick(playSoundClip), soundVolume, Chance.Range(pitchRandom.X, pitchRandom.Y), 0, false);
+            SfxManager.Instance?.PlaySound(
+                Chance.Pick(playSoundClip), soundVolume, Chance.Range(pitchRandom.X, pitchRandom.Y), 0, false);
         }
     }
 }

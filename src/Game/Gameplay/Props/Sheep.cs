@@ -3,7 +3,9 @@ using Crumple.Engine.Physics;
 
 namespace Crumple.Game.Gameplay;
 
-/// <summary>An animal that idles until something from the press hits it, and then tumbles. It needs a body and a collider.</summary>
+/// <summary>
+/// An animal that idles until something from the press hits it, and then tumbles. It needs a body and a collider.
+/// </summary>
 public sealed class Sheep : Component, ITriggerEnterHandler
 {
     /// <summary>The idle clips of the animation player on or below its node.</summary>

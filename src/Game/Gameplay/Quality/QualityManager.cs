@@ -3,7 +3,9 @@ using Crumple.Engine.Rendering;
 
 namespace Crumple.Game.Gameplay;
 
-/// <summary>Chooses between high and low graphics quality for a new player, and keeps and announces the player's own choice.</summary>
+/// <summary>
+/// Chooses between high and low graphics quality for a new player, and keeps and announces the player's own choice.
+/// </summary>
 public sealed class QualityManager : Component
 {
     public const string HqEnabledData = "hqEnabled";
@@ -121,5 +123,6 @@ public sealed class QualityManager : Component
     }
 
     [ProcessReset]
-    private static void ResetStatics() => (instance, _androidLevelAPI, QualityChangeEvent, QualityLevelChangeEvent) = (null, null, null, null);
+    private static void ResetStatics() =>
+        (instance, _androidLevelAPI, QualityChangeEvent, QualityLevelChangeEvent) = (null, null, null, null);
 }

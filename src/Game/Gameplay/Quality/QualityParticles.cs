@@ -43,7 +43,8 @@ public sealed class QualityParticles : Component
         defaultSettings =
         [
             .. particles.Zip(particleRends, (emitter, renderer) =>
-                new ParticlesSettings(renderer is { Enabled: true }, emitter.MaxParticles, emitter.RateOverTime, emitter.RateOverDistance)),
+                new ParticlesSettings(
+                    renderer is { Enabled: true }, emitter.MaxParticles, emitter.RateOverTime, emitter.RateOverDistance)),
         ];
         QualityManager.QualityLevelChangeEvent += Apply;
         Apply(QualityManager.IsHigh ? Quality.High : Quality.Low);
@@ -65,5 +66,6 @@ public sealed class QualityParticles : Component
     }
 
     /// <summary>An emitter's budget at one level.</summary>
-    public readonly record struct ParticlesSettings(bool enableRenderer, int maxParticles, float rateOverTime, float rateOverDistance);
+    public readonly record struct ParticlesSettings(
+        bool enableRenderer, int maxParticles, float rateOverTime, float rateOverDistance);
 }

@@ -27,8 +27,9 @@ public sealed class TestBlendShapes : Component
     {
         if (Node.Get<VehicleShapes>() is { } vehicle)
         {
-            var meshes = vehicle.BlendShapes.SelectMany(list => list.mainBlendShapes).Select(shape => shape.blendMesh).OfType<Renderer>();
-            DisplayBounds(meshes.Distinct().Select(mesh => mesh.Bounds).DefaultIfEmpty().Aggregate((all, next) => all.Including(next)));
+            var shapes = vehicle.BlendShapes.SelectMany(list => list.mainBlendShapes);
+            var meshes = shapes.Select(shape => shape.blendMesh).OfType<Renderer>().Distinct();
+            DisplayBounds(Bounds.Enclosing(meshes.Select(mesh => mesh.Bounds)));
         }
     }
 }

@@ -164,7 +164,8 @@ public sealed class VehicleShapes : Component
     public void StopPressMove() => RaiseOnce(ref canInvokePressStopEvent, OnFirstPressStopEvent);
 
     /// <summary>Slides the vehicle sideways towards a world x.</summary>
-    public void SetTargetPosition(float targetPosX, float speed) => (isTargetPosition, targetX, targetLerpSpeed) = (true, targetPosX, speed);
+    public void SetTargetPosition(float targetPosX, float speed) =>
+        (isTargetPosition, targetX, targetLerpSpeed) = (true, targetPosX, speed);
 
     public void StopTargetPosition() => isTargetPosition = false;
 
@@ -291,7 +292,7 @@ public sealed class VehicleShapes : Component
             meshes.RemoveAll(mesh => mesh is not MorphRenderer);
         }
 
-        var bounds = meshes.Select(mesh => mesh.Bounds).DefaultIfEmpty().Aggregate((all, next) => all.Including(next));
+        var bounds = Bounds.Enclosing(meshes.Select(mesh => mesh.Bounds));
         positionCenter = Node.InverseTransformPoint(bounds.Center);
         positionUp = Node.InverseTransformPoint(new Vector3(0, bounds.Max.Y, 0));
         positionDown = Node.InverseTransformPoint(new Vector3(0, bounds.Min.Y, 0));

@@ -3,7 +3,9 @@ using Crumple.Engine.Rendering;
 
 namespace Crumple.Game.Gameplay;
 
-/// <summary>Shrinks the colliders on and below its node as the vehicle is crushed: z for the side arms, x and y for the top.</summary>
+/// <summary>
+/// Shrinks the colliders on and below its node as the vehicle is crushed: z for the side arms, x and y for the top.
+/// </summary>
 public sealed class BlendShapeCollider : Component
 {
     public Vector3 scaleStart = Vector3.One, scaleEnd = new(1, 0.5f, 0.5f);

@@ -1,6 +1,8 @@
 namespace Crumple.Game.Gameplay;
 
-/// <summary>Moves or scales its node with a main shape, never backwards. It can finish the way by itself once an arm lets go.</summary>
+/// <summary>
+/// Moves or scales its node with a main shape, never backwards. It can finish the way by itself once an arm lets go.
+/// </summary>
 public sealed class BlendShapeTransform : Component
 {
     public bool usePosition = true;

@@ -9,7 +9,8 @@ internal static class DebrisThrow
         Maths.Lerp(from, to, Chance.Value) * Chance.Range(strength.X, strength.Y);
 
     public static Vector3 DrawForce(Vector3 direction, Vector3 fromAngles, Vector3 toAngles, Vector2 strength) =>
-        Vector3.Transform(direction, Rotations.Euler(Maths.Lerp(fromAngles, toAngles, Chance.Value))) * Chance.Range(strength.X, strength.Y);
+        Vector3.Transform(direction, Rotations.Euler(Maths.Lerp(fromAngles, toAngles, Chance.Value)))
+            * Chance.Range(strength.X, strength.Y);
 
     public static void Launch(Body body, Collider collider, Vector3 force, Vector3 torque)
     {

@@ -12,7 +12,9 @@ public class VehiclePart : Component
 
     public PressSideEnum pressSide = PressSideEnum.ANY;
 
-    /// <summary>The side's mean weight at which it falls off, drawn from this range. A negative end fixes it at the start.</summary>
+    /// <summary>
+    /// The side's mean weight at which it falls off, drawn from this range. A negative end fixes it at the start.
+    /// </summary>
     public int detachTriggerStart = 50, detachTriggerEnd = -1;
 
     /// <summary>Seconds from falling off to removal, halved in low quality. 0 or less keeps the part.</summary>

@@ -125,7 +125,8 @@ public sealed class VoxelPartDetach : Component
         var top = topArm?.PivotPosition.Y - voxelHalfSide;
         for (var i = voxels.Count - 1; i >= 0; i--)
         {
-            if (voxels[i] is { IsDetached: false, Position: var place } && (place.X >= right || place.X <= left || place.Y >= top))
+            if (voxels[i] is { IsDetached: false, Position: var place }
+                && (place.X >= right || place.X <= left || place.Y >= top))
             {
                 OnDetach(i);
             }
