@@ -92,7 +92,7 @@ public sealed class GameManager : Component
 
     public void StartGameplay()
     {
-        if (inGameplay || !ScenarioManager.Instance.IsScenarioLoaded)
+        if (inGameplay || !ScenarioManager.IsScenarioLoaded)
         {
             return;
         }

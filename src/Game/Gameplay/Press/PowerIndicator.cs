@@ -78,7 +78,7 @@ public sealed class PowerIndicator : SceneSingleton<PowerIndicator>
     /// <summary>Sets the meter up for the level's type. Once it shows, it keeps that set-up until the next load.</summary>
     public void Initialise()
     {
-        if (NewUnlockedObjectManager.CanShowSafe)
+        if (NewUnlockedObjectManager.Optional?.CanShowSafe() == true)
         {
             currentPowerMultiplier = 1;
             SwitchMeter(false);

@@ -188,7 +188,7 @@ public sealed class PressArmController : SceneSingleton<PressArmController>
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (NewUnlockedObjectManager.CanShowSafe)
+        if (NewUnlockedObjectManager.Optional?.CanShowSafe() == true)
         {
             crushingSounds = safeCrushingSounds;
         }

@@ -5,7 +5,7 @@ public sealed class DisableOnSpecialObject : Component
 {
     protected override void OnStart()
     {
-        if (NewUnlockedObjectManager.CanShowSafe)
+        if (NewUnlockedObjectManager.Optional?.CanShowSafe() == true)
         {
             Node.SetActive(false);
         }

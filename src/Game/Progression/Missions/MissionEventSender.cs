@@ -19,9 +19,9 @@ public static class MissionEventSender
 
     public static void AddMissionCounter(MissionEventParam[] mission)
     {
-        foreach (var (type, value) in mission)
+        foreach (var entry in mission)
         {
-            AddMissionCounter(type, value);
+            AddMissionCounter(entry.type, entry.value);
         }
     }
 

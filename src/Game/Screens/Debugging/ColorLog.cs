@@ -1,11 +1,12 @@
 using System.Globalization;
+using System.Text;
 
 namespace Crumple.Game.Screens;
 
 /// <summary>Wraps log text in colour markup.</summary>
 public static class ColorLog
 {
-    public static string ColorPattern => "<color={0}>{1}</color>";
+    public static readonly CompositeFormat ColorPattern = CompositeFormat.Parse("<color={0}>{1}</color>");
 
     public static string RedMessage(string message) => Colored("red", message);
 
