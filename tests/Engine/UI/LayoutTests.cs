@@ -39,6 +39,18 @@ public sealed class LayoutTests
         static SizeFitter Fitter() => new() { Horizontal = true, Vertical = true };
     }
 
+    [Fact]
+    public void A_list_that_is_scrolled_while_hidden_opens_at_that_place()
+    {
+        using var ui = new UiFixture();
+        var content = Box(0, 0, 100, 100, new HorizontalLayout(), new SizeFitter { Horizontal = true }, Box(0, 0, 500, 100));
+        var view = new ScrollView { Content = content };
+        var list = ui.Root.Add(Box(0, 0, 100, 100, view, content).Inactive());
+        view.NormalizedPosition = 0.75f;
+        ui.Do(() => list.SetActive(true));
+        Assert.Equal(-300, content.LocalPosition.X + content.Rect.X - list.Rect.X);
+    }
+
     // Without a typeface a letter is half as wide as the font size, a space a quarter, and a line 1.15 times as tall.
     [Theory]
     [InlineData("aaaa bb", false, false, 65, 1, 20)]

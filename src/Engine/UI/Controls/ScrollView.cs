@@ -15,6 +15,7 @@ public class ScrollView : UiComponent, IDragHandler, IWheelHandler
     private float offsetAtDragStart;
     private float previousOffset;
     private float speed;
+    private float? positionWhenShown;
 
     /// <summary>A child of the viewport.</summary>
     public required RectNode Content { get; init; }
@@ -41,9 +42,11 @@ public class ScrollView : UiComponent, IDragHandler, IWheelHandler
     /// <summary>0 shows the content's left or bottom end, 1 its right or top end.</summary>
     public float NormalizedPosition
     {
-        get => Travel > 0 ? Offset / Travel : Vertical ? 1 : 0;
+        get => positionWhenShown ?? (Travel > 0 ? Offset / Travel : Vertical ? 1 : 0);
         set
         {
+            // Hidden content is not laid out, so its length is not known until it is shown.
+            positionWhenShown = Node.ActiveInHierarchy ? null : value;
             Canvases.ForceLayout();
             Offset = Travel > 0 && float.IsFinite(value) ? value * Travel : Nearest;
             speed = 0;
@@ -121,6 +124,11 @@ public class ScrollView : UiComponent, IDragHandler, IWheelHandler
 
     protected override void OnLateUpdate()
     {
+        if (positionWhenShown is { } position)
+        {
+            NormalizedPosition = position;
+        }
+
         var seconds = Time.UnscaledDeltaTime;
         if (seconds <= 0)
         {
