@@ -1,0 +1,7 @@
+namespace Crumple.Content.Screens;
+
+/// <summary>Every screen, with the managers that are wired to them.</summary>
+public static class GameScreens
+{
+    public static Node Build() => new("Screens");
+}
