@@ -39,13 +39,15 @@ public sealed partial class TranslationTests : IDisposable
         Assert.Equal("\u1EC7 \u00BD", Service.ApplyBiDi("e\u0302\u0323 \u00BD"));
 
     private static IEnumerable<string> KeysOf(ILanguage language) =>
-        Core.Config.GetPropertyTree($"localization/languageTranslationsCollection/{language.Name.ToLowerInvariant()}")!.Properties.Keys;
+        Core.Config.GetPropertyTree($"localization/languageTranslationsCollection/{language.Name.ToLowerInvariant()}")!
+            .Properties.Keys;
 
     private static IEnumerable<string> KeysInCode() => new[] { typeof(LocalizeKeys), typeof(GameLocalizeKeys) }
         .SelectMany(table => table.GetFields())
         .Where(field => field.Name.EndsWith("_Key", StringComparison.Ordinal))
         .Select(field => (string)field.GetValue(null)!)
-        .Concat([.. ShareKeys.ShareTitle_Keys, .. ShareKeys.ShareMessages_Keys, "wait_for_unlock", "common", "rare", "legendary"]);
+        .Concat([.. ShareKeys.ShareTitle_Keys, .. ShareKeys.ShareMessages_Keys])
+        .Concat(["wait_for_unlock", "common", "rare", "legendary"]);
 
     private static string? FaultOf(string key, ILanguage language)
     {
@@ -59,5 +61,6 @@ public sealed partial class TranslationTests : IDisposable
         return missing.Length > 0 ? $"no glyphs for {missing} (run scripts/fonts)" : null;
     }
 
-    private static IEnumerable<string> PlaceholdersOf(string text) => Placeholder.Matches(text).Select(match => match.Value).Order();
+    private static IEnumerable<string> PlaceholdersOf(string text) =>
+        Placeholder.Matches(text).Select(match => match.Value).Order();
 }

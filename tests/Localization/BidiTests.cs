@@ -4,8 +4,11 @@ namespace Vessant.Localization.Tests;
 
 public sealed class BidiTests
 {
-    private static readonly Dictionary<string, char> Specimens = "L RLE LRE RLO LRO PDF R AL EN ES ET AN CS NSM BN B S WS ON".Split(' ')
+    private static readonly Dictionary<string, char> Specimens = "L RLE LRE RLO LRO PDF R AL EN ES ET AN CS NSM BN B S WS ON"
+        .Split(' ')
         .Zip("a\u202B\u202A\u202E\u202D\u202C\u05D0\u06281+$\u0660,\u0300\u00AD\u2029\t !").ToDictionary();
+
+    private static readonly (int Bit, string Mark)[] Directions = [(1, ""), (2, "\u200E"), (4, "\u200F")];
 
     [Theory]
     [InlineData("", "")]
@@ -18,7 +21,8 @@ public sealed class BidiTests
     [InlineData("\u0644\u0627", "\uFEFB")]
     [InlineData("\u0633\u0644\u0627\u0645", "\uFEE1\uFEFC\uFEB3")]
     [InlineData("\u0628\u064E\u0628", "\uFE90\u064E\uFE91")]
-    public void Text_comes_back_as_it_is_drawn(string logical, string visual) => Assert.Equal(visual, NBidi.LogicalToVisual(logical));
+    public void Text_comes_back_as_it_is_drawn(string logical, string visual) =>
+        Assert.Equal(visual, NBidi.LogicalToVisual(logical));
 
     [Fact]
     public void The_service_loads_the_data_that_composes_letters_and_indexes_still_point_at_the_source()
@@ -37,21 +41,24 @@ public sealed class BidiTests
     [Fact]
     public void The_order_agrees_with_Unicodes_conformance_cases()
     {
-        var file = Environment.GetEnvironmentVariable("BIDI_TEST") ?? Path.Combine(AppContext.BaseDirectory, "BidiTestSample.txt");
+        var file = Environment.GetEnvironmentVariable("BIDI_TEST")
+            ?? Path.Combine(AppContext.BaseDirectory, "BidiTestSample.txt");
         var (cases, order) = (0, Array.Empty<int>());
         List<string> differing = [];
         foreach (var line in File.ReadLines(file))
         {
             if (line.StartsWith("@Reorder:", StringComparison.Ordinal))
                 order = [.. line.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries).Skip(1).Select(Number)];
-            if (line is ['#' or '@', ..] || line.Split(';') is not [var names, var directions] || !names.Split(' ').All(Specimens.ContainsKey))
+            if (line is ['#' or '@', ..] || line.Split(';') is not [var names, var directions]
+                || !names.Split(' ').All(Specimens.ContainsKey))
                 continue;
 
             var text = string.Concat(names.Split(' ').Select(name => Specimens[name]));
-            foreach (var (bit, mark) in new[] { (1, ""), (2, "\u200E"), (4, "\u200F") }.Where(way => (Number(directions) & way.Item1) != 0))
+            foreach (var (bit, mark) in Directions.Where(direction => (Number(directions) & direction.Bit) != 0))
             {
                 cases++;
-                if (!new NBidi.Paragraph(mark + text).BidiIndexes.Select(index => index - mark.Length).Where(order.Contains).SequenceEqual(order))
+                var indexes = new NBidi.Paragraph(mark + text).BidiIndexes.Select(index => index - mark.Length);
+                if (!indexes.Where(order.Contains).SequenceEqual(order))
                     differing.Add($"{names}; {bit}");
             }
         }

@@ -91,7 +91,8 @@ public sealed class LabelTests
     {
         using var engine = LocalizedEngine.InEnglish();
         var mesh = new TextMesh { Font = Font.Default, FontSize = 40, CharacterSize = 0 };
-        Scenes.Spawn(new Node("Sign") { mesh, new LocalizedTextMesh { LocalizedStringKey = "speed", MaxWidth = 5, MaxHeight = 9 } });
+        var adapter = new LocalizedTextMesh { LocalizedStringKey = "speed", MaxWidth = 5, MaxHeight = 9 };
+        Scenes.Spawn(new Node("Sign") { mesh, adapter });
         Assert.Equal(("Speed", 0.5f), (mesh.Text, mesh.CharacterSize));
     }
 

@@ -37,11 +37,13 @@ public sealed class ServiceTests
     [Theory]
     [InlineData(false, "", "Speed", "speed")]
     [InlineData(true, "key is empty", "key not found in lang British English / Speed", "language is null / speed")]
-    public void Failed_lookups_answer_with_the_key_or_an_explanation(bool explain, string empty, string wrongCase, string withdrawn)
+    public void Failed_lookups_answer_with_the_key_or_an_explanation(
+        bool explain, string empty, string wrongCase, string withdrawn)
     {
         using var engine = LocalizedEngine.InEnglish(explain ? """ "returnDebugInfoInLocalizedStrings": true, """ : "");
         var service = engine.Service;
-        Assert.Equal((empty, wrongCase, withdrawn), (service.GetString(""), service.GetStringFormat("Speed", "1"), service.GetString("speed", "French")));
+        Assert.Equal((empty, wrongCase, withdrawn),
+            (service.GetString(""), service.GetStringFormat("Speed", "1"), service.GetString("speed", "French")));
         Assert.Equal(("Level 7", "Tempo"), (service.GetStringFormat("level", "7"), service.GetString("speed", "GERMAN")));
         Assert.Throws<FormatException>(() => service.GetStringFormat("level"));
     }

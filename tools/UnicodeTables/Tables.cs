@@ -29,7 +29,8 @@ internal static class Tables
             .. Ranges("combining", database.Property("extracted/DerivedCombiningClass.txt"), usual: "0"),
             .. Ranges("joining", database.Property("extracted/DerivedJoiningType.txt"), usual: "U"),
             .. LetterForms.Select(form => Line("form", form,
-                decompositions.Where(entry => entry.Tag == form && entry.Parts.Length == 1).Select(entry => (entry.Parts[0], entry.Code)))),
+                decompositions.Where(entry => entry.Tag == form && entry.Parts.Length == 1)
+                    .Select(entry => (entry.Parts[0], entry.Code)))),
             Line("mirror", "glyph", mirrors),
         ];
         return string.Join('\n', lines) + '\n';
@@ -43,7 +44,8 @@ internal static class Tables
 
         return JsonSerializer.Serialize(new
         {
-            decomMapping = canonical.ToDictionary(entry => entry.Code.ToString(CultureInfo.InvariantCulture), entry => Text(entry.Parts)),
+            decomMapping = canonical
+                .ToDictionary(entry => entry.Code.ToString(CultureInfo.InvariantCulture), entry => Text(entry.Parts)),
             composeMapping = canonical.Where(entry => !excluded.Contains(entry.Code))
                 .ToDictionary(entry => Text(entry.Parts), entry => Text(entry.Code)),
         }) + '\n';

@@ -68,7 +68,8 @@ internal static class CrackSounds
     {
         take.Thump(0, 0.14f, 0.5f, 210, 90);
         take.Noise(0, take.Length * 0.8f, 0.35f, 1900, 480, Puff, sharpness: 3);
-        take.Scatter(0, take.Length * 0.6f, (int)(55 * force), (at, gain) => take.Snap(at, gain * 0.8f, take.Between(700, 2600), 0.012f));
+        take.Scatter(0, take.Length * 0.6f, (int)(55 * force),
+            (at, gain) => take.Snap(at, gain * 0.8f, take.Between(700, 2600), 0.012f));
         take.Scatter(0.04f, take.Length * 0.7f, 3 + (int)(12 * force), (at, gain) =>
         {
             var bubble = take.Between(350, 1100);

@@ -56,8 +56,8 @@ internal static class InterfaceSounds
     {
         var climax = beat * (notes.Length - 1);
         take.Noise(0, climax + 0.08f, 0.12f, 600, 5000, Rise, sharpness: 2);
-        take.Scatter(climax, take.Length * 0.4f, 9,
-            (at, gain) => take.Strike(at, 0.25f, gain * 0.25f, Note(24 + notes[(int)take.Between(0, notes.Length - 1)] % 12), Body.Coin));
+        take.Scatter(climax, take.Length * 0.4f, 9, (at, gain) =>
+            take.Strike(at, 0.25f, gain * 0.25f, Note(24 + notes[(int)take.Between(0, notes.Length - 1)] % 12), Body.Coin));
         take.Tone(climax, take.Length * 0.5f, 0.2f, _ => Note(notes[^1] - 24), Puff, buzz: 0.55f);
         Tune(take, 0, beat, notes);
     }

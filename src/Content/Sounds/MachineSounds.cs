@@ -5,13 +5,16 @@ namespace Crumple.Content.Sounds;
 /// <summary>The press, its doors and its magnet.</summary>
 internal static class MachineSounds
 {
-    /// <summary>A motor, the whine of its pump, piston beats and rushing oil. Every tone fits the loop a whole number of times.</summary>
+    /// <summary>
+    /// A motor, the whine of its pump, piston beats and rushing oil. Every tone fits the loop a whole number of times.
+    /// </summary>
     public static void HydraulicDrone(Take take)
     {
         var length = take.Length;
         take.Tone(0, length, 0.55f, _ => 62, Steady, buzz: 0.8f);
         take.Tone(0, length, 0.2f, _ => 124.5f, Steady, buzz: 0.6f);
-        take.Tone(0, length, 0.11f, p => 434 + 3 * MathF.Sin(MathF.Tau * 3 * p), p => 1 + 0.25f * MathF.Sin(MathF.Tau * 31 * p), 0.4f);
+        take.Tone(0, length, 0.11f, p => 434 + 3 * MathF.Sin(MathF.Tau * 3 * p),
+            p => 1 + 0.25f * MathF.Sin(MathF.Tau * 31 * p), buzz: 0.4f);
         for (var half = 0; half < 2; half++)
         {
             take.Noise(half * length / 2, length, 0.1f, 700, 700, Swell);

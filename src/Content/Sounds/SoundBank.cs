@@ -16,7 +16,8 @@ public static class SoundBank
     ];
 
     /// <summary>One clip for each <see cref="SfxClipType"/>, in its order.</summary>
-    public static IReadOnlyList<AudioClip> Clips { get; } = [.. Enumerable.Range(0, (int)length).Select(i => Clip((SfxClipType)i))];
+    public static IReadOnlyList<AudioClip> Clips { get; } =
+        [.. Enumerable.Range(0, (int)length).Select(i => Clip((SfxClipType)i))];
 
     /// <summary>The main scene's node that plays the sounds and the haptics.</summary>
     public static Node Node() => new("Sound")

@@ -18,7 +18,8 @@ internal static class StormSounds
         for (var drip = 0; drip < 30; drip++)
         {
             var bubble = take.Between(1100, 2600);
-            take.Tone(take.Between(0, take.Length), 0.025f, take.Between(0.04f, 0.16f), p => bubble * (1 + 0.5f * p), Puff, buzz: 0);
+            take.Tone(take.Between(0, take.Length), 0.025f, take.Between(0.04f, 0.16f),
+                p => bubble * (1 + 0.5f * p), Puff, buzz: 0);
             take.Strike(take.Between(0, take.Length), 0.06f, take.Between(0.04f, 0.14f), take.Between(700, 1300), Body.Tin);
         }
     }
@@ -37,8 +38,10 @@ internal static class StormSounds
     /// <summary>One car wailing and a second, farther off, yelping; each completes its cycles within the loop.</summary>
     public static void Sirens(Take take)
     {
-        take.Tone(0, take.Length, 0.5f, p => 930 - 290 * MathF.Cos(MathF.Tau * 2 * p), p => 0.8f - 0.2f * MathF.Cos(MathF.Tau * p), 0.35f);
-        take.Tone(take.Length * 0.4f, take.Length * 0.8f, 0.2f, p => 1050 - 300 * MathF.Cos(MathF.Tau * 15 * p), Swell, buzz: 0.25f);
+        take.Tone(0, take.Length, 0.5f, p => 930 - 290 * MathF.Cos(MathF.Tau * 2 * p),
+            p => 0.8f - 0.2f * MathF.Cos(MathF.Tau * p), buzz: 0.35f);
+        take.Tone(take.Length * 0.4f, take.Length * 0.8f, 0.2f,
+            p => 1050 - 300 * MathF.Cos(MathF.Tau * 15 * p), Swell, buzz: 0.25f);
         for (var half = 0; half < 2; half++)
             take.Noise(half * take.Length / 2, take.Length, 0.05f, 180, 180, Swell);
         take.Room(1.2f, 0.45f);

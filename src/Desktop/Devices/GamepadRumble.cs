@@ -5,7 +5,9 @@ using static SDL.SDL3;
 
 namespace Crumple.Desktop.Devices;
 
-/// <summary>Gives haptic impacts as short rumbles of a connected gamepad, which may come and go. Without one it does nothing.</summary>
+/// <summary>
+/// Gives haptic impacts as short rumbles of a connected gamepad, which may come and go. Without one it does nothing.
+/// </summary>
 internal sealed unsafe class GamepadRumble : IHaptics, IDisposable
 {
     private SDL_Gamepad* gamepad;

@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Crumple.Engine.Audio;
 
-/// <summary>Sums the playing sources into one mono stream, on the sound device's thread and without waiting for the game's.</summary>
+/// <summary>
+/// Sums the playing sources into one mono stream, on the sound device's thread and without waiting for the game's.
+/// </summary>
 public sealed class Mixer
 {
     private readonly ConcurrentQueue<Voice> arriving = new();

@@ -1,6 +1,8 @@
 namespace Crumple.Game.Localization;
 
-/// <summary>The keys of the level label and the result page, each with the text that stands in for an empty translation.</summary>
+/// <summary>
+/// The keys of the level label and the result page, each with the text that stands in for an empty translation.
+/// </summary>
 public static class GameLocalizeKeys
 {
     public const string Level_Key = "level_id";

@@ -1,4 +1,3 @@
-using Crumple.Engine.UI;
 using Vessant.Localization;
 using Vessant.Utility;
 

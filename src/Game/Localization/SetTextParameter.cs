@@ -1,5 +1,4 @@
 using System.Globalization;
-using Crumple.Engine.UI;
 using Vessant.Localization;
 
 namespace Crumple.Game.Localization;
@@ -9,7 +8,9 @@ public static class SetTextParameter
 {
     public static void ClearValueTxt(UiText text) => text.Text = "";
 
-    /// <summary>A label fills the translation that its scene names; a plain text puts the number between the two defaults.</summary>
+    /// <summary>
+    /// A label fills the translation that its scene names; a plain text puts the number between the two defaults.
+    /// </summary>
     public static void SetValueTxt(UiText text, int value, string defaultPrefix, string defaultSuffix)
     {
         var number = value.ToString(CultureInfo.InvariantCulture);

@@ -7,7 +7,8 @@ public static class ShareKeys
     public static readonly string[] ShareTitle_Defaults = ["Play now", "Download now"];
 
     public static readonly string[] ShareMessages_Keys = ["try_not_to_crash", "how_far_can_you_jump", "break_the_wall"];
-    public static readonly string[] ShareMessages_Defaults = ["Try not to crash", "How far can you jump?", "Break the wall with the car"];
+    public static readonly string[] ShareMessages_Defaults =
+        ["Try not to crash", "How far can you jump?", "Break the wall with the car"];
 
     public static void GetRandomShareTitle(out string key, out string defaultMessage) =>
         (key, defaultMessage) = Pick(ShareTitle_Keys, ShareTitle_Defaults);

@@ -11,7 +11,7 @@ public static class ScreenText
 
     public static string Times(int factor) => "X" + Plain(factor);
 
-    public static string Upper(string text) => text.ToUpper(CultureInfo.InvariantCulture);
+    public static string Upper(string text) => LocalizeString.ToUpper(text);
 
     public static string Format(string key, string fallback, string value) => LocalizeString.GetStringFormat(key, fallback, [value]);
 }

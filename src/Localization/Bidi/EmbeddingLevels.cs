@@ -13,8 +13,8 @@ internal static class EmbeddingLevels
     /// <summary>P2 and P3: the first strong character decides.</summary>
     public static byte OfParagraph(List<CharData> characters)
     {
-        var firstStrong = characters.Select(character => GetBidiCharacterType(character.Char)).FirstOrDefault(type => type is L or R or AL);
-        return firstStrong == L ? (byte)0 : (byte)1;
+        var types = characters.Select(character => GetBidiCharacterType(character.Char));
+        return types.FirstOrDefault(type => type is L or R or AL, L) == L ? (byte)0 : (byte)1;
     }
 
     public static void Resolve(List<CharData> paragraph, byte paragraphLevel)

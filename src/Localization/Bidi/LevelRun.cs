@@ -5,7 +5,8 @@ namespace Vessant.Localization;
 /// <summary>The weak and neutral rules of UAX #9, which leave only L, R, EN and AN in a run of one level.</summary>
 internal static class LevelRun
 {
-    public static void Resolve(Span<BidiCharacterType> types, BidiCharacterType embedding, BidiCharacterType sor, BidiCharacterType eor)
+    public static void Resolve(
+        Span<BidiCharacterType> types, BidiCharacterType embedding, BidiCharacterType sor, BidiCharacterType eor)
     {
         ResolveMarksAndArabic(types, sor);
         ResolveSeparators(types);

@@ -30,7 +30,8 @@ internal static class Normalization
     {
         var combining = GetUnicodeCanonicalClass(character.Char);
         var position = characters.Count;
-        while (combining != UnicodeCanonicalClass.NR && position > 0 && GetUnicodeCanonicalClass(characters[position - 1].Char) > combining)
+        while (combining != UnicodeCanonicalClass.NR && position > 0
+            && GetUnicodeCanonicalClass(characters[position - 1].Char) > combining)
             position--;
         characters.Insert(position, character);
     }

@@ -2,7 +2,9 @@ using Crumple.Engine.Text;
 
 namespace Vessant.Localization;
 
-/// <summary>The languages, the choice of the first one, and the font settings. The fields for an editor have no effect here.</summary>
+/// <summary>
+/// The languages, the choice of the first one, and the font settings. The fields for an editor have no effect here.
+/// </summary>
 public class LocalizationConfigNode : ConfigNode
 {
     public const string ConfigKey = "localization";

@@ -58,7 +58,8 @@ public sealed class LocalizationConfigNodeController
         return text;
     }
 
-    public string[] GetAllStrings(ILanguage? language) => [.. TextsOf(language)?.Properties.Values.Select(text => text.Value ?? "") ?? []];
+    public string[] GetAllStrings(ILanguage? language) =>
+        [.. TextsOf(language)?.Properties.Values.Select(text => text.Value ?? "") ?? []];
 
     private static PropertyTree? Subtree(PropertyTree? tree, string key) => tree?.PropertyTrees.GetValueOrDefault(key);
 

@@ -32,10 +32,16 @@ public class Label : UiText, ILabel, ILocalizedLabel, IContentContainer<string>,
         }
     }
 
-    /// <summary>The font size when nothing has to shrink. If it is not set, the size that the label starts with is taken.</summary>
+    /// <summary>
+    /// The font size when nothing has to shrink. If it is not set, the size that the label starts with is taken.
+    /// </summary>
     public int DefaultFontSize { get => defaultFontSize; set => labelController.Change(ref defaultFontSize, value); }
 
-    public WrapMode Wrapping { get => labelController.wrapMode; set => labelController.Change(ref labelController.wrapMode, value); }
+    public WrapMode Wrapping
+    {
+        get => labelController.wrapMode;
+        set => labelController.Change(ref labelController.wrapMode, value);
+    }
 
     public bool UseNonLocalizedTextInput
     {
@@ -121,7 +127,8 @@ public class Label : UiText, ILabel, ILocalizedLabel, IContentContainer<string>,
     public void SetText(string? localizedStringKey, params string[]? parameters) =>
         labelController.SetText(localizedStringKey, parameters);
 
-    public void SetTextDirectly(string? text, params string[]? parameters) => labelController.SetNonLocalizedText(text, parameters);
+    public void SetTextDirectly(string? text, params string[]? parameters) =>
+        labelController.SetNonLocalizedText(text, parameters);
 
     public void SetParameter(int index, string val) => labelController.SetParameterValue(index, val);
 

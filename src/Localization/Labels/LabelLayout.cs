@@ -154,7 +154,8 @@ internal sealed partial class LabelLayout(ILocalizedLabel label, Font font, floa
         {
             if (inclusiveWordSplitChars.Contains(line[i]))
             {
-                yield return Measure(line[start..(i + 1)], appendSpace: start > 0 && exclusiveWordSplitChars.Contains(line[start - 1]));
+                var followsSpace = start > 0 && exclusiveWordSplitChars.Contains(line[start - 1]);
+                yield return Measure(line[start..(i + 1)], appendSpace: followsSpace);
                 start = i + 1;
             }
             else if (exclusiveWordSplitChars.Contains(line[i]))
@@ -171,7 +172,8 @@ internal sealed partial class LabelLayout(ILocalizedLabel label, Font font, floa
 
     private Word Measure(string text, bool appendSpace)
     {
-        var word = new Word { rawLogicalString = text, isNonWhitespace = !string.IsNullOrWhiteSpace(text), appendSpace = appendSpace };
+        var word = new Word { rawLogicalString = text, appendSpace = appendSpace };
+        word.isNonWhitespace = !string.IsNullOrWhiteSpace(text);
         if (!word.isNonWhitespace)
             return word;
 

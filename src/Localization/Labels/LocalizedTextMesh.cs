@@ -10,7 +10,9 @@ public class LocalizedTextMesh : Component, ILabel, ILocalizedLabel
 
     public readonly LocalizedLabelController labelController = new();
 
-    /// <summary>The character size when nothing has to shrink. Like the two defaults below, it is the mesh's unless set.</summary>
+    /// <summary>
+    /// The character size when nothing has to shrink. Like the two defaults below, it is the mesh's unless set.
+    /// </summary>
     public float defaultCharacterScale;
     public int defaultFontSize;
     public FontStyle defaultFontStyle = FontStyleNone;
@@ -42,7 +44,11 @@ public class LocalizedTextMesh : Component, ILabel, ILocalizedLabel
         }
     }
 
-    public WrapMode Wrapping { get => labelController.wrapMode; set => labelController.Change(ref labelController.wrapMode, value); }
+    public WrapMode Wrapping
+    {
+        get => labelController.wrapMode;
+        set => labelController.Change(ref labelController.wrapMode, value);
+    }
 
     public bool UseNonLocalizedTextInput
     {
@@ -116,7 +122,8 @@ public class LocalizedTextMesh : Component, ILabel, ILocalizedLabel
     public void SetText(string? localizedStringKey, params string[]? parameters) =>
         labelController.SetText(localizedStringKey, parameters);
 
-    public void SetTextDirectly(string? text, params string[]? parameters) => labelController.SetNonLocalizedText(text, parameters);
+    public void SetTextDirectly(string? text, params string[]? parameters) =>
+        labelController.SetNonLocalizedText(text, parameters);
 
     public void SetParameter(int index, string val) => labelController.SetParameterValue(index, val);
 

@@ -4,7 +4,8 @@ using Vessant.Initialization;
 namespace Vessant.Localization;
 
 /// <summary>The languages on offer and their texts. A lookup that finds nothing is logged and answers with the key.</summary>
-[ServiceTypeKey(ServicesFacadeConfigNode.CoreServicesConfigPath + "/localizationServiceType", "Vessant.Localization.LocalizationService")]
+[ServiceTypeKey(
+    ServicesFacadeConfigNode.CoreServicesConfigPath + "/localizationServiceType", "Vessant.Localization.LocalizationService")]
 [ServiceInitializationConfiguration(FailCoreInitializationOnServiceInitializationFail = true)]
 public interface ILocalizationService : IAsyncCoreService
 {

@@ -8,7 +8,8 @@ namespace Vessant.Localization;
 [FormerlyKnownAs("Vessant.Localization.Locale")]
 [FormerlyKnownAs("Vessant.Localization.LocaleService")]
 #pragma warning disable CS0618 // Lookups by the earlier interface names must still find this service.
-public sealed class LocalizationService : AsyncCoreService, ILocalizationService, ILocaleService, LocaleService, ILocaleModule, Locale
+public sealed class LocalizationService
+    : AsyncCoreService, ILocalizationService, ILocaleService, LocaleService, ILocaleModule, Locale
 #pragma warning restore CS0618
 {
     public const string BidiDataPath = "Localization/nbidi";
@@ -117,7 +118,8 @@ public sealed class LocalizationService : AsyncCoreService, ILocalizationService
 
         if (!fontSupport.TryGetValue(font, out var validation))
             fontSupport[font] = validation = new FontValidationData();
-        if (validation.checkedLanguages.Add(language.Name) && GetAllStrings(language).All(text => GlyphCoverage.Covers(font, text)))
+        if (validation.checkedLanguages.Add(language.Name)
+            && GetAllStrings(language).All(text => GlyphCoverage.Covers(font, text)))
             validation.supportedLanguage.Add(language.Name);
         return validation.supportedLanguage.Contains(language.Name);
     }

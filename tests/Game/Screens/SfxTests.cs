@@ -135,7 +135,8 @@ public sealed class SfxTests : IDisposable
     [Fact]
     public void A_looping_handler_fades_out_when_its_object_is_hidden()
     {
-        var handler = engine.Spawn(new SfxPlayHandler { clips = [pressLoop], loop = true, startOnCreation = true, useFadeOut = true });
+        var handler = engine.Spawn(
+            new SfxPlayHandler { clips = [pressLoop], loop = true, startOnCreation = true, useFadeOut = true });
         handler.Node.SetActive(false);
         engine.Run(0.5f);
         Assert.Equal(0.75f, Drone.Volume, 0.03);

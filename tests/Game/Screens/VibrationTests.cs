@@ -54,7 +54,8 @@ public sealed class VibrationTests : IHaptics, IDisposable
     public void Buttons_hidden_at_the_start_vibrate_too_unless_tagged(string tag, HapticTypeEnum strength, int impacts)
     {
         var button = new RectNode("Button") { Tag = tag }.With(new Button()).Inactive();
-        engine.Show(Canvas.Create("UI").With(button), new Node("Sound") { new VibrationManager { buttonsVibeTypeAndroid = strength } });
+        var haptics = new VibrationManager { buttonsVibeTypeAndroid = strength };
+        engine.Show(Canvas.Create("UI").With(button), new Node("Sound") { haptics });
         engine.Step(3);
         button.SetActive(true);
         button.Require<Button>().Click();

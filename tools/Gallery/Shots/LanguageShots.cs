@@ -14,7 +14,8 @@ namespace Crumple.Gallery.Shots;
 /// <summary>A specimen of each script: signs, wrapped sentences, numbers within text, and every language's own name.</summary>
 internal sealed class LanguageShots : IShotSet
 {
-    private static readonly string[] Languages = ["German", "Turkish", "Russian", "Arabic", "Hebrew", "Japanese", "Korean", "ChineseSimplified"];
+    private static readonly string[] Languages =
+        ["German", "Turkish", "Russian", "Arabic", "Hebrew", "Japanese", "Korean", "ChineseSimplified"];
 
     public IEnumerable<Shot> Shots => Languages.Select(language => new Shot($"script-{language}", LaunchLocalization, run =>
     {

@@ -1,6 +1,8 @@
 namespace Crumple.Content.Sounds;
 
-/// <summary>Something that rings when struck: its partials as multiples of the lowest, and how strong the upper ones are.</summary>
+/// <summary>
+/// Something that rings when struck: its partials as multiples of the lowest, and how strong the upper ones are.
+/// </summary>
 internal sealed record Body(float Brightness, params float[] Partials)
 {
     public static readonly Body Sheet = new(0.88f, 1, 1.47f, 2.09f, 2.56f, 3.39f, 4.18f, 5.43f, 6.79f, 8.21f, 10.6f);

@@ -28,7 +28,9 @@ internal static class Mastering
         return finished;
     }
 
-    /// <summary>The level of the loudest tenth of a second in decibels, with the bass counting little, as it does for the ear.</summary>
+    /// <summary>
+    /// The level of the loudest tenth of a second in decibels, with the bass counting little, as it does for the ear.
+    /// </summary>
     public static float Loudness(ReadOnlySpan<float> samples)
     {
         const int Window = Rate / 10;

@@ -100,7 +100,9 @@ internal sealed class Take(float length, bool loops, int seed)
         });
     }
 
-    /// <summary>Many small events, each given its time and strength; they come thick and strong at first, then thin out.</summary>
+    /// <summary>
+    /// Many small events, each given its time and strength; they come thick and strong at first, then thin out.
+    /// </summary>
     public void Scatter(float at, float seconds, int count, Action<float, float> grain)
     {
         for (var i = 0; i < count; i++)

@@ -1,5 +1,3 @@
-using Crumple.Engine.UI;
-
 namespace Crumple.Game.Screens;
 
 /// <summary>Gives haptic impacts, keeps them from coming too close together, and owns the stored switch for them.</summary>

@@ -32,6 +32,7 @@ internal static class CharacterTables
         }
     }
 
-    private static IEnumerable<(int Left, int Right)> Pairs(string[] words) =>
-        words.Skip(2).Select(word => word.Split(':')).Select(pair => (Convert.ToInt32(pair[0], 16), Convert.ToInt32(pair[1], 16)));
+    private static IEnumerable<(int Left, int Right)> Pairs(string[] words) => words.Skip(2)
+        .Select(word => word.Split(':'))
+        .Select(pair => (Convert.ToInt32(pair[0], 16), Convert.ToInt32(pair[1], 16)));
 }
