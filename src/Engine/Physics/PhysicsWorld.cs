@@ -26,8 +26,8 @@ public static class PhysicsWorld
     /// <summary>Finds the nearest solid collider along a ray. A collider that the ray starts in is passed over.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance, int layerMask = AllLayers)
     {
-        hit =
-            direction == Vector3.Zero ? default : Simulation.Raycast(origin, Vector3.Normalize(direction), maxDistance, layerMask);
+        direction = direction.Normalized();
+        hit = direction == Vector3.Zero ? default : Simulation.Raycast(origin, direction, maxDistance, layerMask);
         return hit.Collider is not null;
     }
 

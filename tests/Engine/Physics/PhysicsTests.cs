@@ -24,6 +24,7 @@ public sealed class PhysicsTests : IDisposable
         engine.Show(door, crate, pit.At(0, -9, 0));
         engine.Run(4);
         Assert.Equal(0.5f, crate.Position.Y, 0.03f);
+        Assert.Equal(Vector3.Zero, crate.Require<Body>().Velocity);
 
         for (var angle = 0f; angle < 90; angle += 180 * engine.FrameTime)
         {
@@ -147,7 +148,7 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
-    public void The_same_seed_gives_the_same_pile()
+    public void The_same_seed_gives_the_same_pile_and_it_comes_to_rest()
     {
         Vector3[] Pile()
         {
@@ -162,6 +163,8 @@ public sealed class PhysicsTests : IDisposable
         engine.Restart();
 
         Assert.Equal(first, Pile());
+        engine.Run(10);
+        Assert.All(Scenes.FindAll<Body>(), body => Assert.Equal(Vector3.Zero, body.Velocity));
         Assert.All(first, position => Assert.True(position.Y > 0.4f));
     }
 

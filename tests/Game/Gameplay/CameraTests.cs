@@ -33,9 +33,9 @@ public sealed class CameraTests : IDisposable
     public void A_short_flick_throws_a_body_at_release_unless_time_stands_still(float timeScale, bool flies)
     {
         var body = new Body { UseGravity = false };
+        var tilt = new CameraTilt { canDragObjects = true, layerForObjects3D = PhysicsWorld.AllLayers };
         engine.Show(
-            new Node("Eye") { new Camera { Orthographic = true }, new CameraTilt { canDragObjects = true, layerForObjects3D = ~0 } }
-                .At(0, 0, -9),
+            new Node("Eye") { new Camera { Orthographic = true }, tilt }.At(0, 0, -9),
             new Node("Scrap") { body, new BoxCollider() });
         Time.Scale = timeScale;
 

@@ -118,11 +118,18 @@ internal sealed class Actor
 
     public void AfterStep()
     {
-        if (IsDynamic)
+        if (!IsDynamic)
         {
-            (Body!.Velocity, Body.AngularVelocity) = (rigid.Velocity, rigid.AngularVelocity);
-            rider.Record(Pose);
+            return;
         }
+
+        if (!rigid.IsActive)
+        {
+            rigid.Data.Velocity = rigid.Data.AngularVelocity = JVector.Zero;
+        }
+
+        (Body!.Velocity, Body.AngularVelocity) = (rigid.Velocity, rigid.AngularVelocity);
+        rider.Record(Pose);
     }
 
     public void Interpolate(float share)
@@ -273,6 +280,8 @@ internal sealed class Actor
 
         rigid.AffectedByGravity = body.UseGravity;
         var (impulse, angularImpulse) = body.TakeImpulses();
+        var isPushed = (impulse, angularImpulse) != default
+            || (body.Velocity, body.AngularVelocity) != ((Vector3)rigid.Velocity, (Vector3)rigid.AngularVelocity);
         var velocity = body.Velocity - rider.Velocity + impulse / body.Mass;
         var spin = body.AngularVelocity - rider.Spin
             + (Vector3)JVector.Transform(angularImpulse, rigid.Data.InverseInertiaWorld);
@@ -283,7 +292,7 @@ internal sealed class Actor
 
         // Writing through the body's properties would wake it at every step, and a pile would never come to rest.
         (rigid.Data.Velocity, rigid.Data.AngularVelocity) = (velocity, spin);
-        if (!rigid.IsActive && (velocity != Vector3.Zero || spin != Vector3.Zero))
+        if (isPushed || (rider.Velocity, rider.Spin) != default)
         {
             rigid.SetActivationState(true);
         }
