@@ -1,7 +1,3 @@
-using Crumple.Engine.Physics;
-using Crumple.Engine.Rendering;
-using Crumple.Game.Gameplay;
-
 namespace Crumple.Game.Tests.Gameplay;
 
 public sealed class CameraTests : IDisposable

@@ -1,5 +1,3 @@
-using Crumple.Engine.Rendering;
-using Crumple.Game.Gameplay;
 using static Crumple.Game.Gameplay.PressSideEnum;
 
 namespace Crumple.Game.Tests.Gameplay;

@@ -1,5 +1,3 @@
-using Crumple.Engine.Rendering;
-using Crumple.Game.Gameplay;
 using static Crumple.Game.Gameplay.ColorEnumType;
 
 namespace Crumple.Game.Tests.Gameplay;

@@ -1,6 +1,4 @@
 using Crumple.Engine.Particles;
-using Crumple.Engine.Rendering;
-using Crumple.Game.Gameplay;
 
 namespace Crumple.Game.Tests.Gameplay;
 

@@ -1,7 +1,4 @@
 using Crumple.Engine.Particles;
-using Crumple.Engine.Physics;
-using Crumple.Engine.Rendering;
-using Crumple.Game.Gameplay;
 
 namespace Crumple.Game.Tests.Gameplay;
 

@@ -1,7 +1,3 @@
-using Crumple.Engine.Physics;
-using Crumple.Engine.Rendering;
-using Crumple.Game.Gameplay;
-
 namespace Crumple.Game.Tests.Gameplay;
 
 /// <summary>A bare press and box-shaped vehicles, with measures that make the arithmetic easy.</summary>

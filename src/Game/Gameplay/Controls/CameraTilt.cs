@@ -1,6 +1,3 @@
-using Crumple.Engine.Physics;
-using Crumple.Engine.Rendering;
-
 namespace Crumple.Game.Gameplay;
 
 /// <summary>Tilts a node with the pointer, and throws the bodies that the player flicks.</summary>

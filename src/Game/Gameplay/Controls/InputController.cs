@@ -1,5 +1,3 @@
-using Crumple.Engine.Rendering;
-
 namespace Crumple.Game.Gameplay;
 
 /// <summary>Reports the pointer as positions on the world's plane z = 0.</summary>

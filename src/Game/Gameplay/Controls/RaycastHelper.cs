@@ -1,7 +1,3 @@
-using Crumple.Engine.Physics;
-using Crumple.Engine.Rendering;
-using Crumple.Engine.UI;
-
 namespace Crumple.Game.Gameplay;
 
 /// <summary>Finds what lies under the pointer. All casts share one record of the latest hit.</summary>

@@ -1,5 +1,3 @@
-using Crumple.Engine.Rendering;
-
 namespace Crumple.Game.Gameplay;
 
 /// <summary>Lightning: flashes the light on its node and the scenery's sky, with thunder. Ranges are (least, most).</summary>

@@ -1,5 +1,3 @@
-using Crumple.Engine.Physics;
-
 namespace Crumple.Game.Gameplay;
 
 /// <summary>A water or lava surface, on the water layer, that splashes where a body falls into it.</summary>

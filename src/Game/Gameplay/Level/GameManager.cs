@@ -1,6 +1,3 @@
-using Crumple.Engine.Rendering;
-using Crumple.Engine.UI;
-
 namespace Crumple.Game.Gameplay;
 
 /// <summary>
@@ -100,7 +97,7 @@ public sealed class GameManager : Component
         Device.KeepScreenAwake = true;
         inGameplay = true;
         AttemptsCounter++;
-        BoardManager.Instance.ShowBoard(BoardManager.Board.gamePlay);
+        BoardManager.Instance.ShowBoard(Board.gamePlay);
         EventManager.LogGameplayEvent(EventManager.EventType.LEVEL_START);
         OnGameplayStart?.Invoke();
         if (!DebugController.GetDebugValue(DebugValueType.HUD_ENABLED))
@@ -117,7 +114,7 @@ public sealed class GameManager : Component
         }
 
         Device.KeepScreenAwake = false;
-        BoardManager.Instance.ShowBoard(BoardManager.Board.resultPage);
+        BoardManager.Instance.ShowBoard(Board.resultPage);
         EventManager.LogGameplayEvent(EventManager.EventType.LEVEL_END);
         inGameplay = false;
         OnGameplayStop?.Invoke();
@@ -192,7 +189,7 @@ public sealed class GameManager : Component
             GC.Collect();
         }
 
-        BoardManager.Instance.ShowBoard(BoardManager.Board.playMenu);
+        BoardManager.Instance.ShowBoard(Board.playMenu);
         appStart = false;
         OnGameInited?.Invoke();
         if (AttemptsCounter == 0)

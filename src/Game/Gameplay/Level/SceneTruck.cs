@@ -1,5 +1,3 @@
-using Crumple.Engine.Physics;
-
 namespace Crumple.Game.Gameplay;
 
 /// <summary>

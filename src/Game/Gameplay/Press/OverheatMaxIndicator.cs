@@ -1,5 +1,3 @@
-using Crumple.Engine.UI;
-
 namespace Crumple.Game.Gameplay;
 
 /// <summary>Blinks the warning icon on its node in a saw-tooth, from the icon's own colour to a target.</summary>

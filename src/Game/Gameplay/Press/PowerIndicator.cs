@@ -1,4 +1,3 @@
-using Crumple.Engine.UI;
 using static Crumple.Game.Gameplay.GameManager;
 
 namespace Crumple.Game.Gameplay;

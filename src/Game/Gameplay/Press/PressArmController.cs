@@ -96,7 +96,7 @@ public sealed class PressArmController : SceneSingleton<PressArmController>
         Input.PointerHeld
         && !PluginsBinding.IsDisplayedInterstitial
         && Input.PointerPosition.Y < TouchAreaHeight * Screen.Height
-        && BoardManager.Instance.CurrentBoardIs(BoardManager.Board.gamePlay);
+        && BoardManager.Instance.CurrentBoardIs(Board.gamePlay);
 
     private static float Power => GameManager.Instance.gameplayType is GameplayType.classic or GameplayType.overheat
         ? 1

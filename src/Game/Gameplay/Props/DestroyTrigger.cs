@@ -1,5 +1,3 @@
-using Crumple.Engine.Physics;
-
 namespace Crumple.Game.Gameplay;
 
 /// <summary>Destroys what enters the trigger on its node. A vehicle goes as a whole.</summary>

@@ -1,5 +1,3 @@
-using Crumple.Engine.Physics;
-
 namespace Crumple.Game.Gameplay;
 
 /// <summary>A prop that stands fixed until something from the press hits it, and then falls. It needs a body.</summary>

@@ -1,5 +1,4 @@
 using Crumple.Engine.Animation;
-using Crumple.Engine.Physics;
 
 namespace Crumple.Game.Gameplay;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Crumple.Engine.Rendering;
 
 namespace Crumple.Game.Gameplay;
 

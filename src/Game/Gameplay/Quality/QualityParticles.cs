@@ -1,5 +1,4 @@
 using Crumple.Engine.Particles;
-using Crumple.Engine.Rendering;
 
 namespace Crumple.Game.Gameplay;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Crumple.Engine.UI;
 
 namespace Crumple.Game.Gameplay;
 

@@ -1,5 +1,3 @@
-using Crumple.Engine.Rendering;
-
 namespace Crumple.Game.Gameplay;
 
 /// <summary>Logs the world box of a renderer or of a vehicle's deforming meshes, for whoever is building one.</summary>

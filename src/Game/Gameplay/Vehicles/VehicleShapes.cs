@@ -1,6 +1,3 @@
-using Crumple.Engine.Physics;
-using Crumple.Engine.Rendering;
-
 namespace Crumple.Game.Gameplay;
 
 /// <summary>

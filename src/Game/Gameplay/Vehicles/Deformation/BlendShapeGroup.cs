@@ -1,5 +1,3 @@
-using Crumple.Engine.Rendering;
-
 namespace Crumple.Game.Gameplay;
 
 /// <summary>Deforms all the morphing meshes on and below its node together, except those that have fallen off.</summary>

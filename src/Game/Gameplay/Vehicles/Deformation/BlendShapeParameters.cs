@@ -1,5 +1,3 @@
-using Crumple.Engine.Rendering;
-
 namespace Crumple.Game.Gameplay;
 
 /// <summary>A main shape of a side. It passes its weight on to related meshes and nodes.</summary>

@@ -1,5 +1,3 @@
-using Crumple.Engine.Rendering;
-
 namespace Crumple.Game.Gameplay;
 
 /// <summary>A weight from 0 to 100, shown as a mesh's blend shape or, in scale mode, by flattening a node.</summary>

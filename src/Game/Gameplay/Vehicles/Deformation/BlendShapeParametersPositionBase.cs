@@ -1,5 +1,3 @@
-using Crumple.Engine.Rendering;
-
 namespace Crumple.Game.Gameplay;
 
 /// <summary>A weight with the points at which an arm meets the shape: undeformed, and fully deformed.</summary>

@@ -1,5 +1,3 @@
-using Crumple.Engine.Rendering;
-
 namespace Crumple.Game.Gameplay;
 
 /// <summary>Paints a vehicle, on copies of its materials, in a colour drawn from its palette.</summary>

@@ -1,5 +1,3 @@
-using Crumple.Engine.Physics;
-
 namespace Crumple.Game.Gameplay;
 
 /// <summary>The random push and spin with which parts and cubes leave a vehicle.</summary>

@@ -1,6 +1,4 @@
 using Crumple.Engine.Particles;
-using Crumple.Engine.Physics;
-using Crumple.Engine.Rendering;
 
 namespace Crumple.Game.Gameplay;
 

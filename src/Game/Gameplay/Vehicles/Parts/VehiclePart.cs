@@ -1,5 +1,3 @@
-using Crumple.Engine.Rendering;
-
 namespace Crumple.Game.Gameplay;
 
 /// <summary>A piece that falls off its vehicle once a side is crushed far enough, and is cleared away some time later.</summary>

@@ -1,6 +1,3 @@
-using Crumple.Engine.Physics;
-using Crumple.Engine.Rendering;
-
 namespace Crumple.Game.Gameplay;
 
 /// <summary>A part that is thrown off as a rigid body, and shrinks away in the end. It adds its own body and collider.</summary>

@@ -1,5 +1,3 @@
-using Crumple.Engine.Physics;
-
 namespace Crumple.Game.Gameplay;
 
 /// <summary>One cube of a vehicle that is built of cubes. Its node holds a renderer, a body and a collider.</summary>

@@ -1,5 +1,3 @@
-using Crumple.Engine.Rendering;
-
 namespace Crumple.Game.Gameplay;
 
 /// <summary>Knocks off each cube below its node as an arm reaches it, and all that remain when the crush is done.</summary>

@@ -1,0 +1,192 @@
+using static Crumple.Game.Gameplay.GameManager;
+
+namespace Crumple.Game.Tests.Gameplay;
+
+public sealed class LevelTests
+{
+    [Theory]
+    [InlineData(GameplayType.classic, 60)]
+    [InlineData(GameplayType.classic, 15)]
+    [InlineData(GameplayType.power, 60)]
+    [InlineData(GameplayType.powerAndBoost, 60)]
+    [InlineData(GameplayType.powerAndOverheat, 60)]
+    [InlineData(GameplayType.powerAndOverheadAndBoost, 60)]
+    [InlineData(GameplayType.overheat, 60)]
+    public void A_held_touch_crushes_both_cars_and_ends_the_level(GameplayType type, int framesPerSecond)
+    {
+        using var level = new BareLevel(type) { FrameTime = 1f / framesPerSecond };
+        level.Game.StartGameplay();
+        level.Game.StartGameplay();
+        level.Hold();
+
+        level.RunUntil(() => level.Board == Board.resultPage, withinSeconds: 10);
+        level.Run(2.4f);
+        Assert.False(ResultPageController.Instance.resultPageIsShowed);
+        level.Run(0.3f);
+
+        Assert.True(ResultPageController.Instance.resultPageIsShowed);
+        Assert.Equal((2, 1, false), (ResultPageController.Instance.currentLevelCars, level.Game.AttemptsCounter, inGameplay));
+        Assert.Equal([100, 100], Scenes.FindAll<VehicleShapes>().Select(car => MathF.Round(car.GetBlendShapesValue(PressSideEnum.LEFT))));
+    }
+
+    [Theory]
+    [InlineData(9, GameplayType.classic)]
+    [InlineData(-1, GameplayType.power)]
+    [InlineData(5, GameplayType.overheat)]
+    public void A_type_chosen_during_play_waits_for_the_next_load(int chosen, GameplayType expected)
+    {
+        using var level = new BareLevel(GameplayType.power).Start();
+
+        level.Game.SetGameplayType(chosen, force: true);
+        Assert.Equal(GameplayType.power, level.Game.gameplayType);
+        level.Game.RestartLevel();
+        level.Step(2);
+
+        Assert.Equal((expected, (int)expected), (level.Game.gameplayType, Preferences.GetInt(GAMEPLAY_TYPE)));
+        Assert.Equal((false, Board.playMenu), (inGameplay, level.Board));
+    }
+
+    [Fact]
+    public void The_press_moves_only_for_a_low_touch_and_labours_in_contact()
+    {
+        using var level = new BareLevel().Start();
+        level.Pointer.Hold(0.5f, 0.66f);
+        level.Run(0.5f);
+        Assert.Equal(0, level.Press.currentMoveFactor);
+
+        level.Pointer.MoveTo(0.5f, 0.64f);
+        level.RunUntil(() => level.Press.IsAnyArmCrushing, withinSeconds: 0.7f);
+        level.Run(0.3f);
+        var before = level.Press.currentMoveFactor;
+        level.Run(0.1f);
+        Assert.Equal(0.07f, level.Press.currentMoveFactor - before, 0.005f);
+
+        level.Pointer.Release();
+        level.RunUntil(() => level.Press.currentMoveFactor < 0.01f, withinSeconds: 1.5f);
+        Assert.False(level.Press.IsAnyArmCrushing);
+    }
+
+    [Fact]
+    public void The_press_can_be_driven_before_a_vehicle_exists()
+    {
+        using var level = new BareLevel().Start();
+        VehicleShapesController.Instance.CurrentVehicle!.Node.Destroy();
+        level.Press.VehicleObjectLoaded(null, null);
+
+        level.Hold();
+
+        level.RunUntil(() => LevelManager.Instance.crushedCars == 1, withinSeconds: 4);
+    }
+
+    [Fact]
+    public void A_crush_can_wait_for_the_release()
+    {
+        using var level = new BareLevel().Start();
+        var crushes = 0;
+        PressArmController.CrushingDoneEvent += () => crushes++;
+        level.Press.crushingDoneOnRelease = true;
+
+        level.Hold();
+        level.Run(4);
+        Assert.Equal((0, false), (crushes, level.Press.isBlocked));
+        level.Pointer.Release();
+        level.Run(0.2f);
+
+        Assert.Equal((1, true), (crushes, level.Press.isBlocked));
+    }
+
+    [Fact]
+    public void A_crush_finishes_once_even_if_time_stops_just_then()
+    {
+        using var level = new BareLevel().Start();
+        var crushes = 0;
+        PressArmController.CrushingDoneEvent += () => (crushes, Time.Scale) = (crushes + 1, 0);
+
+        level.Hold();
+        level.Run(4);
+
+        Assert.Equal(1, crushes);
+    }
+
+    [Fact]
+    public void Slow_doors_close_between_cars_but_stay_open_after_the_last()
+    {
+        using var level = new BareLevel().Start();
+        var closings = 0;
+        level.Doors.speed = 0.8f;
+        level.Doors.OnCloseEvent.Add(() => closings++);
+        level.Doors.OnOpenEndEvent.Add(() => Assert.Fail("The wreck should have fallen first."));
+
+        level.Hold();
+        level.RunUntil(() => !inGameplay, withinSeconds: 10);
+        level.Run(2);
+
+        Assert.Equal(1, closings);
+        Assert.InRange(level.Doors.platforms[0].rotate.Z, 10, 79);
+    }
+
+    [Fact]
+    public void A_stuck_wreck_counts_after_the_time_out_and_old_wrecks_are_hidden()
+    {
+        using var level = new BareLevel(scenery: () => new Node("Ledge") { new BoxCollider { Size = new(20, 4, 20) } }.At(0, -6, 0));
+        var opened = 0f;
+        level.Start().Doors.doneCarsCount4 = 1;
+        level.Doors.OnOpenEndEvent.Add(() => opened = Time.GameSeconds);
+        var first = VehicleShapesController.Instance.CurrentVehicle!;
+
+        level.Hold();
+        level.RunUntil(() => LevelManager.Instance.crushedCars == 1, withinSeconds: 6);
+        Assert.Equal(2, Time.GameSeconds - opened, 0.02f);
+        Assert.True(first.Node.ActiveSelf);
+
+        level.RunUntil(() => !inGameplay, withinSeconds: 8);
+        Assert.False(first.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_truck_knows_the_upgrades_and_carries_the_wrecks_off()
+    {
+        var truck = new SceneTruck
+        {
+            inAnimPosZ = Curve.EaseInOut(0, 20, 1, 0),
+            outAnimPosZ = Curve.EaseInOut(0, 0, 2, 30),
+            inAnimRotX = Curve.Constant(0),
+            outAnimRotX = Curve.Eased((0, 0), (0.5f, -4), (2, 0)),
+            inAnimLength = 1,
+            outAnimLength = 2,
+        };
+        using var level = new BareLevel(scenery: () => new Node("Truck")
+        {
+            truck,
+            new BoxCollider { Center = new(0, -2, 0), Size = new(4) },
+            new BoxCollider { Center = new(0, 2, 0), Size = new(4), IsTrigger = true },
+        }.At(0, -8, 0));
+        level.Run(0.1f);
+        Assert.Equal((1.1f, 3, 20), (truck.speed, level.Doors.speed, truck.Node.Position.Z));
+        Assert.Equal(4, VehicleFeeder.Instance.speed);
+
+        level.Start();
+        level.Hold();
+        level.RunUntil(() => ResultPageController.Instance.resultPageIsShowed, withinSeconds: 10);
+
+        Assert.InRange(truck.Node.Position.Z, 15, 16);
+        Assert.Equal([true, true], truck.Node.Children.Select(wreck => MathF.Abs(wreck.LocalPosition.Z) < 0.5f));
+    }
+
+    [Fact]
+    public void A_steady_crushing_frame_allocates_nothing()
+    {
+        using var level = new BareLevel(GameplayType.powerAndOverheadAndBoost).Start();
+        SfxTests.SpawnManager(level);
+        level.Labour();
+        level.Press.pressSpeed = 0.05f;
+        level.Run(1.5f);
+        var weight = VehicleShapesController.Instance.CurrentVehicle!.GetBlendShapesValue(PressSideEnum.LEFT);
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        level.Run(1.5f);
+
+        Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
+        Assert.True(VehicleShapesController.Instance.CurrentVehicle!.GetBlendShapesValue(PressSideEnum.LEFT) > weight);
+    }
+}
