@@ -1,5 +1,6 @@
 using Crumple.Engine.Particles;
 using Crumple.Engine.Physics;
+using Crumple.Engine.Rendering;
 
 namespace Crumple.Engine.Tests.Particles;
 
@@ -42,6 +43,24 @@ public sealed class ParticleEmitterTests : IDisposable
         Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
         Assert.NotEqual(0, listener.Hits);
         Assert.Equal(20, emitter.Particles.ToArray().Count(particle => particle.Position.Y is >= 0 and < 0.1f));
+    }
+
+    [Theory]
+    [InlineData(ParticleFacing.Billboard, 0, 0.5f)]
+    [InlineData(ParticleFacing.Stretched, 1.5f, 0)]
+    public void Flat_particles_face_the_camera_in_one_draw(ParticleFacing facing, float upX, float upY)
+    {
+        var renderer = new ParticleRenderer(new Material()) { Facing = facing, Stretch = 0.1f };
+        engine.Show(
+            new Node("Eye") { new Camera().As(out var camera) }.At(0, 0, -9),
+            new Node("Sparks") { new ParticleEmitter { Size = 0.5f }.As(out var emitter), renderer });
+        emitter.Emit(3, new EmitOverrides(Velocity: new(10, 0, 0)));
+
+        var view = new RenderView();
+        view.Capture(camera);
+
+        var drawn = Assert.Single(view.Batches.ToArray()).Instances;
+        Assert.Equal((3, upX, upY, 0.5f), (drawn.Count, drawn[0].X.Y, drawn[0].Y.Y, drawn[0].Z.Z));
     }
 
     private sealed class Listener : Component, IParticleCollisionHandler

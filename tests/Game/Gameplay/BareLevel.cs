@@ -26,7 +26,7 @@ internal sealed class BareLevel : TestEngine
 
     public PlatformDoors Doors => Scenes.Find<PlatformDoors>()!;
 
-    public PowerIndicator Meter { get; private set; } = null!;
+    public PowerIndicator Meter => PowerIndicator.Instance;
 
     public Board Board => BoardManager.Instance.CurrentBoard;
 
@@ -40,7 +40,7 @@ internal sealed class BareLevel : TestEngine
 
     public void Hold() => Pointer.Hold(0.5f, 0.3f);
 
-    /// <summary>Presses on a car that is too hard to finish, until the test ends.</summary>
+    /// <summary>Presses until an arm is in contact, and then all but stops the press so that the contact lasts.</summary>
     public void Labour()
     {
         Hold();
@@ -48,16 +48,18 @@ internal sealed class BareLevel : TestEngine
         Press.pressSpeed = 0.001f;
     }
 
+    private static RectNode LevelCircle() => new("Level") { new Image(), new RectNode("Number") { new UiText() } };
+
     private Node[] Main(GameplayType type)
     {
-        widgets = new Node("Widgets");
+        widgets = new RectNode("Widgets") { new Canvas() };
         var leaf = new Node("Leaf");
         var head = new Node("Head");
         var managers = new Node("Managers")
         {
             new BoardManager { boards = new BoardAnim[11] },
             new GameManager { gameplayType = type },
-            new LevelManager { progressbar = Widget(new LevelProgressbar { fill = Widget(new Image()).Node, remainedCarsTxt = Label() }) },
+            new LevelManager { progressbar = Widget(new LevelProgressbar { fill = Blank(), remainedCarsTxt = Label() }) },
             new CoinsManager(),
             new ScenarioManager { scenarioParameters = [new() { sceneName = "Yard" }] },
             new VehicleShapesController { vehicles = [new() { dataName = "Car", templateName = "Car" }] },
@@ -71,7 +73,7 @@ internal sealed class BareLevel : TestEngine
             Workshop.Press(),
             new Node("Doors") { leaf, new PlatformDoors { platforms = [new(leaf, new(0, 0, 80))] } },
             new Node("Magnet") { head, new VehicleFeeder { feederLocalTrans = head } },
-            new Node("Meter") { (Meter = PowerMeter()) },
+            new Node("Meter") { PowerMeter() },
             new Node("Continue") { new ContinuePageController { buttonVideo = Slide(), buttonRestart = Slide() } },
             widgets,
         ];
@@ -127,12 +129,12 @@ internal sealed class BareLevel : TestEngine
         buttonContinue = Slide(),
         levelProgressBar = Widget(new LevelProgressBar
         {
-            objectsCount = 1,
+            objectsCount = 2,
             pointer = Blank(),
             newCompactorPointer = Blank(),
             newCompactorPointerOutOfBounds = Blank(),
             bar = Widget(new Image()).Node,
-            levelCircle = Widget(new Image()).Node.With(Label().Node),
+            levelCircle = widgets.Add(new Template(LevelCircle).Build()),
             barParent = Blank(),
         }),
     };

@@ -1,3 +1,4 @@
+using Crumple.Engine.Audio;
 using static Crumple.Game.Gameplay.GameManager;
 
 namespace Crumple.Game.Tests.Gameplay;
@@ -26,7 +27,7 @@ public sealed class LevelTests
 
         Assert.True(ResultPageController.Instance.resultPageIsShowed);
         Assert.Equal((2, 1, false), (ResultPageController.Instance.currentLevelCars, level.Game.AttemptsCounter, inGameplay));
-        Assert.Equal([100, 100], Scenes.FindAll<VehicleShapes>().Select(car => MathF.Round(car.GetBlendShapesValue(PressSideEnum.LEFT))));
+        Assert.Equal([100, 100], Scenes.FindAll<VehicleShapes>().Select(car => car.GetBlendShapesValue(PressSideEnum.LEFT)));
     }
 
     [Theory]
@@ -128,7 +129,8 @@ public sealed class LevelTests
     [Fact]
     public void A_stuck_wreck_counts_after_the_time_out_and_old_wrecks_are_hidden()
     {
-        using var level = new BareLevel(scenery: () => new Node("Ledge") { new BoxCollider { Size = new(20, 4, 20) } }.At(0, -6, 0));
+        static Node Ledge() => new Node("Ledge") { new BoxCollider { Size = new(20, 4, 20) } }.At(0, -6, 0);
+        using var level = new BareLevel(scenery: Ledge);
         var opened = 0f;
         level.Start().Doors.doneCarsCount4 = 1;
         level.Doors.OnOpenEndEvent.Add(() => opened = Time.GameSeconds);
@@ -177,7 +179,8 @@ public sealed class LevelTests
     public void A_steady_crushing_frame_allocates_nothing()
     {
         using var level = new BareLevel(GameplayType.powerAndOverheadAndBoost).Start();
-        SfxTests.SpawnManager(level);
+        var click = new AudioClip("click", 0.3f, () => []);
+        level.Spawn(new SfxManager { clips = [.. Enumerable.Repeat(click, (int)SfxClipType.length)] });
         level.Labour();
         level.Press.pressSpeed = 0.05f;
         level.Run(1.5f);

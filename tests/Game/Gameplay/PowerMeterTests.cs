@@ -51,7 +51,8 @@ public sealed class PowerMeterTests
         level.Labour();
 
         level.RunUntil(() => level.Meter.boostMode, withinSeconds: 1.1f);
-        Assert.Equal((3, "", true), (level.Meter.currentPowerMultiplier, level.Meter.text.Text, level.Meter.boostImage.FillReversed));
+        Assert.Equal((3, ""), (level.Meter.currentPowerMultiplier, level.Meter.text.Text));
+        Assert.True(level.Meter.boostImage.FillReversed);
         var heat = level.Meter.currentOverheat;
         level.RunUntil(() => !level.Meter.boostMode, withinSeconds: 5.2f);
 

@@ -28,9 +28,8 @@ public sealed class EffectMaker : SceneSingleton<EffectMaker>
             effectsPool.Add(effect);
             for (var i = 1; i < bufferCount; i++)
             {
-                var template = effect.Node.Source
-                    ?? throw new InvalidOperationException($"{effect} has no template to copy it from.");
-                effectsPool.Add(template.Instantiate(effects[0].effect.Node.Parent).Require<Effect>());
+                var copy = effect.Node.Copy();
+                effectsPool.Add((effects[0].effect.Node.Parent?.Add(copy) ?? Scenes.Spawn(copy)).Require<Effect>());
             }
         }
     }
