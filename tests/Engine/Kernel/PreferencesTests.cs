@@ -1,0 +1,67 @@
+namespace Crumple.Engine.Tests;
+
+public sealed class PreferencesTests : IDisposable
+{
+    private readonly TestEngine engine = new();
+
+    private string Stored => Path.Combine(engine.DataFolder, "preferences.json");
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void Values_keep_their_types_across_a_restart()
+    {
+        Preferences.SetInt("int", -3);
+        Preferences.SetFloat("float", 2);
+        Preferences.SetString("text", "ä \"7\"");
+        engine.Restart();
+        Assert.Equal((-3, 2f, "ä \"7\""), (Preferences.GetInt("int"), Preferences.GetFloat("float"), Preferences.GetString("text")));
+        Assert.Equal(9, Preferences.GetInt("float", 9));
+    }
+
+    [Fact]
+    public void A_change_reaches_the_disk_without_a_quit()
+    {
+        Preferences.SetInt("coins", 5);
+        engine.Run(1);
+        engine.FrameTime = 0;
+        engine.WaitFor(() => File.Exists(Stored));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{ \"coins\": 2")]
+    [InlineData("\0\0\0\0")]
+    [InlineData("[1]")]
+    public void A_damaged_file_is_set_aside_for_the_previous_generation(string damage)
+    {
+        Preferences.SetInt("coins", 1);
+        engine.Restart();
+        Preferences.SetInt("coins", 2);
+        engine.Restart(() => File.WriteAllText(Stored, damage));
+        Assert.Equal(1, Preferences.GetInt("coins"));
+        Assert.Equal(damage, File.ReadAllText(Stored + ".damaged"));
+        Assert.Single(engine.Log.Warnings);
+    }
+
+    [Fact]
+    public void An_unusable_value_costs_only_itself()
+    {
+        engine.Restart(() => File.WriteAllText(Stored, """{ "huge": 99999999999, "list": [], "coins": 4 }"""));
+        Assert.Equal((false, 4), (Preferences.HasKey("huge"), Preferences.GetInt("coins")));
+    }
+
+    [Fact]
+    public void A_failed_write_spares_the_last_good_file_and_is_tried_again()
+    {
+        Preferences.SetInt("coins", 1);
+        engine.Restart();
+        var obstacle = Directory.CreateDirectory(Path.Combine(engine.DataFolder, "preferences.tmp"));
+        Preferences.SetInt("coins", 2);
+        engine.WaitFor(() => engine.Log.Count("could not be written") > 0);
+        Assert.Contains("\"coins\": 1", File.ReadAllText(Stored));
+
+        obstacle.Delete();
+        engine.WaitFor(() => File.ReadAllText(Stored).Contains("\"coins\": 2"));
+    }
+}
