@@ -1,0 +1,9 @@
+namespace Vessant.Facebook;
+
+/// <summary>The body of a graph call that uploads files beside its fields.</summary>
+public sealed class GraphForm
+{
+    public Dictionary<string, string> Fields { get; } = [];
+
+    public Dictionary<string, byte[]> Files { get; } = [];
+}

@@ -1,0 +1,7 @@
+namespace Vessant.Facebook;
+
+/// <summary>How sharing a link ended.</summary>
+public interface IShareResult : IResult
+{
+    string? PostId { get; }
+}

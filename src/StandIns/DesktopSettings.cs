@@ -1,0 +1,82 @@
+using System.Reflection;
+using System.Text.Json;
+
+namespace Crumple.StandIns;
+
+/// <summary>
+/// The optional settings.json in the data folder: one property per address or switch, each described in docs/settings.md.
+/// With the defaults nothing leaves the machine.
+/// </summary>
+public sealed record DesktopSettings
+{
+    public const string FileName = "settings.json";
+
+    /// <summary>This launch's settings: those that the host has provided, or else the file's.</summary>
+    public static DesktopSettings Current =>
+        Platform.Find<DesktopSettings>() ?? Platform.Provide(Load(Path.Combine(Application.DataFolder, FileName)));
+
+    /// <summary>Overrides what the machine says about its network.</summary>
+    public bool? InternetReachable { get; init; }
+
+    /// <summary>Where store links lead: "market://details?id=x" becomes this address followed by "/details?id=x".</summary>
+    public string WebStoreAddress { get; init; } = "";
+
+    /// <summary>Serves the remote values. Without it they come from remote-values.json.</summary>
+    public string RemoteValuesAddress { get; init; } = "";
+
+    public float RemoteValuesTimeoutSeconds { get; init; } = 5;
+
+    /// <summary>Denies the use of the advertising identifier, as the phone's switch of that name does.</summary>
+    public bool LimitAdTracking { get; init; }
+
+    /// <summary>Keeps every setting that can be read, and warns of the rest.</summary>
+    public static DesktopSettings Load(string path)
+    {
+        var settings = new DesktopSettings();
+        if (!File.Exists(path))
+            return settings;
+
+        try
+        {
+            settings.Read(File.ReadAllText(path));
+        }
+        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"{FileName} is damaged; the settings before the damage are kept. {error.Message}");
+        }
+
+        return settings;
+    }
+
+    private void Read(string text)
+    {
+        var reader = new Utf8JsonReader(
+            System.Text.Encoding.UTF8.GetBytes(text),
+            new JsonReaderOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            throw new JsonException("It does not hold an object.");
+
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            Set(reader.GetString()!, JsonElement.ParseValue(ref reader));
+    }
+
+    private void Set(string name, JsonElement value)
+    {
+        const BindingFlags Settings = BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase;
+        if (typeof(DesktopSettings).GetProperty(name, Settings) is not { CanWrite: true } setting)
+        {
+            EngineLog.Warning($"{FileName}: there is no setting \"{name}\".");
+            return;
+        }
+
+        try
+        {
+            if (value.ValueKind != JsonValueKind.Null)
+                setting.SetValue(this, value.Deserialize(setting.PropertyType, JsonSerializerOptions.Web));
+        }
+        catch (JsonException)
+        {
+            EngineLog.Warning($"{FileName}: \"{name}\" has the wrong kind of value and keeps its default.");
+        }
+    }
+}
