@@ -1,21 +1,88 @@
+using Crumple.Engine.Audio;
+using Crumple.Sdk;
+using Vessant.PlatformServices;
+
 namespace Crumple.Game.Services;
 
-/// <summary>Stands between the game and its services.</summary>
-public sealed class PluginsBinding : SceneSingleton<PluginsBinding>
+/// <summary>
+/// Stands between the game and its services: starts the SDK once, declares readiness when remote configuration has
+/// answered, and is the way to every ad. Each level has a new one, so what must outlast a level is static.
+/// </summary>
+public sealed class PluginsBinding : Component
 {
+    private const string ManualInterstitialCachingKey = "manual_interstitial_caching";
+    private const string BuiltInReviewPath = "/store/apps/details?id=%@";
+
+    private static PluginsBinding? instance;
+    private static bool isInitedInterstitial;
+
+    /// <summary>Level ends at the start of a run that pass without an interstitial.</summary>
+    public int END_AD_FREE_GAMES = 1;
+
+    /// <summary>Level ends between two interstitials.</summary>
+    public int END_AD_INTERVAL = 1;
+
+    /// <summary>Real seconds between two interstitials.</summary>
+    public float END_AD_TIME_INTERVAL = 65;
+
+    /// <summary>Real seconds before the first interstitial.</summary>
+    public float END_AD_START_TIME_INTERVAL;
+
+    /// <summary>Both intervals must have passed, rather than either.</summary>
+    public bool interstitialIntervalDependencyAND = true;
+
+    public Node? blockInputForInterstitial;
+
+    private readonly RewardedVideos videos;
+    private readonly Interstitials interstitials;
+    private IFirebaseRemoteConfigService? awaitedRemoteConfig;
+
+    public PluginsBinding() => (videos, interstitials) = (new(this), new(this));
+
     public delegate void InitializationDelegate();
 
+    /// <summary>Raised after every fetch, failed ones too, and again in each later level. Test <see cref="IsReady"/>.</summary>
     public static event InitializationDelegate? InitializationEvent;
 
+    public static event InitializationDelegate? InterstitialShowEvent;
+
+    public static event InitializationDelegate? InterstitialCloseEvent;
+
+    public static event InitializationDelegate? InterstitialFailEvent;
+
+    public static PluginsBinding Instance
+    {
+        get
+        {
+            if (Optional is null)
+            {
+                EngineLog.Error("[PluginsBinding] not found!");
+            }
+
+            return Optional!;
+        }
+    }
+
+    /// <summary>Remote configuration has delivered its values.</summary>
     public static bool IsReady { get; private set; }
 
+    /// <summary>The SDK has been started.</summary>
+    public static bool IsInitialized { get; private set; }
+
+    /// <summary>A level has ended or restarted, and an interstitial is wanted at the next chance.</summary>
     public static bool showInterstitialAd { get; set; }
 
     public static bool wasWatchedVideoOnResultPage { get; set; }
 
-    public static bool IsDisplayedInterstitial => false;
+    public static bool IsDisplayedInterstitial => Optional is { interstitials.wasShowedInterstitial: true };
 
+    /// <summary>Banners and interstitials are off for good. Rewarded videos never are.</summary>
     public static bool AreAdsRemoved => Preferences.GetInt("ZORAKIT_NO_ADS") == 1;
+
+    /// <summary>Whether an ad that the player did not ask for may show.</summary>
+    internal static bool MayShowAds => IsInitialized && !AreAdsRemoved && !IsInReview() && !DebugController.IsMarketingBuild;
+
+    private static PluginsBinding? Optional => instance.Exists() ? instance : instance = Scenes.Find<PluginsBinding>();
 
     /// <summary>Runs a handler now if the binding is ready, and otherwise subscribes it to <see cref="InitializationEvent"/>.</summary>
     public static void WhenReady(InitializationDelegate handler)
@@ -30,19 +97,184 @@ public sealed class PluginsBinding : SceneSingleton<PluginsBinding>
         }
     }
 
-    public static bool IsInReview() => true;
+    /// <inheritdoc cref="ReviewMode.IsOn"/>
+    public static bool IsInReview() => ReviewMode.IsOn;
 
-    public static void DisplayAppReviewPage() { }
+    public static string GetAppID() => ZORAKIT.GetAppId();
 
-    public bool IsVideoAvailable(BonusType bonus) => false;
+    /// <summary>Asks for consent again.</summary>
+    public static void ShowRODO() => _ = ZORAKIT.ShowConsent();
 
-    public void ShowVideo(BonusType bonus) { }
+    public static void RegisterPush() => Core.GetService<IFirebaseMessagingService>()?.ManualRegisterNotification();
 
-    public bool TryShowInterstitialAd(bool force) => false;
-
-    internal static void DeclareReadiness(bool state)
+    public static void DisplayAppReviewPage()
     {
+        var appId = GetAppID();
+        var template = RemoteValue.GetParameter("PM_REVIEW_URL");
+        if (appId.Length > 0)
+        {
+            var address = template.Length > 0 ? template : Platform.Find<StoreFront>()?.Origin + BuiltInReviewPath;
+            WebAddress.Open(address.Replace("%@", Uri.EscapeDataString(appId), StringComparison.Ordinal));
+        }
+    }
+
+    public void StartZORAKIT()
+    {
+        Core.InitializationSucceeded -= StartZORAKIT;
+        IsInitialized = true;
+        ZORAKIT.StartZORAKIT();
+        AwaitRemoteConfig();
+    }
+
+    public bool IsVideoAvailable(BonusType bonus) => bonus != BonusType.none && IsAnyVideoAdAvailable(RewardedVideos.PlacementOf(bonus));
+
+    public bool IsAnyVideoAdAvailable(string variant) => Device.IsInternetReachable && IsInitialized && ZORAKIT.IsRewardedReady(variant, false);
+
+    /// <summary>Stops the game for a rewarded video, and pays the bonus if it is watched to the end.</summary>
+    public void ShowVideo(BonusType bonus) => videos.Show(bonus);
+
+    /// <summary>Counts a level end, and shows an interstitial if the pacing allows one.</summary>
+    /// <param name="force">Even if <see cref="showInterstitialAd"/> has not asked for one.</param>
+    public bool TryShowInterstitialAd(bool force) => interstitials.TryShow(force);
+
+    public bool CanShowInterstitial() => interstitials.IsDue;
+
+    /// <summary>Shows an interstitial whatever the pacing.</summary>
+    public bool ShowInterstitialAd() => interstitials.Show();
+
+    public bool IsInterstitialReady() => ZORAKIT.InitializationComplete && ZORAKIT.IsInterstitialReady(Interstitials.Placement);
+
+    public void ResetInterstitial(bool counter, bool time) => interstitials.Restart(counter, time);
+
+    public void ForceInterstitialOnNextShow(bool resetAlsoTime) => interstitials.MakeDue(resetAlsoTime);
+
+    public void ManualInitInterstitials()
+    {
+        if (isInitedInterstitial || !IsInitialized)
+        {
+            return;
+        }
+
+        isInitedInterstitial = true;
+        if (ZORAKIT.GetLocalParameter(ManualInterstitialCachingKey).Equals("true", StringComparison.OrdinalIgnoreCase))
+        {
+            ZORAKIT.StartCachingInterstitial();
+        }
+    }
+
+    public bool ShowBanner()
+    {
+        var isAllowed = ZORAKIT.InitializationComplete && MayShowAds && DebugController.GetDebugValue(DebugValueType.HUD_ENABLED);
+        if (isAllowed)
+        {
+            ZORAKIT.ShowBanner();
+        }
+
+        return isAllowed;
+    }
+
+    public void HideBanner()
+    {
+        if (ZORAKIT.InitializationComplete && IsInitialized)
+        {
+            ZORAKIT.HideBanner();
+        }
+    }
+
+    internal static void RaiseInterstitialShown() => InterstitialShowEvent?.Invoke();
+
+    internal static void RaiseInterstitialClosed() => InterstitialCloseEvent?.Invoke();
+
+    internal static void RaiseInterstitialFailed() => InterstitialFailEvent?.Invoke();
+
+    protected override void OnCreate() => blockInputForInterstitial?.SetActive(false);
+
+    protected override void OnStart()
+    {
+        videos.Subscribe();
+        interstitials.Subscribe();
+        GameManager.Optional?.OnGameplayStart += GameplayStarted;
+        if (IsInitialized)
+        {
+            StartRoutine(RenewReadiness());
+        }
+        else if (Core.IsInitialized)
+        {
+            StartZORAKIT();
+        }
+        else
+        {
+            Core.InitializationSucceeded += StartZORAKIT;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        Core.InitializationSucceeded -= StartZORAKIT;
+        StopAwaitingRemoteConfig();
+        videos.Unsubscribe();
+        interstitials.Unsubscribe();
+        GameManager.Optional?.OnGameplayStart -= GameplayStarted;
+    }
+
+    private static void GameplayStarted()
+    {
+        AudioListener.Volume = 1;
+        wasWatchedVideoOnResultPage = false;
+    }
+
+    /// <summary>Tells a new level's components once they have all subscribed, or tries a failed fetch again.</summary>
+    private IEnumerator<Wait> RenewReadiness()
+    {
+        yield return Wait.EndOfFrame;
+        if (IsReady)
+        {
+            DeclareReadiness(true);
+        }
+        else
+        {
+            AwaitRemoteConfig();
+        }
+    }
+
+    private void AwaitRemoteConfig()
+    {
+        if (RemoteValue.RemoteConfigService is not { IsRemoteConfigLoaded: false } service)
+        {
+            DeclareReadiness(RemoteValue.IsRemoteConfigLoaded);
+            return;
+        }
+
+        awaitedRemoteConfig = service;
+        service.RemoteConfigLoadingSucceeded += RemoteConfigLoaded;
+        service.RemoteConfigLoadingFailed += RemoteConfigFailed;
+        service.FetchRemoteConfig();
+    }
+
+    private void StopAwaitingRemoteConfig()
+    {
+        awaitedRemoteConfig?.RemoteConfigLoadingSucceeded -= RemoteConfigLoaded;
+        awaitedRemoteConfig?.RemoteConfigLoadingFailed -= RemoteConfigFailed;
+        awaitedRemoteConfig = null;
+    }
+
+    private void RemoteConfigLoaded(IReadOnlyDictionary<string, string> values) => DeclareReadiness(true);
+
+    private void RemoteConfigFailed() => DeclareReadiness(false);
+
+    private void DeclareReadiness(bool state)
+    {
+        StopAwaitingRemoteConfig();
         IsReady = state;
+        interstitials.ReadPacing();
+        ReviewMode.DecideOnce();
         InitializationEvent?.Invoke();
+    }
+
+    [ProcessReset]
+    private static void ResetStatics()
+    {
+        IsReady = IsInitialized = isInitedInterstitial = showInterstitialAd = wasWatchedVideoOnResultPage = false;
+        InitializationEvent = InterstitialShowEvent = InterstitialCloseEvent = InterstitialFailEvent = null;
     }
 }

@@ -1,9 +1,17 @@
+using Vessant.PlatformServices;
+using Parameter = (string Name, string Value);
+
 namespace Crumple.Game.Services;
 
-/// <summary>The game's analytics events.</summary>
+/// <summary>The game's analytics events. Those that happen before the binding is ready are dropped.</summary>
 public static class EventManager
 {
-    /// <summary>A member's name is the event's name. The list is shared with other games, which send the rest of it.</summary>
+    private const string LevelLimitKey = "_GAME_UNIQUE_LEVEL_EVENT_LIMIT";
+    private const int DefaultLevelLimit = 30;
+
+    private static int? uniqueLevelEventLimit;
+
+    /// <summary>A member's name is the event's name. Not all of them are sent.</summary>
     public enum EventType
     {
         UPGRADE_SPEED_FOR_COINS,
@@ -38,11 +46,65 @@ public static class EventManager
         NONE,
     }
 
-    public static void LogGameplayEvent(EventType type) { }
+    /// <summary>The highest level that gets an event of its own. The last remote value serves until the next has loaded.</summary>
+    public static int UniqueLevelEventLimit
+    {
+        get
+        {
+            if (uniqueLevelEventLimit is null && RemoteValue.IsRemoteConfigLoaded)
+            {
+                uniqueLevelEventLimit = RemoteValue.GetParameter(LevelLimitKey, DefaultLevelLimit);
+                Preferences.SetInt(LevelLimitKey, uniqueLevelEventLimit.Value);
+            }
 
-    public static void LogEventUpgrade(EventType type, int upgradeLevel) { }
+            return uniqueLevelEventLimit ?? Preferences.GetInt(LevelLimitKey, DefaultLevelLimit);
+        }
+    }
 
-    public static void LogTryVehicleEvent(string vehicleName) { }
+    private static Parameter LevelId => ("LEVEL_ID", ScreenText.Plain(LevelManager.Instance.CurrentLevel));
 
-    public static void LogButtonClicked(string buttonName) { }
+    private static Parameter GamesPlayed => ("GAMES_PLAYED", ScreenText.Plain(GameManager.Instance.AttemptsCounter));
+
+    public static void LogGameplayEvent(EventType type)
+    {
+        Parameter[] upgrades =
+        [
+            Upgrade("SPEED_UPGRADE_LEVEL", ParametersManager.ParameterType.speed),
+            Upgrade("POWER_UPGRADE_LEVEL", ParametersManager.ParameterType.power),
+            Upgrade("COINS_UPGRADE_LEVEL", ParametersManager.ParameterType.coinBonus),
+        ];
+        if (PluginsBinding.IsReady && LevelManager.Instance.CurrentLevel <= UniqueLevelEventLimit)
+        {
+            Log($"{type}_{LevelId.Value}", upgrades);
+        }
+
+        Log($"{type}", [LevelId, .. upgrades]);
+    }
+
+    public static void LogEventUpgrade(EventType type, int upgradeLevel) => Log($"{type}", ("UPGRADE_LEVEL", ScreenText.Plain(upgradeLevel)));
+
+    public static void LogVideoAdEvent(EventType type, BonusType bonusType) => Log($"{type}", ("TYPE", $"{bonusType}"), GamesPlayed);
+
+    public static void LogTryVehicleEvent(string vehicleName) =>
+        Log(nameof(EventType.TRY_CAR_FOR_VIDEO), GamesPlayed, LevelId, ("VEHICLE_NAME", vehicleName));
+
+    public static void LogButtonClicked(string buttonName) => Log(nameof(EventType.BUTTON_CLICKED), GamesPlayed, LevelId, ("BUTTON_NAME", buttonName));
+
+    public static void SendEvent(string name) => Core.GetService<IFirebaseService>()?.LogEvent(name);
+
+    public static void SendEvent(string name, Dictionary<string, string> parameters) => Core.GetService<IFirebaseService>()?.LogEvent(name, parameters);
+
+    private static Parameter Upgrade(string name, ParametersManager.ParameterType type) =>
+        (name, ScreenText.Plain(ParametersManager.Instance.GetUpgradeLevel(type) + 1));
+
+    private static void Log(string name, params Parameter[] parameters)
+    {
+        if (PluginsBinding.IsReady)
+        {
+            SendEvent(name, parameters.ToDictionary());
+        }
+    }
+
+    [ProcessReset]
+    private static void ResetStatics() => uniqueLevelEventLimit = null;
 }
