@@ -20,7 +20,7 @@ public static class GameContent
     private static Node[] MainScene() =>
     [
         SoundBank.Node(),
-        new("Services") { new PluginsBinding(), new ApplicationPauseHelper() },
+        new("Services") { new PluginsBinding(), new ApplicationPauseHelper(), new LocalNotificationBinding() },
         new("Sceneries") { new ScenarioManager { scenarioParameters = SceneryCatalogue.Entries() } },
 
         // Vehicles stand under this node, so it marks the middle of the platform.

@@ -1,6 +1,6 @@
 using Crumple.Engine.Audio;
 using Crumple.Sdk;
-using Vessant.PlatformServices;
+using Vessant.Firebase;
 
 namespace Crumple.Game.Services;
 
@@ -11,7 +11,6 @@ namespace Crumple.Game.Services;
 public sealed class PluginsBinding : Component
 {
     private const string ManualInterstitialCachingKey = "manual_interstitial_caching";
-    private const string BuiltInReviewPath = "/store/apps/details?id=%@";
 
     private static PluginsBinding? instance;
     private static bool isInitedInterstitial;
@@ -109,12 +108,20 @@ public sealed class PluginsBinding : Component
 
     public static void DisplayAppReviewPage()
     {
-        var appId = GetAppID();
-        var template = RemoteValue.GetParameter("PM_REVIEW_URL");
-        if (appId.Length > 0)
+        var appId = Uri.EscapeDataString(GetAppID());
+        if (appId.Length == 0)
         {
-            var address = template.Length > 0 ? template : Platform.Find<StoreFront>()?.Origin + BuiltInReviewPath;
-            WebAddress.Open(address.Replace("%@", Uri.EscapeDataString(appId), StringComparison.Ordinal));
+            return;
+        }
+
+        if (RemoteValue.GetParameter("PM_REVIEW_URL") is { Length: > 0 } template)
+        {
+            WebAddress.Open(template.Replace("%@", appId, StringComparison.Ordinal));
+        }
+        else
+        {
+            // The host knows which web store such links lead to.
+            Application.Open(new($"market://details?id={appId}"));
         }
     }
 
@@ -258,7 +265,7 @@ public sealed class PluginsBinding : Component
         awaitedRemoteConfig = null;
     }
 
-    private void RemoteConfigLoaded(IReadOnlyDictionary<string, string> values) => DeclareReadiness(true);
+    private void RemoteConfigLoaded(IDictionary<string, string> values) => DeclareReadiness(true);
 
     private void RemoteConfigFailed() => DeclareReadiness(false);
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Vessant.PlatformServices;
+using Vessant.Firebase;
 
 namespace Crumple.Game.Services;
 
@@ -38,5 +38,6 @@ public static class RemoteValue
     public static string[] GetSplitParameters(char separator, string keyName, string defaultValue, string? editorValue = null) =>
         GetParameter(keyName, defaultValue).Trim(separator) is { Length: > 0 } text ? text.Split(separator) : [];
 
-    private static string? Find(string keyName) => PluginsBinding.IsReady ? RemoteConfigService?.RemoteConfig?.GetValueOrDefault(keyName) : null;
+    private static string? Find(string keyName) =>
+        PluginsBinding.IsReady && RemoteConfigService is { } service && service.RemoteConfig.TryGetValue(keyName, out var text) ? text : null;
 }

@@ -1,4 +1,4 @@
-using Vessant.PlatformServices;
+using Vessant.ApplicationMetadata;
 
 namespace Crumple.Game.Screens;
 

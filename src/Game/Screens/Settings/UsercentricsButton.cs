@@ -1,4 +1,4 @@
-using Vessant.PlatformServices;
+using Vessant.Privacy;
 
 namespace Crumple.Game.Screens;
 

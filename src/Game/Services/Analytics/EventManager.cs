@@ -1,4 +1,4 @@
-using Vessant.PlatformServices;
+using Vessant.Firebase;
 using Parameter = (string Name, string Value);
 
 namespace Crumple.Game.Services;
@@ -92,7 +92,8 @@ public static class EventManager
 
     public static void SendEvent(string name) => Core.GetService<IFirebaseService>()?.LogEvent(name);
 
-    public static void SendEvent(string name, Dictionary<string, string> parameters) => Core.GetService<IFirebaseService>()?.LogEvent(name, parameters);
+    public static void SendEvent(string name, IDictionary<string, object?> parameters) =>
+        Core.GetService<IFirebaseService>()?.LogEvent(name, parameters);
 
     private static Parameter Upgrade(string name, ParametersManager.ParameterType type) =>
         (name, ScreenText.Plain(ParametersManager.Instance.GetUpgradeLevel(type) + 1));
@@ -101,7 +102,7 @@ public static class EventManager
     {
         if (PluginsBinding.IsReady)
         {
-            SendEvent(name, parameters.ToDictionary());
+            SendEvent(name, parameters.ToDictionary(parameter => parameter.Name, object? (parameter) => parameter.Value));
         }
     }
 
