@@ -64,6 +64,18 @@ public static class Backdrops
             .Stamp(Icons.Coin, 338, 248, 108, 108);
     });
 
+    /// <summary>A press that glows with heat, over a car.</summary>
+    public static Sprite HotPress { get; } = Draw(640, 540, pen => pen
+        .Repeat(2, i => pen.Inked(Box(50 + 466 * i, 120, 74, 350), new Brush(Tone.Red.Top, Tone.Steel.Bottom), 7))
+        .Inked(Box(272, 120, 96, 110), new Brush(Color.White, Orange, BrushDirection.Right), 7)
+        .Stamp(MissionIcons.Car, 190, 256, 260, 260)
+        .Inked(Box(146, 222, 348, 88, 14), Ink, 7)
+        .Hazard(Box(146, 222, 348, 88, 14), pitch: 72)
+        .Fill(Box(146, 222, 348, 88, 14), new Brush(Orange.WithAlpha(0.1f), Tone.Red.Bottom.WithAlpha(0.6f)))
+        .Inked(Box(8, 8, 624, 124, 30), new Brush(Orange, Tone.Red.Bottom), 7)
+        .Repeat(2, side => pen.Repeat(2, i => pen.Rivet(56 + 462 * side + 66 * i, 68, 13)))
+        .Inked(Box(8, 466, 624, 66, 22), Tone.Steel, 7));
+
     /// <summary>A gradient that stretches to any size.</summary>
     public static Sprite Gradient(Brush brush) => Shared((nameof(Gradient), brush), () =>
         Draw(128, 128, pen => pen.Flood(128, 128, brush), border: new(1)));

@@ -77,6 +77,8 @@ public static class Icons
             + "L-37 12 Q-41 1 -30 1 Q-25 2 -19 10 Z"), Tone.Light)
         .Stroke(Trace("M-2 -12 V2 M11 -8 V4 M24 -3 V6"), Tone.Light.Lip, 3)));
 
+    public static Sprite Star { get; } = DrawIcon(pen => pen.Inked(Toothed(50, 53, 5, (0, 44), (0.5f, 22)), Tone.Yellow));
+
     /// <summary>White and without ink, to be tinted.</summary>
     public static Sprite Sparkle { get; } = DrawIcon(pen =>
         pen.Fill(Trace("M50 0 Q56 44 100 50 Q56 56 50 100 Q44 56 0 50 Q44 44 50 0 Z"), Color.White));

@@ -35,7 +35,7 @@ public static class MeterArt
 
     /// <summary>The first of so many parts of <see cref="RingBand"/>, clockwise from the top.</summary>
     public static Sprite RingSegment(int count) => Shared((nameof(RingSegment), count), () => DrawIcon(pen =>
-        pen.Stroke(Arc(50, 50, RingRadius, 0, 360f / count - 0.01f), Color.White, RingWidth, SKStrokeCap.Butt)));
+        pen.Stroke(Arc(50, 50, RingRadius, 2.5f, 360f / count - 5), Color.White, RingWidth, SKStrokeCap.Butt)));
 
     /// <summary>The ink lines between so many segments.</summary>
     public static Sprite RingDividers(int count) => Shared((nameof(RingDividers), count), () => DrawIcon(pen =>

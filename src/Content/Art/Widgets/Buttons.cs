@@ -58,10 +58,15 @@ public static class Buttons
     /// <summary>A switch of 148 by 80 with its top left corner here.</summary>
     public static RectNode Switch(string name, float x, float y)
     {
-        var (toggle, fade) = (new Toggle(), new CanvasGroup());
-        var knob = Picture(Area.Sized(80, 80), Surfaces.Knob);
-        return Group(name, (x, y, 148, 80), new Image { Sprite = TrackOff }, toggle,
-            Picture(Area.Sized(148, 80), TrackOn).With(fade), knob, new SwitchLook(toggle, knob, fade, travel: 68));
+        var toggle = new Toggle();
+        return SwitchBody(name, x, y, () => toggle.IsOn).With(toggle);
+    }
+
+    /// <summary>A button that looks like a switch, and is on while its owner keeps <paramref name="whenOn"/> active.</summary>
+    public static RectNode Switch(string name, float x, float y, out Node whenOn)
+    {
+        var mark = whenOn = new Node("On");
+        return SwitchBody(name, x, y, () => mark.ActiveSelf).With(new Button(), mark);
     }
 
     public static RectNode SliderBar(string name, Area area, float min = 0, float max = 1)
@@ -86,6 +91,14 @@ public static class Buttons
     {
         widget.GetOrAdd<Button>().Clicked.Add(clicked);
         return widget;
+    }
+
+    private static RectNode SwitchBody(string name, float x, float y, Func<bool> isOn)
+    {
+        var fade = new CanvasGroup();
+        var knob = Picture(Area.Sized(80, 80), Surfaces.Knob);
+        return Group(name, (x, y, 148, 80), new Image { Sprite = TrackOff },
+            Picture(Area.Sized(148, 80), TrackOn).With(fade), knob, new SwitchLook(isOn, knob, fade, travel: 68));
     }
 
     private static Sprite Track(Brush brush, Action<Pen> mark) =>

@@ -29,6 +29,9 @@ public static class Kit
         return label;
     }
 
+    /// <summary>A translated text with a gap: whatever code writes to it goes into the gap.</summary>
+    public static Label Gapped(string key) => new GappedLabel { LocalizedStringKey = key, Parameters = [""] };
+
     /// <summary>A text that code fills in, in any language.</summary>
     public static Label Raw(string text = "") =>
         new() { Text = text, labelController = { UseLanguageFontForNonLocalized = true } };
@@ -108,5 +111,10 @@ public static class Kit
     {
         widget.GetOrAdd<CanvasGroup>().BlocksRaycasts = false;
         return widget;
+    }
+
+    private sealed class GappedLabel : Label
+    {
+        public override string Text { set => SetParameter(0, value); }
     }
 }

@@ -40,13 +40,13 @@ public static class Meters
         return EmptyRing(area).With(band);
     }
 
-    /// <summary>A ring of segments, which are the children of <paramref name="segments"/> in clockwise order.</summary>
-    public static RectNode SegmentedRing(Area area, Color color, int count, out RectNode segments)
+    /// <summary>Segments to lay over an <see cref="EmptyRing"/>. They are the node's children, in clockwise order.</summary>
+    public static RectNode Segments(Area area, Color color, int count)
     {
-        segments = Group("Segments", area.Inside);
+        var segments = Picture(area, MeterArt.RingDividers(count)).Named("Segments");
         segments.Add(Enumerable.Range(0, count)
             .Select(i => Picture(area.Inside, MeterArt.RingSegment(count), color).Tilted(360f * i / count)));
-        return EmptyRing(area).With(segments, Picture(area.Inside, MeterArt.RingDividers(count)));
+        return segments;
     }
 
     /// <summary>The dark track of a ring around a pale middle.</summary>

@@ -1,18 +1,16 @@
-using Crumple.Engine.UI;
-
 namespace Crumple.Content.Art;
 
-/// <summary>Slides a switch's knob to the side that its toggle says, fading the green track in behind it.</summary>
-internal sealed class SwitchLook(Toggle toggle, RectNode knob, CanvasGroup onTrack, float travel) : Component
+/// <summary>Slides a switch's knob to the side that its state says, fading the green track in behind it.</summary>
+internal sealed class SwitchLook(Func<bool> isOn, RectNode knob, CanvasGroup onTrack, float travel) : Component
 {
     private const float SlideSeconds = 0.12f;
 
     private float share;
 
-    protected override void OnEnable() => Show(toggle.IsOn ? 1 : 0);
+    protected override void OnEnable() => Show(isOn() ? 1 : 0);
 
     protected override void OnLateUpdate() =>
-        Show(Maths.MoveTowards(share, toggle.IsOn ? 1 : 0, Time.UnscaledDeltaTime / SlideSeconds));
+        Show(Maths.MoveTowards(share, isOn() ? 1 : 0, Time.UnscaledDeltaTime / SlideSeconds));
 
     private void Show(float newShare)
     {
