@@ -1,5 +1,7 @@
+using Crumple.Content;
 using Crumple.Content.Art;
 using Crumple.Engine.Text;
+using Crumple.Game.Progression;
 using Vessant.Initialization;
 
 namespace Crumple.Desktop;
@@ -16,6 +18,8 @@ public static class Composition
         ServiceFramework.Install();
         LoadHooks.BeforeFirstScene();
         beforeFirstScene?.Invoke();
+        GameContent.Register();
+        runtime.LoadFirstScene(LevelManager.MainScene);
         LoadHooks.AfterFirstScene();
         return runtime;
     }

@@ -8,17 +8,20 @@ internal sealed record GalleryOptions(string Folder, string[] Filters)
     public const string Sounds = "sounds";
 
     public const string Usage = """
-        Usage: scripts/gallery DIR [NAME...] [--size WIDTHxHEIGHT] [--low] [--time]
+        Usage: scripts/gallery DIR [NAME...] [--size WIDTHxHEIGHT] [--language NAME] [--low] [--time]
 
         Renders every shot whose name contains a NAME, or all of them, into DIR, with a contact sheet for each set.
         Without a NAME, or with the one name "sounds", the sound clips are written to DIR/sounds as WAV files.
 
           --size WIDTHxHEIGHT  in place of each shot's own size
+          --language NAME      the game's screens in this language, such as German
           --low                in low quality
           --time               also print the median time to draw each picture
         """;
 
     public (int Width, int Height)? Size { get; init; }
+
+    public string? Language { get; init; }
 
     public int QualityLevel { get; init; } = Quality.High;
 
@@ -30,6 +33,7 @@ internal sealed record GalleryOptions(string Folder, string[] Filters)
         [var folder] when !folder.StartsWith('-') => new(folder, []),
         [.. var before, var last] when last is "--low" or "--time" && Parse(before) is { } options =>
             last == "--low" ? options with { QualityLevel = Quality.Low } : options with { Timed = true },
+        [.. var before, "--language", var language] => Parse(before) is { } options ? options with { Language = language } : null,
         [.. var before, "--size", var text] =>
             ParseSize(text) is { } size && Parse(before) is { } options ? options with { Size = size } : null,
         [.. var before, var name] when !name.StartsWith('-') && Parse(before) is { } options =>

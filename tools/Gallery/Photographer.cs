@@ -13,6 +13,7 @@ internal sealed class Photographer(FrameRenderer renderer, GalleryOptions option
         var data = Directory.CreateTempSubdirectory("crumple-gallery-");
         try
         {
+            StoreLanguage(data.FullName);
             var (width, height) = options.Size ?? shot.Size;
             Screen.Resize(width, height);
             using var run = new HeadlessRun(data.FullName, shot.Launch);
@@ -26,6 +27,15 @@ internal sealed class Photographer(FrameRenderer renderer, GalleryOptions option
         finally
         {
             data.Delete(recursive: true);
+        }
+    }
+
+    private void StoreLanguage(string dataFolder)
+    {
+        if (options.Language is { } language)
+        {
+            using var earlierLaunch = new Runtime(new(dataFolder));
+            Preferences.SetString(LanguagesPanel.LanguagePrefsKey, language);
         }
     }
 

@@ -12,10 +12,15 @@ internal sealed record Shot(string Name, Func<RuntimeOptions, Runtime> Launch, A
     public (int Width, int Height) Size { get; init; } = (Screen.DefaultWidth, Screen.DefaultHeight);
 
     /// <summary>
-    /// The real game, played up to the picture. <paramref name="prepare"/> may store progress before it starts.
+    /// The real game past its choice of language, played up to the picture.
+    /// <paramref name="prepare"/> may store progress before it starts.
     /// </summary>
     public static Shot InGame(string name, Action<HeadlessRun> play, Action? prepare = null) =>
-        new(name, options => Composition.Launch(options, prepare), play);
+        new(name, options => Composition.Launch(options, () =>
+        {
+            LanguagesPanel.ChoosedLanguageOnLaunch = true;
+            prepare?.Invoke();
+        }), play);
 
     /// <summary>A scene on a bare engine, a frame after it came to life or after <paramref name="play"/>.</summary>
     public static Shot OfScene(string name, Func<IEnumerable<Node>> build, Action<HeadlessRun>? play = null) =>

@@ -35,7 +35,7 @@ public static class GameScreens
             new Node("Managers") { boards, game, new CoinsManager() },
             Canvas.Create("GameplayCanvas", sortOrder: 0).With(Vignette(), hud, TopBar.Level(), missions),
             Canvas.Create("MenuCanvas", sortOrder: 1).With(menu),
-            Canvas.Create("PagesCanvas", sortOrder: 2).As(out game.canvasRect)
+            Canvas.Create("PagesCanvas", sortOrder: 2)
                 .With(result, garage, sceneries, languages, missionsPage, unlock, overheat, TopBar.Coins()),
             Canvas.Create("PopupsCanvas", sortOrder: 3).With(toast, rateMe, settings, Notices.Question(), Notices.Waiting()),
         };

@@ -92,8 +92,9 @@ internal sealed class WidgetShots : IShotSet
         Bar((228, 154, 624, 84), Tone.Yellow, out var progress).With(
             Plate("Marker", Area.Around(350, 42, 140, 96), Tone.Blue).With(Caption((0, 0, 140, 88), Outlined(52), Plain("3/5")))),
         Plate("Next", (872, 144, 184, 272), Tone.Light).With(
-            SegmentedRing((22, 16, 140, 140), Tone.Green.Top, 5, out var segments)
-                .With(Picture((30, 30, 80, 80), MissionIcons.Pickup)),
+            EmptyRing((22, 16, 140, 140)).With(
+                Segments(Area.Sized(140, 140), Tone.Green.Top, 5).As(out var segments),
+                Picture((30, 30, 80, 80), MissionIcons.Pickup)),
             VideoButton("Try", (14, 170, 156, 72), Plain("TRY"))),
         Plate("Timer", (24, 144, 184, 244), Tone.Light).With(
             Ring((22, 16, 140, 140), Palette.Boost, out var time).With(Picture((35, 33, 70, 70), Icons.Stopwatch)),

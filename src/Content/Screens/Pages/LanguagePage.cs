@@ -13,7 +13,7 @@ internal static class LanguagePage
 
     public static RectNode Build()
     {
-        Area area = (0, HeaderHeight, Canvas.Width, Canvas.Height - HeaderHeight);
+        Area area = (0, Frames.HeaderHeight, Canvas.Width, Canvas.Height - Frames.HeaderHeight);
         var list = ScrollList("Languages", area, vertical: true, out var view, spacing: 17, padding: new(0, 40, 0, 44));
         var first = view.Content.Add(new Template(Language).Build());
         var panel = new LanguagesPanel

@@ -1,0 +1,87 @@
+using Crumple.Desktop;
+
+namespace Crumple.Playthrough.Tests;
+
+/// <summary>The whole game as the program launches it, played through the pointer and the back key.</summary>
+public sealed class TestGame : TestEngine
+{
+    private const float ClickPatience = 10;
+
+    /// <param name="stored">Puts preferences in place before the first launch. A restart finds what the game left.</param>
+    /// <param name="provide">Provides scripted platform interfaces, at every launch.</param>
+    /// <param name="seed">Seeds the random source.</param>
+    public TestGame(Action? stored = null, Action? provide = null, int seed = 1)
+        : base(Launcher(stored, provide), seed) => Step();
+
+    public Board Board => BoardManager.Instance.CurrentBoard;
+
+    public int Level => LevelManager.Instance.CurrentLevel;
+
+    public int Coins => CoinsManager.Instance.Coins;
+
+    /// <summary>The game of someone who has played before, with its first frames behind it.</summary>
+    public static TestGame Returning(int level = 2, int coins = 0, Action? stored = null, Action? provide = null, int seed = 1)
+    {
+        var game = new TestGame(() =>
+        {
+            LanguagesPanel.ChoosedLanguageOnLaunch = true;
+            Preferences.SetInt("attemptsCounter", 1);
+            Preferences.SetInt("cl", level);
+            Preferences.SetInt("c", coins);
+            stored?.Invoke();
+        }, provide, seed);
+        game.Run(seconds: 1);
+        return game;
+    }
+
+    /// <summary>Waits until a control can be reached and has stopped moving, and taps its middle.</summary>
+    /// <param name="path">The control's name, after those of any of its ancestors: "ResultPage/Collect".</param>
+    public void Click(string path)
+    {
+        Vector3? place = null;
+        Assert.True(TryRunUntil(() =>
+        {
+            var before = place;
+            place = Reachable(path)?.Node.Position;
+            return Vector3.Distance(place ?? Vector3.NaN, before ?? Vector3.NaN) < 1;
+        }, ClickPatience), $"'{path}' never came within reach on {Board}.");
+
+        var point = Canvas.ToViewport(place!.Value);
+        Pointer.Tap(point.X, point.Y);
+    }
+
+    /// <summary>A control that is on the screen, covered by nothing, and would answer a tap on its middle.</summary>
+    /// <inheritdoc cref="Click"/>
+    public Control? Reachable(string path)
+    {
+        var names = path.Split('/');
+        return Scenes.FindAll<Control>().FirstOrDefault(control => IsNamed(control.Node, names) && control.IsInteractable && IsOnTop(control));
+    }
+
+    /// <summary>Presses the back key, after the half second in which a new screen ignores it.</summary>
+    public void Escape()
+    {
+        Run(seconds: 0.6f);
+        PressBack();
+    }
+
+    private static bool IsNamed(Node node, ReadOnlySpan<string> names) =>
+        node.Name == names[^1] && (names.Length == 1 || HasAncestors(node.Parent, names[..^1]));
+
+    private static bool HasAncestors(Node? node, ReadOnlySpan<string> names) =>
+        node is not null && (IsNamed(node, names) || HasAncestors(node.Parent, names));
+
+    private static bool IsOnTop(Control control)
+    {
+        var middle = control.Node.Position.AsVector2();
+        var hit = Canvases.HitTest(middle, overlays: true) ?? Canvases.HitTest(middle);
+        return Vector2.LessThanAll(Vector2.Abs(middle), Canvas.Size / 2) && hit?.Node.GetInParent<Control>() == control;
+    }
+
+    private static Func<RuntimeOptions, Runtime> Launcher(Action? stored, Action? provide) => options => Composition.Launch(options, () =>
+    {
+        provide?.Invoke();
+        stored?.Invoke();
+        stored = null;
+    });
+}
