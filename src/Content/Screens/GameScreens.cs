@@ -33,7 +33,7 @@ public static class GameScreens
         return new("Screens")
         {
             new Node("Managers") { boards, game, new CoinsManager() },
-            Canvas.Create("GameplayCanvas", sortOrder: 0).With(Vignette(), hud, TopBar.Level(), missions),
+            Canvas.Create("GameplayCanvas", sortOrder: 0).With(TopShade(), hud, TopBar.Level(), missions),
             Canvas.Create("MenuCanvas", sortOrder: 1).With(menu),
             Canvas.Create("PagesCanvas", sortOrder: 2)
                 .With(result, garage, sceneries, languages, missionsPage, unlock, overheat, TopBar.Coins()),

@@ -9,6 +9,8 @@ namespace Crumple.Game.Localization;
 /// </summary>
 public static class LocalizeString
 {
+    public static CultureInfo Culture => RunningLocalization.Service?.ActiveLanguage?.CultureInfo ?? CultureInfo.InvariantCulture;
+
     public static string GetLocalize(string key, string defaultString = "") =>
         RunningLocalization.Service?.GetString(key) is { Length: > 0 } text ? text : defaultString;
 
@@ -18,8 +20,7 @@ public static class LocalizeString
             : string.Format(CultureInfo.InvariantCulture, defaultString, values);
 
     /// <summary>Capitals by the rules of the active language, in which a Turkish i keeps its dot.</summary>
-    public static string ToUpper(string text) =>
-        text.ToUpper(RunningLocalization.Service?.ActiveLanguage?.CultureInfo ?? CultureInfo.InvariantCulture);
+    public static string ToUpper(string text) => text.ToUpper(Culture);
 
     public static string GetRandomShareTitle()
     {

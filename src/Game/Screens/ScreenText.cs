@@ -2,12 +2,12 @@ using System.Globalization;
 
 namespace Crumple.Game.Screens;
 
-/// <summary>How the screens write numbers and capitals.</summary>
+/// <summary>How the screens write numbers and capitals, by the rules of the player's language.</summary>
 public static class ScreenText
 {
     public static string Plain(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    public static string Grouped(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
+    public static string Grouped(int value) => value.ToString("N0", LocalizeString.Culture);
 
     public static string Times(int factor) => "X" + Plain(factor);
 

@@ -84,7 +84,7 @@ internal sealed class WidgetShots : IShotSet
     private static RectNode[] MetersAndCards() =>
     [
         Sheet("Scene", Area.Screen, Color.Hex(0x7FC4F2)),
-        Vignette(),
+        TopShade(), BottomShade(580),
         IconButton("Settings", Area.Corner, Icons.Gear),
         IconButton("Restart", Area.Corner.Moved(116, 0), Icons.Restart),
         HangingTag((372, 0, 336, 124), Plain("LEVEL 12")),

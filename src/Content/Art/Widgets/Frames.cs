@@ -12,10 +12,12 @@ public static class Frames
     /// <summary>Darkens the whole screen and catches the pointer.</summary>
     public static RectNode Dimmer() => Sheet("Dimmer", Area.Screen, Palette.Dimmer);
 
-    /// <summary>Darkens the scene towards the top and the bottom, so that widgets stand out from it.</summary>
-    public static RectNode Vignette() => Group("Vignette", Area.Screen,
-        Fade((0, 0, Canvas.Width, 340), Palette.Dimmer.WithAlpha(0.55f), Palette.Dimmer.WithAlpha(0)),
-        Fade((0, 1340, Canvas.Width, 580), Palette.Dimmer.WithAlpha(0), Palette.Dimmer.WithAlpha(0.8f)));
+    /// <summary>Darkens the scene towards the top, so that widgets stand out from it.</summary>
+    public static RectNode TopShade() => Fade((0, 0, Canvas.Width, 340), Palette.Dimmer.WithAlpha(0.55f), Palette.Dimmer.WithAlpha(0));
+
+    /// <summary>The same towards the bottom, over so much of the screen's height.</summary>
+    public static RectNode BottomShade(float height) =>
+        Fade((0, Canvas.Height - height, Canvas.Width, height), Palette.Dimmer.WithAlpha(0), Palette.Dimmer.WithAlpha(0.8f));
 
     public static RectNode Fade(Area area, Color top, Color bottom) => Picture(area, Backdrops.Gradient(new(top, bottom)));
 

@@ -8,13 +8,13 @@ namespace Crumple.Content.Screens;
 /// <summary>The result page's string of levels, with the special ones to come.</summary>
 internal static class LevelRow
 {
-    private const float Step = 66;
+    private const float Step = 62;
     private const int Count = 14;
     private const float RowHeight = -22;
     private const float FirstCircle = -Step * (Count - 1) / 2;
 
-    private static readonly Sprite Passed = Bead(Tone.Green);
-    private static readonly Sprite Current = Pen.Draw(100, 100, overhang: new(20), draw: pen => pen.Inked(Figures.Circle(50, 50, 60), Tone.Yellow, 8));
+    private static readonly Sprite Passed = Bead(Color.Hex(0x52BE74));
+    private static readonly Sprite Current = Pen.Draw(100, 100, overhang: new(20), draw: pen => pen.Inked(Figures.Circle(50, 50, 60), new Brush(Palette.Orange, Tone.Yellow.Lip), 8));
     private static readonly Sprite Scenery = Bead(Tone.Blue, Icons.Scenery, radius: 33);
     private static readonly Sprite Safe = Bead(Tone.Light, Icons.Safe, radius: 38);
     private static readonly Sprite Car = Bead(Tone.Purple, MissionIcons.Cabrio, radius: 50);
@@ -33,7 +33,7 @@ internal static class LevelRow
             newSafeCircleSprite = Safe,
             newCarCircleSprite = Car,
             inactiveBarSprite = Ahead,
-            inactiveBarColor = new(0.42f, 0.42f, 0.75f),
+            inactiveBarColor = new(0.85f, 0.48f, 1),
             pointer = pointer,
             newCompactorPointer = scenery,
             newCompactorPointerOutOfBounds = farScenery,
@@ -42,7 +42,7 @@ internal static class LevelRow
             bar = link,
             levelCircle = circle,
             barParent = beads,
-            barParentDelta = 0,
+            barParentDelta = 28,
         };
         var row = new RectNode("Row") { beads, pointer, scenery, farScenery }.At(0, RowHeight, 0);
         return Plate("Levels", area, Tone.Dark).With(Group("Window", area.Inside.Shrunk(8, 0), new RectMask(), row), levels);
@@ -51,12 +51,12 @@ internal static class LevelRow
     private static RectNode Link() =>
         new RectNode("Link") { SizeDelta = new(Step, 12) }.With(Icon(Surfaces.Rounded(Tone.Green.Top, 4))).At(FirstCircle + Step / 2, 0, 0);
 
-    private static RectNode Circle() => new RectNode("Level") { SizeDelta = new(58) }
-        .With(Icon(Passed), Caption((5, 4, 48, 50), Outlined(30), Plain())).At(FirstCircle, 0, 0);
+    private static RectNode Circle() => new RectNode("Level") { SizeDelta = new(56) }
+        .With(Icon(Passed), Caption((6, 3, 44, 50), White(30), Plain())).At(FirstCircle, 0, 0);
 
-    private static Sprite Bead(Tone tone, Sprite? icon = null, float radius = 44) => Pen.Draw(100, 100, overhang: new(10), draw: pen =>
+    private static Sprite Bead(Brush brush, Sprite? icon = null, float radius = 44) => Pen.Draw(100, 100, overhang: new(10), draw: pen =>
     {
-        pen.Inked(Figures.Circle(50, 50, radius), tone, radius / 7);
+        pen.Inked(Figures.Circle(50, 50, radius), brush, radius / 7);
         if (icon is not null)
         {
             pen.Stamp(icon, 50 - radius * 0.75f, 50 - radius * 0.75f, radius * 1.5f, radius * 1.5f);

@@ -6,7 +6,7 @@ using static Crumple.Content.Art.TextStyle;
 
 namespace Crumple.Content.Screens;
 
-/// <summary>The gauge between its boost and heat bars, low and flat so that the truck's bed stays in view.</summary>
+/// <summary>The gauge in the corner and the boost and heat bars along the lower edge, all clear of the truck's bed.</summary>
 internal static class PowerMeter
 {
     private const float NeedleReach = 78;
@@ -19,22 +19,22 @@ internal static class PowerMeter
     public static RectNode Build(out PowerIndicator meter)
     {
         var power = Group("Power", Whole,
-            Gauge(400, 0, 280, out var needle, half: true),
-            ReadOut((460, 160, 160, 66), Plain().As(out var readOut)),
-            Picture((512, 165, 56, 56), Icons.Bolt).Pops().As(out var bolt));
+            Gauge(784, 0, 280, out var needle, half: true),
+            ReadOut((844, 160, 160, 66), Plain().As(out var readOut)),
+            Picture((896, 165, 56, 56), Icons.Bolt).Pops().As(out var bolt));
         var boost = Group("Boost", Whole,
-            Picture((-40, 20, 500, 270), Backdrops.Glow, Palette.Boost).With(Flourishes.Sparkles((90, 50, 48), (440, 40, 56))).As(out var glow),
-            Bar((84, 122, 330, 72), Charge, out var charge, cells: 5),
-            Socket((24, 106, 104, 104), Icons.Bolt),
-            Caption((110, 48, 290, 72), Outlined(60).Tinted(Palette.Boost), Caps("boost")).Pops().As(out var boostWord));
+            Picture((-80, 40, 300, 300), Backdrops.Glow, Palette.Boost).With(Flourishes.Sparkles((130, 50, 48), (450, 50, 56))).As(out var glow),
+            Bar((76, 148, 316, 72), Charge, out var charge, cells: 5),
+            Socket((16, 136, 96, 96), Icons.Bolt),
+            Caption((90, 80, 280, 72), Outlined(60).Tinted(Palette.Boost), Caps("boost")).Pops().As(out var boostWord));
         var heat = Group("Heat", Whole,
-            Bar((666, 122, 330, 72), Heat, out var heatFill),
-            Picture(Area.Around(683, 116, 40), Icons.Marker).As(out var marker),
-            Group("Cold", Area.Around(683, 116, 0)).As(out var cold),
-            Group("Hot", Area.Around(960, 116, 0)).As(out var hot),
-            Socket((952, 106, 104, 104), Icons.Flame).As(out var flame),
-            Picture((962, 18, 84, 84), Icons.Warning, Palette.Shine(0)).With(new OverheatMaxIndicator { c1 = Color.White }.As(out var warning)),
-            Group("Max", (140, -110, 800, 96), Inline(Area.Sized(800, 96), Outlined(64), Icon(Icons.Alarm), Caps("release_to_cool")))
+            Bar((466, 148, 316, 72), Heat, out var heatFill),
+            Picture(Area.Around(506, 146, 36), Icons.Marker).As(out var marker),
+            Group("Cold", Area.Around(506, 146, 0)).As(out var cold),
+            Group("Hot", Area.Around(760, 146, 0)).As(out var hot),
+            Socket((406, 136, 96, 96), Icons.Flame).As(out var flame),
+            Picture((950, -124, 110, 110), Icons.Warning, Palette.Shine(0)).With(new OverheatMaxIndicator { c1 = Color.White }.As(out var warning)),
+            Group("Max", (140, -430, 800, 96), Inline(Area.Sized(800, 96), Outlined(64), Icon(Icons.Alarm), Caps("release_to_cool")))
                 .Pops().As(out var max));
         var parts = Group("Parts", Whole, boost, heat, power);
 

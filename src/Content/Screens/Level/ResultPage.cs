@@ -19,7 +19,8 @@ internal static class ResultPage
             Sheet("Skip", Area.Screen, Color.Clear).With(new ButtonShowResultPage()),
             Sign(Area.Centred(170, 900, 150), Tone.Green, Caps("level_complete")).Pops()).Slides(custom, out var finishSlide);
 
-        RectNode[] doors = [Door(left: true), Door(left: false)];
+        var gate = Group("Doors", Area.Screen, Door(left: true), Door(left: false));
+        Node[] doors = [.. gate.Children];
         Vector3[] shut = [.. doors.Select(door => door.LocalPosition)];
         Array.ForEach(doors, door => door.LocalPosition += new Vector3(MathF.CopySign(DoorTravel, door.LocalPosition.X), 0, 0));
 
@@ -57,7 +58,7 @@ internal static class ResultPage
             vehicleBar = nextVehicle,
         };
         return Group("ResultPage", Area.Screen,
-            finish, page.resultPageDimmer.Node, doors[0], doors[1], page.doorsFx, lines,
+            finish, page.resultPageDimmer.Node, gate, page.doorsFx, lines,
             video.OnClick(page.VideoClicked), collect.Clicks().OnClick(page.CollectClicked), goOn.Clicks().OnClick(page.ContinueClicked),
             page, new BoardAnim { controllsAnims = [finishSlide] });
     }

@@ -28,6 +28,7 @@ internal static class PlayMenu
 
         return Group("PlayMenu", Area.Screen,
             playArea,
+            BottomShade(580).Fades(out var shade),
             IconButton("Settings", Area.Corner, Icons.Gear).Clicks().OnClick(openSettings).Slides(up, out var corner),
             Hint().Slides(down, out var hint),
             extras,
@@ -38,6 +39,7 @@ internal static class PlayMenu
             new BoardAnim
             {
                 guiRectAnims = [hint, debugSlide],
+                guiImageAnims = [shade],
                 controllsAnims = [corner, top, slider, side, bottom],
                 boardObjects = [playArea, missionsButton],
                 cacheBonusTypes = [BonusType.UPGRADE_SPEED, BonusType.UPGRADE_POWER, BonusType.UPGRADE_BONUS],

@@ -32,13 +32,17 @@ public sealed class CoinsCounter : Component
         Display(CoinsManager.Instance.Coins);
         CoinsManager.CoinsValueChangedEvent += CoinsChanged;
         CoinsManager.DontHaveEnoughCoinsAnimEvent += ShowLackOfCoins;
+        LanguagesPanel.OnLanguageChangedEvent += LanguageChanged;
     }
 
     protected override void OnDestroy()
     {
         CoinsManager.CoinsValueChangedEvent -= CoinsChanged;
         CoinsManager.DontHaveEnoughCoinsAnimEvent -= ShowLackOfCoins;
+        LanguagesPanel.OnLanguageChangedEvent -= LanguageChanged;
     }
+
+    private void LanguageChanged(string language) => Display(currentValue);
 
     private void ShowLackOfCoins() => dontEnoughCoinsAnim?.Enable();
 

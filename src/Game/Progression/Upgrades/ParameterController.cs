@@ -185,8 +185,13 @@ public sealed class ParameterController : Component
         grayGraphicsDefCol = [.. grayGraphics.Select(graphic => graphic.Color)];
         rotateButton ??= Node.Get<RotateButton>();
         valueAnimDefaultSpeed = valueAnim.speed;
+        LanguagesPanel.OnLanguageChangedEvent += LanguageChanged;
         UpdateTxt(hard: false);
     }
+
+    protected override void OnDestroy() => LanguagesPanel.OnLanguageChangedEvent -= LanguageChanged;
+
+    private void LanguageChanged(string language) => priceText.Text = ScreenText.Grouped(Price);
 
     private IEnumerator<Wait> SlideInValue()
     {

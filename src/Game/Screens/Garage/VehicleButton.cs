@@ -46,7 +46,6 @@ public sealed class VehicleButton : Component
         this.index = index;
         button.Clicked.Add(ButtonClicked);
         Array.ForEach(vehicleImages, image => image.Sprite = vehicleParams.sprite);
-        Array.ForEach(prices, price => price.Text = ScreenText.Grouped(vehicleParams.price));
         gridBackground?.SetActive(index % 2 == ((int)vehicleParams.vehicleType + 1) % 2);
         Assigned.Invoke(vehicleParams);
         RefreshButton(showEffect: false);
@@ -54,6 +53,7 @@ public sealed class VehicleButton : Component
 
     public void RefreshTexts()
     {
+        Array.ForEach(prices, price => price.Text = ScreenText.Grouped(vehicleParams.price));
         level?.Text = ScreenText.Upper(
             ScreenText.Format(GameLocalizeKeys.Level_Key, GameLocalizeKeys.Level_Default, ScreenText.Grouped(vehicleParams.levelToUnlock)));
         if (lastTimeToUnlock <= 0)
