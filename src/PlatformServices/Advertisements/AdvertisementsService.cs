@@ -1,0 +1,40 @@
+using Vessant.Utility;
+
+namespace Vessant.Advertisements;
+
+/// <summary>Reads the advertising identifier through the program's provider.</summary>
+public sealed class AdvertisementsService : CoreService, IAdvertisementsService
+{
+    private readonly AdvertisingIdentifierStatusProvider? provider = CreateProvider();
+
+    public async Task<IAdvertisingIdentifierStatus?> GetAdvertisingIdentifierStatusAsync()
+    {
+        if (provider is not null)
+            return await provider.GetAdvertisingIdentifierStatus();
+
+        Log.Error("Cannot perform GetAdvertisingIdentifierStatusAsync. Advertising identifier status provider does not exist.");
+        return null;
+    }
+
+    protected override void Initialize()
+    {
+    }
+
+    protected override void Deinitialize()
+    {
+    }
+
+    private static AdvertisingIdentifierStatusProvider? CreateProvider()
+    {
+        if (Implementations.FindFirst<AdvertisingIdentifierStatusProvider>() is not { } type)
+        {
+            Log.Error("Unable to create AdvertisingIdentifierStatusProvider. Implementation not found.");
+            return null;
+        }
+
+        var provider = ReflectionUtility.CreateInstance(type) as AdvertisingIdentifierStatusProvider;
+        if (provider is null)
+            Log.ErrorFormat("Failed to create AdvertisingIdentifierStatusProvider. Could not create instance of type {0}.", type);
+        return provider;
+    }
+}

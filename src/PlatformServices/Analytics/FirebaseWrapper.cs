@@ -1,0 +1,12 @@
+namespace Vessant.Firebase;
+
+/// <summary>Holds the process's one analytics implementation, which the patch handler may need before any service exists.</summary>
+public static class FirebaseWrapper
+{
+    private static IFirebase? instance;
+
+    public static IFirebase Firebase => instance ??= Implementations.CreateShared<IFirebase>("No Firebase implementation found.");
+
+    [ProcessReset]
+    private static void ResetStatics() => instance = null;
+}
