@@ -2,6 +2,7 @@ using Crumple.Content;
 using Crumple.Content.Art;
 using Crumple.Engine.Text;
 using Crumple.Game.Progression;
+using Crumple.StandIns;
 using Vessant.Initialization;
 
 namespace Crumple.Desktop;
@@ -16,8 +17,10 @@ public static class Composition
         var runtime = new Runtime(options);
         Font.Default = Fonts.Fallback;
         ServiceFramework.Install();
+        PlatformStandIns.Provide();
         LoadHooks.BeforeFirstScene();
         beforeFirstScene?.Invoke();
+        PlatformStandIns.ApplySettings();
         GameContent.Register();
         runtime.LoadFirstScene(LevelManager.MainScene);
         LoadHooks.AfterFirstScene();

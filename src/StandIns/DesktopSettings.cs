@@ -29,6 +29,12 @@ public sealed record DesktopSettings
     /// <summary>Denies the use of the advertising identifier, as the phone's switch of that name does.</summary>
     public bool LimitAdTracking { get; init; }
 
+    /// <summary>The configuration's default for the attribution report endpoint. Nothing is sent there.</summary>
+    public string AttributionReportAddress { get; init; } = "";
+
+    /// <summary>A configuration that still names this endpoint is moved to <see cref="AttributionReportAddress"/>.</summary>
+    public string FormerAttributionReportAddress { get; init; } = "";
+
     /// <summary>Keeps every setting that can be read, and warns of the rest.</summary>
     public static DesktopSettings Load(string path)
     {

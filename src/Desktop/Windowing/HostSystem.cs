@@ -2,12 +2,14 @@ using System.Globalization;
 using System.Net.NetworkInformation;
 using Crumple.Desktop.Devices;
 using Crumple.Game.Screens;
+using Crumple.StandIns;
+using Crumple.StandIns.Addresses;
 using static SDL.SDL3;
 
 namespace Crumple.Desktop.Windowing;
 
 /// <summary>The desktop around the window: tells the engine about the machine, and carries out its wishes.</summary>
-internal sealed class HostSystem : IAddressOpener, IDisposable
+internal sealed class HostSystem : IBrowser, IDisposable
 {
     private const float SecondsBetweenNetworkChecks = 5;
 
@@ -18,7 +20,7 @@ internal sealed class HostSystem : IAddressOpener, IDisposable
 
     public void Install()
     {
-        Platform.Provide<IAddressOpener>(this);
+        Platform.Provide<IBrowser>(this);
         Platform.Provide<IHaptics>(rumble);
         sound.Install();
         Device.MemoryMegabytes = SDL_GetSystemRAM();
@@ -45,14 +47,14 @@ internal sealed class HostSystem : IAddressOpener, IDisposable
         }
     }
 
-    public bool Open(Uri address)
+    public bool Show(Uri page)
     {
-        if (SDL_OpenURL(address.AbsoluteUri))
+        if (SDL_OpenURL(page.AbsoluteUri))
         {
             return true;
         }
 
-        EngineLog.Warning($"{address} could not be opened: {SDL_GetError()}");
+        EngineLog.Warning($"{page} could not be opened: {SDL_GetError()}");
         return false;
     }
 
@@ -63,6 +65,11 @@ internal sealed class HostSystem : IAddressOpener, IDisposable
     }
 
     /// <summary>Listing the network's adapters can take longer than a frame.</summary>
-    private static void CheckNetwork() =>
-        _ = Task.Run(() => Device.IsInternetReachable = NetworkInterface.GetIsNetworkAvailable());
+    private static void CheckNetwork()
+    {
+        if (DesktopSettings.Current.InternetReachable is null)
+        {
+            _ = Task.Run(() => Device.IsInternetReachable = NetworkInterface.GetIsNetworkAvailable());
+        }
+    }
 }

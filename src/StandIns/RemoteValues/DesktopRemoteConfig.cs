@@ -59,8 +59,8 @@ public sealed class DesktopRemoteConfig : IRemoteConfigPlatform
         var overlaid = new Dictionary<string, string>(ShippedRemoteValues.All);
         foreach (var member in document.RootElement.EnumerateObject())
         {
-            if (member.Value.ValueKind != JsonValueKind.Null)
-                overlaid[member.Name] = member.Value.ValueKind == JsonValueKind.String ? member.Value.GetString()! : member.Value.GetRawText();
+            if (member.Value is { ValueKind: not JsonValueKind.Null } value)
+                overlaid[member.Name] = value.ValueKind == JsonValueKind.String ? value.GetString()! : value.GetRawText();
         }
 
         return overlaid;

@@ -1,0 +1,40 @@
+using Crumple.Engine.UI;
+using Crumple.Game.Localization;
+using Crumple.StandIns.Privacy;
+using Vessant;
+using Vessant.Localization;
+
+namespace Crumple.Gallery.Shots;
+
+/// <summary>The consent dialog's two layers, also in languages that strain it and with a privacy policy to link to.</summary>
+internal sealed class ConsentShots : IShotSet
+{
+    private const string WithPolicy = """{"core_applicationMetadata":{"privacyPolicyUrl":"https://example.com/privacy"}}""";
+
+    public IEnumerable<Shot> Shots =>
+    [
+        Dialog("consent-question", "English", choices: false),
+        Dialog("consent-choices", "English", choices: true),
+        Dialog("consent-question-German", "German", choices: false, WithPolicy),
+        Dialog("consent-choices-Russian", "Russian", choices: true, WithPolicy),
+        Dialog("consent-choices-Arabic", "Arabic", choices: true),
+    ];
+
+    private static Shot Dialog(string name, string language, bool choices, string patch = "{}") => Shot.InGame(
+        name,
+        play: run =>
+        {
+            ConfigTools.ApplyPatch(patch, permanent: false);
+            run.TryRunUntil(() => Scenes.Find<ConsentDialog>() is not null, withinSeconds: 5);
+            Core.Localization!.SetActiveLanguage(language);
+            var dialog = Scenes.Find<ConsentDialog>()!.Node;
+            if (choices)
+            {
+                dialog.Find("MoreOptions")!.Require<Button>().Click();
+                dialog.Find("Analytics")!.Require<Toggle>().IsOn = true;
+            }
+
+            run.Run(seconds: 1);
+        },
+        prepare: () => LanguagesPanel.ChoosedLanguageOnLaunch = true);
+}
