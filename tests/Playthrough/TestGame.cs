@@ -1,4 +1,5 @@
 using Crumple.Desktop;
+using Crumple.StandIns.Privacy;
 
 namespace Crumple.Playthrough.Tests;
 
@@ -10,8 +11,9 @@ public sealed class TestGame : TestEngine
     /// <param name="stored">Puts preferences in place before the first launch. A restart finds what the game left.</param>
     /// <param name="provide">Provides scripted platform interfaces, at every launch.</param>
     /// <param name="seed">Seeds the random source.</param>
-    public TestGame(Action? stored = null, Action? provide = null, int seed = 1)
-        : base(Launcher(stored, provide), seed) => Step();
+    /// <param name="consent">What the player once answered to all of the consent dialog; with null it has yet to ask.</param>
+    public TestGame(Action? stored = null, Action? provide = null, int seed = 1, bool? consent = false)
+        : base(Launcher(Answered(consent) + stored, provide), seed) => Step();
 
     public Board Board => BoardManager.Instance.CurrentBoard;
 
@@ -64,6 +66,8 @@ public sealed class TestGame : TestEngine
         Run(seconds: 0.6f);
         PressBack();
     }
+
+    private static Action? Answered(bool? consent) => consent is { } granted ? () => ConsentDecisions.DecideAll(granted) : null;
 
     private static bool IsNamed(Node node, ReadOnlySpan<string> names) =>
         node.Name == names[^1] && (names.Length == 1 || HasAncestors(node.Parent, names[..^1]));
