@@ -1,14 +1,57 @@
+using static Crumple.Game.Progression.VehicleTypeEnum;
+
 namespace Crumple.Content.Vehicles;
 
 /// <summary>Every vehicle, and how the player comes by it.</summary>
 public static class VehicleCatalogue
 {
+    private static readonly Listing[] Vehicles =
+    [
+        new(Saloon.Design, COMMON, Level: 0),
+        new(Pickup.Design, COMMON, Level: 0),
+        new(PixelCar.Design, LEGENDARY, Level: 201, Price: 12_000),
+    ];
+
+    private static readonly Listing[] SpecialObjects = [new(Safe.Design, COMMON, Level: 0)];
+
+    private static Task? preparation;
+
+    private static IEnumerable<VehicleDesign> Designs => Vehicles.Concat(SpecialObjects).Select(listing => listing.Design);
+
     public static void Register()
     {
+        foreach (var design in Designs)
+        {
+            Templates.Register($"{VehicleShapesController.TemplateFolder}/{design.Name}", design.Build);
+        }
+
+        // Folding a vehicle's meshes takes longer than a frame, so it is done ahead of need, beside the game.
+        preparation ??= Task.Run(() => Designs.ToList().ForEach(design => design.Prepare()));
     }
 
-    public static VehicleParams[] Entries() => [new() { dataName = "Saloon", templateName = "Saloon", isAvailableAtStart = true }];
+    public static VehicleParams[] Entries() => Array.ConvertAll(Vehicles, listing => listing.ToEntry());
 
     /// <summary>What a safe level crushes.</summary>
-    public static VehicleParams[] Specials() => [new() { dataName = "Safe", templateName = "Safe" }];
+    public static VehicleParams[] Specials() => Array.ConvertAll(SpecialObjects, listing => listing.ToEntry());
+
+    /// <summary>A vehicle in its default paint, which belongs to no scene yet.</summary>
+    public static Node Build(string templateName) => Designs.First(design => design.Name == templateName).Build();
+
+    /// <param name="Level">Unlocks a common vehicle, with 0 for one that is there from the start; orders the others.</param>
+    private sealed record Listing(VehicleDesign Design, VehicleTypeEnum Type, int Level, int Price = 0)
+    {
+        public VehicleParams ToEntry() => new()
+        {
+            dataName = Design.Name,
+            templateName = Design.Name,
+            sprite = Design.Portrait,
+            vehicleType = Type,
+            isAvailableAtStart = Level == 0,
+            levelToUnlock = Level,
+            price = Price,
+            hardinesModificator = Design.Hardness,
+            usedMissionTypes = [.. Design.Missions],
+            usedColorTypes = [.. Design.Palette.Select(ColorHelper.GetColorEnum).Distinct()],
+        };
+    }
 }
