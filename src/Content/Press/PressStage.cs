@@ -5,8 +5,26 @@ public static class PressStage
 {
     public static Node Build() => new("Stage")
     {
-        new Node("Camera") { new Camera { FieldOfView = 34.5f } }.At(4.71f, 4.8f, -18.91f).Turned(13, -14, 0),
-        new Node("Press") { new PressArmController() },
-        new Node("Feeder") { new Node("Magnet").As(out var magnet), new VehicleFeeder { feederLocalTrans = magnet } },
+        new StageLayers(),
+        new QualityManager(),
+        CameraRig.Build(),
+        LensGlass.Build(),
+        Magnet.Build().As(out var feeder),
+        Machine(feeder),
+        Splashes.Build(),
+        LuckyThrows.Volume(),
+    };
+
+    /// <summary>The machine alone, which is all that a picture of it needs.</summary>
+    internal static Node Machine(Node? feeder = null) => new("Press")
+    {
+        Deck.Build(),
+        TrapDoors.Build(),
+        Rams.Side(PressSideEnum.LEFT, delay: 0.06f, pace: 1.07f),
+        Rams.Side(PressSideEnum.RIGHT, delay: 0.09f, pace: 1.1f),
+        Rams.Top(out var topRam),
+        Bridge.Build(out var gears).As(out var bridge),
+        new BridgeRoller { feeder = feeder, carried = [bridge, topRam] },
+        new PressArmController { gearsControllers = [gears] },
     };
 }

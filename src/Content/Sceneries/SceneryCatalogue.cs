@@ -3,7 +3,17 @@ namespace Crumple.Content.Sceneries;
 /// <summary>The sceneries, in the order in which they unlock.</summary>
 public static class SceneryCatalogue
 {
-    public static void Register() => Scenes.Register("Scrapyard", () => [new("Scrapyard") { new FakeSceneTruck() }]);
+    private static readonly Scenery[] All = [new Scrapyard()];
 
-    public static ScenarioSettings[] Entries() => [new() { sceneName = "Scrapyard", isAvailableAtStart = true }];
+    public static IEnumerable<string> Names => All.Select(scenery => scenery.Name);
+
+    public static void Register()
+    {
+        foreach (var scenery in All)
+        {
+            Scenes.Register(scenery.Name, () => [scenery.Build()]);
+        }
+    }
+
+    public static ScenarioSettings[] Entries() => [.. All.Select(scenery => scenery.Entry(isFree: scenery == All[0]))];
 }

@@ -11,6 +11,19 @@ public static class StockMaterials
     /// <summary>For the pit under the press, which is no nearer than the yard but should not be hazy.</summary>
     public static Material Unfogged { get; } = MaterialPresets.Lit("Unfogged").WithoutFog();
 
+    /// <summary>For wide, dull ground: shadows, patterns and fog, without the cost of highlights.</summary>
+    public static Material Terrain { get; } = MaterialPresets.Lit("Terrain", ShaderKeyword.Lambert);
+
+    /// <summary>As <see cref="Terrain"/>, for the floor and walls of the pit.</summary>
+    public static Material Backdrop { get; } = MaterialPresets.Lit("Backdrop", ShaderKeyword.Lambert).WithoutFog();
+
+    /// <summary>For steam and smoke, which are never quite dark on their shaded side.</summary>
+    public static Material Vapour { get; } =
+        MaterialPresets.Lit("Vapour", ShaderKeyword.VertexLit).SetColor(ShaderProperty.Emission, new(0.3f, 0.3f, 0.32f));
+
+    /// <summary>Unlit and solid: drops, embers, silhouettes.</summary>
+    public static Material Luminous { get; } = MaterialPresets.Unlit("Luminous").WithoutFog();
+
     /// <summary>For sheets that are seen from both sides: leaves, flags, scraps.</summary>
     public static Material Sheet { get; } = MaterialPresets.Lit("Sheet").TwoSided();
 

@@ -1,0 +1,78 @@
+using Crumple.Content.Press;
+
+namespace Crumple.Content.Sceneries;
+
+/// <summary>
+/// Steers falling wrecks into the four corners of a bed in turn. Left to the physics they would all land on one spot, and
+/// the fourth would stand in the trap doors.
+/// </summary>
+internal sealed class BaleStacker : WreckCatcher
+{
+    private const float StowedScale = 0.74f;
+    private const float LayerHeight = PressMeasures.TopClosed * StowedScale;
+    private const float Pull = 32;
+    private const float Bounce = 0.26f;
+    private const float LeastBounceSpeed = 2;
+    private const float SteerSeconds = 0.24f;
+
+    /// <summary>The far corners come first, so that no wreck lands hidden behind another.</summary>
+    private static readonly Vector2[] Corners = [new(-0.66f, 0.92f), new(0.66f, 0.92f), new(-0.66f, -0.88f), new(0.66f, -0.88f)];
+
+    public required Node bed;
+
+    private readonly List<Bale> bales = [];
+    private int caught;
+
+    public Signal Landed { get; } = new();
+
+    protected override void Catch(Body wreck)
+    {
+        var speed = wreck.Velocity.Y;
+        Freeze(wreck);
+        wreck.Node.SetParent(bed);
+        var lean = Rotations.Euler(Chance.Range(-4f, 4f), Chance.Range(-9f, 9f), Chance.Range(-4f, 4f));
+        bales.Add(new Bale(wreck.Node, caught++ % Corners.Length, lean) { Speed = speed });
+    }
+
+    protected override void OnUpdate()
+    {
+        // The doors switch the oldest wreck off, and whatever lay on it sinks into its place.
+        bales.RemoveAll(static bale => !bale.Node.Exists() || !bale.Node.ActiveSelf);
+        Span<int> layers = stackalloc int[Corners.Length];
+        foreach (var bale in bales)
+        {
+            Move(bale, restY: Hauler.BedY + LayerHeight * layers[bale.Corner]++);
+        }
+    }
+
+    private void Move(Bale bale, float restY)
+    {
+        bale.Age += Time.DeltaTime;
+        bale.Speed -= Pull * Time.DeltaTime;
+        var y = bale.Node.LocalPosition.Y + bale.Speed * Time.DeltaTime;
+        if (y <= restY)
+        {
+            (y, bale.Speed) = (restY, bale.Speed < -LeastBounceSpeed ? -bale.Speed * Bounce : 0);
+            if (!bale.HasLanded)
+            {
+                bale.HasLanded = true;
+                Landed.Invoke();
+            }
+        }
+
+        var steered = Maths.SmoothStep(0, SteerSeconds, bale.Age);
+        var place = Corners[bale.Corner] * steered;
+        bale.Node.LocalPosition = new(place.X, y, place.Y);
+        bale.Node.LocalRotation = Maths.Lerp(Quaternion.Identity, bale.Lean, steered);
+        bale.Node.LocalScale = new(Maths.Lerp(1, StowedScale, steered));
+    }
+
+    private sealed record Bale(Node Node, int Corner, Quaternion Lean)
+    {
+        public float Age { get; set; }
+
+        public float Speed { get; set; }
+
+        public bool HasLanded { get; set; }
+    }
+}

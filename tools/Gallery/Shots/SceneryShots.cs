@@ -1,0 +1,20 @@
+using Crumple.Content.Sceneries;
+
+namespace Crumple.Gallery.Shots;
+
+/// <summary>Every scenery in the middle of a crush, and as it receives a wreck. The sheet is docs/sceneries.png.</summary>
+internal sealed class SceneryShots : IShotSet
+{
+    public IEnumerable<Shot> Shots => SceneryCatalogue.Names.SelectMany(scenery => (Shot[])
+    [
+        Of(scenery, "crush", run => run.Crush().CrushTo(0.55f)),
+        Of(scenery, "drop", run => run.Crush(vehicles: 2).Run(seconds: 0.85f)),
+    ]);
+
+    private static Shot Of(string scenery, string moment, Action<HeadlessRun> play) =>
+        Play.In(scenery, $"scenery-{scenery.ToLowerInvariant()}-{moment}", run =>
+        {
+            play(run);
+            Play.HideScreens();
+        });
+}
