@@ -13,7 +13,12 @@ public sealed class TestGame : TestEngine
     /// <param name="seed">Seeds the random source.</param>
     /// <param name="consent">What the player once answered to all of the consent dialog; with null it has yet to ask.</param>
     public TestGame(Action? stored = null, Action? provide = null, int seed = 1, bool? consent = false)
-        : base(Launcher(Answered(consent) + stored, provide), seed) => Step();
+        : base(Launcher(Answered(consent) + stored, provide), seed)
+    {
+        // Every start names the system at error level, so that it is in any crash report.
+        Log.AllowError("[VORTA] OperatingSystem: ");
+        Step();
+    }
 
     public Board Board => BoardManager.Instance.CurrentBoard;
 
