@@ -2,7 +2,9 @@ using Crumple.Content;
 using Crumple.Content.Art;
 using Crumple.Engine.Text;
 using Crumple.Game.Progression;
+using Crumple.Game.Services;
 using Crumple.StandIns;
+using Crumple.StandIns.Reminders;
 using Vessant.Initialization;
 
 namespace Crumple.Desktop;
@@ -18,6 +20,7 @@ public static class Composition
         Font.Default = Fonts.Fallback;
         ServiceFramework.Install();
         PlatformStandIns.Provide();
+        Platform.Provide<INotificationScheduler>(DesktopReminders.Create());
         LoadHooks.BeforeFirstScene();
         beforeFirstScene?.Invoke();
         PlatformStandIns.ApplySettings();

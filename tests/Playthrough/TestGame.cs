@@ -57,13 +57,16 @@ public sealed class TestGame : TestEngine
         Pointer.Tap(point.X, point.Y);
     }
 
-    /// <summary>A control that is on the screen, covered by nothing, and would answer a tap on its middle.</summary>
-    /// <inheritdoc cref="Click"/>
-    public Control? Reachable(string path)
-    {
-        var names = path.Split('/');
-        return Scenes.FindAll<Control>().FirstOrDefault(control => IsNamed(control.Node, names) && control.IsInteractable && IsOnTop(control));
-    }
+    /// <inheritdoc cref="Controls.Reachable"/>
+    public Control? Reachable(string path) => Controls.Reachable(path);
+
+    /// <summary>Lets a <see cref="SensiblePlayer"/> play to the next level's menu.</summary>
+    public void FinishLevel(bool shopping = false) =>
+        Assert.True(new SensiblePlayer(this) { Shops = shopping }.TryFinishLevel(), $"Level {Level} is stuck on {Board}.");
+
+    /// <summary>Lets a <see cref="SensiblePlayer"/> play until a board comes up.</summary>
+    public void PlayTo(Board board) =>
+        Assert.True(new SensiblePlayer(this) { Shops = false }.TryPlayUntil(() => Board == board, 120), $"{board} never came; stuck on {Board}.");
 
     /// <summary>Presses the back key, after the half second in which a new screen ignores it.</summary>
     public void Escape()
@@ -73,19 +76,6 @@ public sealed class TestGame : TestEngine
     }
 
     private static Action? Answered(bool? consent) => consent is { } granted ? () => ConsentDecisions.DecideAll(granted) : null;
-
-    private static bool IsNamed(Node node, ReadOnlySpan<string> names) =>
-        node.Name == names[^1] && (names.Length == 1 || HasAncestors(node.Parent, names[..^1]));
-
-    private static bool HasAncestors(Node? node, ReadOnlySpan<string> names) =>
-        node is not null && (IsNamed(node, names) || HasAncestors(node.Parent, names));
-
-    private static bool IsOnTop(Control control)
-    {
-        var middle = control.Node.Position.AsVector2();
-        var hit = Canvases.HitTest(middle, overlays: true) ?? Canvases.HitTest(middle);
-        return Vector2.LessThanAll(Vector2.Abs(middle), Canvas.Size / 2) && hit?.Node.GetInParent<Control>() == control;
-    }
 
     private static Func<RuntimeOptions, Runtime> Launcher(Action? stored, Action? provide) => options => Composition.Launch(options, () =>
     {

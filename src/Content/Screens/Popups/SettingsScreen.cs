@@ -23,9 +23,9 @@ internal static class SettingsScreen
                 Caps("quality_high").As(out var high), Caps("quality_low").As(out var low)).OnClick(quality.SwitchSoundState)),
             Setting(3, Icons.Globe, "language",
                 PushButton("Language", (464, 18, 280, 96), Tone.Blue, Key("language_name")).Opens(Board.languages).As(out var language)),
-            PushButton("UsercentricsButton", (70, 760, 760, 120), Tone.Steel, Caps("privacy_settings")),
-            PushButton("PrivacyPolicyButton", (70, 900, 760, 96), Tone.Light, Key("privacy_policy")),
-            PushButton("TermsOfServiceButton", (70, 1012, 760, 96), Tone.Light, Key("terms_of_service")),
+            PushButton("UsercentricsButton", (70, 760, 760, 120), Tone.Steel, Caps("privacy_settings")).Clicks().With(new UsercentricsButton()),
+            PushButton("PrivacyPolicyButton", (70, 900, 760, 96), Tone.Light, Key("privacy_policy")).Clicks().With(new PrivacyPolicyButton()),
+            PushButton("TermsOfServiceButton", (70, 1012, 760, 96), Tone.Light, Key("terms_of_service")).Clicks().With(new TermsOfServiceButton()),
             Caption((200, 1134, 500, 56), Quiet(34), Plain()).With(new VersionInfoLabel()),
             CloseButton(PanelArea.Width).Clicks().AnswersBackKey().As(out var close)).Slides(up, out var slide);
         (sound.activeWhenEnabled, vibration.activeWhenEnabled) = ([soundOn], [vibrationOn]);
