@@ -1,5 +1,6 @@
 using Crumple.Desktop;
 using Crumple.Engine.Text;
+using Crumple.StandIns.Privacy;
 
 namespace Crumple.Gallery;
 
