@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
 using Vessant.Serialization;
@@ -36,6 +37,23 @@ public static class Json
     }
 
     public static T? DeserializeFromString<T>(string? text) => Cast<T>(DeserializeFromString(typeof(T), text));
+
+    /// <summary>For text from outside the program: false, without a log line, when it is not a JSON object of this type.</summary>
+    public static bool TryDeserializeFromString<T>(string? text, [NotNullWhen(true)] out T? value)
+        where T : class
+    {
+        try
+        {
+            value = text.AsSpan().TrimStart() is ['{', ..] ? DeserializeFromString<T>(text) : null;
+        }
+        catch (Exception)
+        {
+            // Text that parses can still fail in any way that a conversion or a field's setter can.
+            value = null;
+        }
+
+        return value is not null;
+    }
 
     public static string Escape(string? input)
     {

@@ -1,0 +1,61 @@
+using Crumple.Engine.Rendering;
+
+namespace Vessant.CrossPromo;
+
+/// <summary>An app's icon for the game to place in its own screens. It keeps its app from other icons until destroyed.</summary>
+public sealed class InteractiveIcon(string id, string asset, DisplayedAdInfo adInfo, InteractiveIconsController controller)
+    : Ad(AdUnit.InteractiveIcon, adInfo)
+{
+    public string Id => id;
+
+    /// <summary>Null before <see cref="Show"/>.</summary>
+    public IconDisplay? Display { get; private set; }
+
+    public bool IsVisible { get; private set; }
+
+    public bool IsUnloaded => isDestroyed;
+
+    public bool IsReady => Display is { IsReady: true };
+
+    public Texture? Tex
+    {
+        get
+        {
+            if (Display is null)
+                Log.Warning("Texture is not available before Show.");
+            return Display?.Tex;
+        }
+    }
+
+    private protected override bool ImpressionAdvancesQueue => false;
+
+    public override void Show() => Display = new(Core.Host, id, asset, OnLoaded);
+
+    public override void Click()
+    {
+        Log.Info($"CP Interactive icon {id} has been clicked.");
+        base.Click();
+    }
+
+    public override void Hide()
+    {
+        if (!IsVisible)
+            return;
+
+        IsVisible = false;
+        RaiseHidden();
+    }
+
+    public override void Destroy()
+    {
+        (IsVisible, isDestroyed) = (false, true);
+        Display?.Unload();
+        controller.OnAdUnloaded(id);
+    }
+
+    private void OnLoaded(bool success)
+    {
+        IsVisible = success;
+        ReportShowResult(success);
+    }
+}
