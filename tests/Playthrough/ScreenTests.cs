@@ -48,4 +48,72 @@ public sealed class ScreenTests
         Assert.Equal(0, ParametersManager.Instance.GetUpgradeLevel(ParametersManager.ParameterType.power));
         Assert.Equal(150 - ParametersManager.Instance.GetPriceForUpgrade(0), game.Coins);
     }
+
+    [Fact]
+    public void The_result_page_pays_once_and_goes_on_to_the_next_level()
+    {
+        using var game = TestGame.Returning(level: 1);
+        game.Pointer.Tap(0.5f, 0.4f);
+        GameManager.Instance.NextCar();
+        GameManager.Instance.NextCar();
+        game.Pointer.Tap(0.5f, 0.4f);
+
+        game.Click("ResultPage/Collect");
+        ResultPageController.Instance.AddCoinsForVideo();
+        game.RunUntil(() => game.Board == Board.playMenu, withinSeconds: 5);
+        game.Run(seconds: 5);
+
+        Assert.Equal((2, 2 * 91), (game.Level, game.Coins));
+    }
+
+    [Theory]
+    [InlineData("Sound", SfxManager.SfxEnabledData)]
+    [InlineData("Vibration", VibrationManager.EnabledData)]
+    [InlineData("Quality", QualityManager.HqEnabledData)]
+    public void A_setting_is_switched_and_stored(string control, string key)
+    {
+        using var game = TestGame.Returning(stored: () => Preferences.SetInt(key, 1));
+        game.Click("Settings");
+        game.Click(control);
+        game.Restart();
+
+        Assert.Equal(0, Preferences.GetInt(key));
+    }
+
+    [Fact]
+    public void A_change_of_language_regroups_numbers_and_changes_the_rules_for_capitals()
+    {
+        using var game = TestGame.Returning(coins: 12_345);
+        game.Click("Settings");
+        game.Click("SettingsPanel/Language");
+        game.Click("Turkish/Choose");
+
+        Assert.Equal("12.345", Scenes.Find<CoinsCounter>()!.text.Text);
+        Assert.Equal("SEVİYE 2", Scenes.Find<LevelText>()!.levelText!.Text);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("Garage")]
+    [InlineData("Settings")]
+    [InlineData("OpenMissions")]
+    public void A_screen_at_rest_allocates_only_when_a_clock_ticks(string? opener)
+    {
+        using var game = TestGame.Returning();
+        if (opener is not null)
+        {
+            game.Click(opener);
+        }
+
+        game.Run(seconds: 4);
+        var allocatingFrames = 0;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.Step();
+            allocatingFrames += GC.GetAllocatedBytesForCurrentThread() > before ? 1 : 0;
+        }
+
+        Assert.InRange(allocatingFrames, 0, 3);
+    }
 }

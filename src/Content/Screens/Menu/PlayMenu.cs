@@ -19,7 +19,7 @@ internal static class PlayMenu
         var shortcuts = Group("Shortcuts", (140, 20, 220, 108),
             IconButton("Garage", (0, 0, 104, 108), Icons.Garage).Opens(Board.vehicleStore),
             IconButton("Sceneries", (116, 0, 104, 108), Icons.Scenery).Opens(Board.scenarios).As(out var sceneries));
-        var nextVehicles = Group("NextVehicles", (856, 144, 200, 576), NextVehicles.ByLevelTile(0, 0), NextVehicles.ByClockTile(0, 308));
+        var nextVehicles = Group("NextVehicles", (856, 144, 200, 592), NextVehicles.ByLevelTile(0, 0), NextVehicles.ByClockTile(0, 324));
         extras = Group("Extras", Area.Screen,
             shortcuts.Slides(up, out var top),
             LegendarySlider.Build(sceneries, out var mainPanel).Slides(up, out var slider),

@@ -20,6 +20,7 @@ internal static class GaragePage
         var sample = view.Content.Add(new Template(Category).Build());
         var page = Navigation.FullPage("garage", BackButton().Opens(Board.playMenu), out var slide,
             pages,
+            new TrialExit(),
             ArrowButton((60, HeaderHeight + 38, 104, 108), next: false).Clicks().Out(out Button previous),
             ArrowButton((916, HeaderHeight + 38, 104, 108), next: true).Clicks().Out(out Button next));
         return Group("GaragePage", Area.Screen, page, new VehicleStorePanel

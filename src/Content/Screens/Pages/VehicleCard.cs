@@ -52,7 +52,7 @@ internal static class VehicleCard
             priceTryButtonContent = trial,
         };
         unlock.OnClick(card.UnlockClicked);
-        trial.OnClick(card.TryClicked).OnClick(() => BoardManager.Instance.ShowBoard(Board.playMenu));
+        trial.OnClick(card.TryClicked);
         var root = Group("Card", Card, face, card);
         card.Assigned.Add(vehicle =>
         {

@@ -16,16 +16,16 @@ internal static class NextVehicles
 
     public static RectNode ByLevelTile(float x, float y)
     {
-        var tile = Plate("NextVehicle", (x, y, 200, 296), Tone.Light).Dips().With(
-            Caption((12, 134, 176, 68), Ink(30).Wrapped(), Gapped("levels_to_unlock").As(out var levels)));
+        var tile = Plate("NextVehicle", (x, y, 200, 312), Tone.Light).Dips().With(
+            Caption((10, 130, 180, 92), Ink(32).Wrapped(), Gapped("levels_to_unlock").As(out var levels)));
         var indicator = Indicator(tile, TileRing, levels);
-        return tile.With(TryButton(y: 204).OnClick(indicator.TryClicked)).OnClick(indicator.Clicked);
+        return tile.With(TryButton(y: 220).OnClick(indicator.TryClicked)).OnClick(indicator.Clicked);
     }
 
     public static RectNode ByLevelBar(Area area)
     {
         var bar = Plate("NextVehicle", area, Tone.Dark).With(
-            Caption((200, 18, area.Width - 240, 60), White(50).Left(), Caps("new_vehicle")),
+            Caption((200, 18, area.Width - 240, 60), White(50).Left(), Caps("to_unlock")),
             Caption((200, 76, area.Width - 240, 52), White(40).Left().Tinted(Palette.Inset), Gapped("levels_to_unlock").As(out var levels)));
         Indicator(bar, (30, 4, 144, 144), levels);
         return bar;

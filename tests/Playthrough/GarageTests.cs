@@ -1,0 +1,61 @@
+using Crumple.Content.Vehicles;
+
+namespace Crumple.Playthrough.Tests;
+
+public sealed class GarageTests
+{
+    private static VehicleParams[] Legendaries => VehicleShapesController.Instance.VehiclesByType(VehicleTypeEnum.LEGENDARY);
+
+    [Fact]
+    public void The_menu_sells_the_last_legendary_vehicle_and_then_gives_way_to_the_garage_button()
+    {
+        using var game = TestGame.Returning(coins: 5_000_000, stored: () =>
+        {
+            var legendaries = VehicleCatalogue.Entries().Where(vehicle => vehicle.vehicleType == VehicleTypeEnum.LEGENDARY);
+            legendaries.OrderBy(vehicle => vehicle.levelToUnlock).SkipLast(1).ToList().ForEach(vehicle => vehicle.SetUnlocked());
+        });
+        var last = Legendaries[^1];
+
+        game.Click("Legendary");
+        game.Click($"{last.dataName}/Unlock");
+        Assert.True(last.IsAvailable());
+        Assert.Equal(5_000_000 - last.price, game.Coins);
+
+        game.Click($"{last.dataName}/CrushIt");
+        game.Run(seconds: 1);
+        Assert.Equal(last, VehicleShapesController.Instance.CurrentVehicleParams);
+        Assert.Null(game.Reachable("Legendary"));
+        Assert.NotNull(game.Reachable("OpenGarage"));
+    }
+
+    [Fact]
+    public void Coins_turn_a_trial_into_a_purchase_on_legendary_cards_only()
+    {
+        using var game = TestGame.Returning();
+        game.Click("Garage");
+        CoinsManager.Instance.AddCoins(Legendaries[0].price, save: true);
+
+        var cards = Scenes.Find<VehicleStorePanel>()!.categories.SelectMany(category => category.buttons).ToList();
+        Assert.All(cards, card =>
+            Assert.Equal(card.vehicleParams.vehicleType == VehicleTypeEnum.LEGENDARY, card.priceLockedContent!.ActiveSelf));
+        Assert.True(cards.Single(card => card.vehicleParams == Legendaries[0]).priceUnlockButtonContent!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_toast_leads_to_the_garage_from_the_menu_and_makes_way_for_a_level()
+    {
+        using var game = TestGame.Returning();
+        UnlockedVehicleNotification.Instance.ShowNotification(3, Legendaries[0]);
+        game.Click("Toast");
+        Assert.Equal(Board.vehicleStore, game.Board);
+
+        game.Click("Back");
+        game.Run(seconds: 1);
+        UnlockedVehicleNotification.Instance.ShowNotification(3, Legendaries[0]);
+        game.RunUntil(() => game.Reachable("Toast/Ok") is not null, withinSeconds: 2);
+        game.Pointer.Tap(0.5f, 0.4f);
+
+        Assert.Equal(Board.gamePlay, game.Board);
+        Assert.All(["Toast", "Toast/Ok", "Garage", "Settings", "OpenMissions"], name => Assert.Null(game.Reachable(name)));
+    }
+}
