@@ -7,7 +7,8 @@ public static class ScreenText
 {
     public static string Plain(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    public static string Grouped(int value) => value.ToString("N0", LocalizeString.Culture);
+    /// <summary>The digits are always the Western ones, among which the Arabic thousands mark would be out of place.</summary>
+    public static string Grouped(int value) => value.ToString("N0", LocalizeString.Culture).Replace('\u066C', ',');
 
     public static string Times(int factor) => "X" + Plain(factor);
 

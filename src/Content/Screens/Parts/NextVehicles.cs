@@ -25,7 +25,7 @@ internal static class NextVehicles
     public static RectNode ByLevelBar(Area area)
     {
         var bar = Plate("NextVehicle", area, Tone.Dark).With(
-            Caption((200, 18, area.Width - 240, 60), White(50).Left(), Caps("to_unlock")),
+            Caption((200, 18, area.Width - 240, 60), White(50).Left(), Caps("new_vehicle")),
             Caption((200, 76, area.Width - 240, 52), White(40).Left().Tinted(Palette.Inset), Gapped("levels_to_unlock").As(out var levels)));
         Indicator(bar, (30, 4, 144, 144), levels);
         return bar;

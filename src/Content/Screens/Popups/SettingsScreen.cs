@@ -10,7 +10,7 @@ namespace Crumple.Content.Screens;
 /// <summary>The settings, which lie over the menu without being a board.</summary>
 internal static class SettingsScreen
 {
-    private static readonly Area PanelArea = Area.Centred(290, 900, 1270);
+    private static readonly Area PanelArea = Area.Centred(380, 900, 1030);
 
     public static RectNode Build(out Action open)
     {
@@ -23,10 +23,15 @@ internal static class SettingsScreen
                 Caps("quality_high").As(out var high), Caps("quality_low").As(out var low)).OnClick(quality.SwitchSoundState)),
             Setting(3, Icons.Globe, "language",
                 PushButton("Language", (464, 18, 280, 96), Tone.Blue, Key("language_name")).Opens(Board.languages).As(out var language)),
-            PushButton("UsercentricsButton", (70, 760, 760, 120), Tone.Steel, Caps("privacy_settings")).Clicks().With(new UsercentricsButton()),
-            PushButton("PrivacyPolicyButton", (70, 900, 760, 96), Tone.Light, Key("privacy_policy")).Clicks().With(new PrivacyPolicyButton()),
-            PushButton("TermsOfServiceButton", (70, 1012, 760, 96), Tone.Light, Key("terms_of_service")).Clicks().With(new TermsOfServiceButton()),
-            Caption((200, 1134, 500, 56), Quiet(34), Plain()).With(new VersionInfoLabel()),
+            PushButton("UsercentricsButton", (70, 750, 760, 120), Tone.Steel, Caps("privacy_settings"))
+                .Clicks().With(new UsercentricsButton()),
+            // Below the panel, so that links without an address leave no hole in it.
+            Group("Links", (0, PanelArea.Height + 28, PanelArea.Width, 96), new HorizontalLayout { Spacing = 20 },
+                PushButton("PrivacyPolicyButton", Area.Sized(440, 96), Tone.Light, Key("privacy_policy"))
+                    .Clicks().With(new PrivacyPolicyButton()),
+                PushButton("TermsOfServiceButton", Area.Sized(440, 96), Tone.Light, Key("terms_of_service"))
+                    .Clicks().With(new TermsOfServiceButton())),
+            Caption((200, 898, 500, 56), Quiet(34), Plain()).With(new VersionInfoLabel()),
             CloseButton(PanelArea.Width).Clicks().AnswersBackKey().As(out var close)).Slides(up, out var slide);
         (sound.activeWhenEnabled, vibration.activeWhenEnabled) = ([soundOn], [vibrationOn]);
         (quality.hqObjects, quality.lqObjects) = ([high.Node], [low.Node]);
