@@ -51,12 +51,12 @@ internal sealed class ContactReporter(DynamicTree tree)
     private static void ReportOverlaps<THandler>(Overlaps these, Overlaps except, Action<THandler, Collider> call)
         where THandler : class
     {
-        foreach (var (pair, _) in these)
+        foreach (var pair in these.InOrder)
         {
             var (first, second) = (pair.First.Collider, pair.Second.Collider);
 
             // An earlier handler of this same step may have switched a collider off or told the two to ignore each other.
-            if (!except.ContainsKey(pair) && first.Shape is not null && second.Shape is not null && first.Meets(second))
+            if (!except.Contains(pair) && first.Shape is not null && second.Shape is not null && first.Meets(second))
             {
                 Tell(first, second, call);
                 Tell(second, first, call);
@@ -88,11 +88,33 @@ internal sealed class ContactReporter(DynamicTree tree)
                 && trigger.Collider.Meets(other.Collider)
                 && NarrowPhase.Overlap(trigger, other, here.Orientation, there.Orientation, here.Position, there.Position))
             {
-                overlaps.TryAdd(trigger.ShapeId < other.ShapeId ? (trigger, other) : (other, trigger), true);
+                overlaps.Add(trigger.ShapeId < other.ShapeId ? (trigger, other) : (other, trigger));
             }
         }
     }
 
     /// <summary>A set of pairs that keeps the order in which they were found, so that a run can be repeated.</summary>
-    private sealed class Overlaps(int capacity) : OrderedDictionary<(ColliderShape First, ColliderShape Second), bool>(capacity);
+    /// <remarks>Not an ordered dictionary, which boxes every key until the runtime has optimised it.</remarks>
+    private sealed class Overlaps(int capacity)
+    {
+        private readonly HashSet<(ColliderShape, ColliderShape)> known = new(capacity);
+
+        public List<(ColliderShape First, ColliderShape Second)> InOrder { get; } = new(capacity);
+
+        public bool Contains((ColliderShape, ColliderShape) pair) => known.Contains(pair);
+
+        public void Add((ColliderShape, ColliderShape) pair)
+        {
+            if (known.Add(pair))
+            {
+                InOrder.Add(pair);
+            }
+        }
+
+        public void Clear()
+        {
+            known.Clear();
+            InOrder.Clear();
+        }
+    }
 }
