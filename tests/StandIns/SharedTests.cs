@@ -1,0 +1,70 @@
+using System.Text.Json;
+using Crumple.StandIns.Addresses;
+
+namespace Crumple.StandIns.Tests;
+
+public sealed class SharedTests : IDisposable, IBrowser
+{
+    private readonly TestEngine engine = new();
+    private string? shownPage;
+
+    public void Dispose() => engine.Dispose();
+
+    bool IBrowser.Show(Uri page) => (shownPage = page.AbsoluteUri) is not null;
+
+    [Theory]
+    [InlineData("""{"limitAdTracking":true, /* off line */ "internetReachable":false, "webStoreAddress":null,}""", 0)]
+    [InlineData("""{"webStoreAddress":{"a":1},"nonsense":[1],"limitAdTracking":true}""", 2)]
+    [InlineData("""{"limitAdTracking":true,"webStoreAddress":"https://cut""", 1)]
+    public void Settings_keep_what_is_good_and_warn_of_the_rest(string text, int warnings)
+    {
+        File.WriteAllText(Path.Combine(engine.DataFolder, DesktopSettings.FileName), text);
+
+        Assert.True(DesktopSettings.Current is { LimitAdTracking: true, WebStoreAddress: "" });
+        Assert.Equal(warnings, engine.Log.Warnings.Count());
+    }
+
+    [Fact]
+    public void An_answer_comes_once_and_in_a_later_frame_even_while_the_game_clock_stands()
+    {
+        Time.Scale = 0;
+        List<(string Answer, int Frame)> answers = [];
+        var answer = Later.Once<string>(text => answers.Add((text, Time.FrameCount)));
+        Later.Run(() =>
+        {
+            answer("first");
+            answer("second");
+        });
+        engine.Step(5);
+
+        Assert.Equal([("first", 2)], answers);
+    }
+
+    [Fact]
+    public void A_record_stays_within_twice_its_limit_and_keeps_the_newest_lines_whole()
+    {
+        var file = new JsonLinesFile("record.jsonl", limitBytes: 500);
+        for (var i = 0; i < 100; i++)
+            file.Append(new { Number = i, Text = "two\nlines", Odd = float.NaN });
+
+        var files = Directory.GetFiles(engine.DataFolder, "record.*");
+        Assert.Equal(2, files.Length);
+        Assert.All(files, path => Assert.InRange(new FileInfo(path).Length, 1, 500));
+        Assert.Equal(99, File.ReadLines(file.Path).Select(line => JsonElement.Parse(line).GetProperty("number").GetInt32()).Max());
+    }
+
+    [Theory]
+    [InlineData("https://example.com/a?b=c", "", "https://example.com/a?b=c")]
+    [InlineData("market://details?id=a.b&referrer=x%3Dy", "https://store.example/apps/", "https://store.example/apps/details?id=a.b&referrer=x%3Dy")]
+    [InlineData("market://details?id=a.b", "", null)]
+    [InlineData("market://details?id=a.b", "file:///bin", null)]
+    [InlineData("file:///bin/sh", "https://store.example", null)]
+    public void Only_web_pages_reach_the_browser(string address, string store, string? page)
+    {
+        Platform.Provide(new DesktopSettings { WebStoreAddress = store });
+        Platform.Provide<IBrowser>(this);
+
+        Assert.Equal(page is not null, new AddressOpener().Open(new(address)));
+        Assert.Equal(page, shownPage);
+    }
+}
