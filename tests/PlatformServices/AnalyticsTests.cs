@@ -33,7 +33,13 @@ public sealed class AnalyticsTests : ServicesTest
         var analytics = Service<IFirebaseService>();
         analytics.LogEvent("level", new Dictionary<string, object?>
         {
-            ["a"] = 1, ["b"] = "x", ["c"] = 2d, ["d"] = true, ["list"] = new List<int>(), ["none"] = null, ["e"] = 3L,
+            ["a"] = 1,
+            ["b"] = "x",
+            ["c"] = 2d,
+            ["d"] = true,
+            ["list"] = new List<int>(),
+            ["none"] = null,
+            ["e"] = 3L,
         });
         analytics.LogEventOnce("first");
         analytics.LogEventOnce("first");

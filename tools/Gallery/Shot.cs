@@ -13,13 +13,14 @@ internal sealed record Shot(string Name, Func<RuntimeOptions, Runtime> Launch, A
     public (int Width, int Height) Size { get; init; } = (Screen.DefaultWidth, Screen.DefaultHeight);
 
     /// <summary>
-    /// The real game past its choice of language, played up to the picture.
+    /// The real game past its choice of language and its consent dialog, played up to the picture.
     /// <paramref name="prepare"/> may store progress before it starts.
     /// </summary>
     public static Shot InGame(string name, Action<HeadlessRun> play, Action? prepare = null) =>
         new(name, options => Composition.Launch(options, () =>
         {
             LanguagesPanel.ChoosedLanguageOnLaunch = true;
+            ConsentDecisions.DecideAll(granted: true);
             prepare?.Invoke();
         }), play);
 

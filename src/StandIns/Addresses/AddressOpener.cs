@@ -13,7 +13,9 @@ internal sealed class AddressOpener : IAddressOpener
             return false;
         }
 
-        var text = isStoreLink ? $"{store}/{address.Host}{address.AbsolutePath.TrimEnd('/')}{address.Query}" : address.OriginalString;
+        var text = isStoreLink
+            ? $"{store}/{address.Host}{address.AbsolutePath.TrimEnd('/')}{address.Query}"
+            : address.OriginalString;
         if (!WebAddress.TryParse(text, out var page))
         {
             EngineLog.Warning($"'{text}' is not opened: it is not an http or https address.");

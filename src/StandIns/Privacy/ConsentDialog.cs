@@ -25,10 +25,12 @@ public sealed class ConsentDialog : Component
     private const float RowHeight = 150;
     private const float RowPitch = 166;
     private const float LinkHeight = 84;
-    private const float FooterHeight = 400;
+    private const float FooterHeight = 384;
+    private const float FadeSeconds = 0.35f;
 
     private readonly Dictionary<string, Toggle> switches = [];
     private readonly string privacyPolicy = Core.GetService<IApplicationMetadataService>()?.GetPrivacyPolicyUrl() ?? "";
+    private readonly CanvasGroup fade = new() { Alpha = 0, Interactable = false };
     private readonly Action closed;
     private readonly RectNode question;
     private readonly RectNode choices;
@@ -48,7 +50,7 @@ public sealed class ConsentDialog : Component
     {
         var dialog = new ConsentDialog(closed);
         var canvas = Canvas.Create(NodeName, SortOrder, CanvasMode.ModalOverlay)
-            .With(dialog, Dimmer(), dialog.question, dialog.choices);
+            .With(dialog, dialog.fade, Dimmer(), dialog.question, dialog.choices);
         canvas.Require<Canvas>().BackPressed.Add(dialog.GoBack);
         canvas.KeepAcrossScenes();
         if (pausesGame)
@@ -57,6 +59,13 @@ public sealed class ConsentDialog : Component
     }
 
     internal void ShowChoices() => Show(choices);
+
+    // The buttons wait for the fade, or a double click on whatever led here would count as an answer.
+    protected override void OnUpdate()
+    {
+        fade.Alpha += Time.UnscaledDeltaTime / FadeSeconds;
+        fade.Interactable = fade.Alpha >= 1;
+    }
 
     private static Sprite IconOf(ConsentPurpose purpose) => purpose.TemplateId switch
     {
@@ -97,8 +106,8 @@ public sealed class ConsentDialog : Component
         switches[purpose.TemplateId] = toggle;
         return Inset((Margin, top, ContentWidth, RowHeight)).With(
             Picture(Area.Around(76, RowHeight / 2, 84), IconOf(purpose)),
-            Caption((144, 20, TextWidth, 64), Ink(46).Left(), Key(purpose.TextKey)),
-            Caption((144, 80, TextWidth, 50), Quiet(33).Left() with { Font = Fonts.Body }, Key($"{purpose.TextKey}_detail")),
+            Caption((144, 14, TextWidth, 62), Ink(46).Left(), Key(purpose.TextKey)),
+            Caption((144, 70, TextWidth, 72), Sentence(33).Left().Tinted(Palette.Secondary), Key(purpose.DetailKey)),
             control);
     }
 
@@ -113,10 +122,10 @@ public sealed class ConsentDialog : Component
             panel.Add(PolicyLink(bodyHeight));
 
         return panel.With(body).With(
-            Control("DenyAll", (Margin, top, HalfWidth, 140), Tone.Blue, "consent_deny_all", () => Decide(_ => false)),
-            Control("AcceptAll", (Margin + HalfWidth + 24, top, HalfWidth, 140), Tone.Blue, "consent_accept_all",
+            Control("DenyAll", (Margin, top, HalfWidth, 124), Tone.Blue, "consent_deny_all", () => Decide(_ => false)),
+            Control("AcceptAll", (Margin + HalfWidth + 24, top, HalfWidth, 124), Tone.Blue, "consent_accept_all",
                 () => Decide(_ => true)),
-            Control(third.Name, (Margin, top + 164, ContentWidth, 116), Tone.Light, third.TextKey, third.Clicked));
+            Control(third.Name, (Margin, top + 148, ContentWidth, 112), Tone.Light, third.TextKey, third.Clicked));
     }
 
     private RectNode PolicyLink(float top) => Sheet("PrivacyPolicy", ((PanelWidth - 520) / 2, top, 520, LinkHeight), Color.Clear)

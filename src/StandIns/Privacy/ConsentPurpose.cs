@@ -5,7 +5,7 @@ namespace Crumple.StandIns.Privacy;
 /// <summary>An outside service as the player is asked about it: by what it is for.</summary>
 /// <param name="Name">Names its switch in the dialog.</param>
 /// <param name="TemplateId">The id under which services look the decision up.</param>
-/// <param name="TextKey">Its title; the explanation has "_detail" appended.</param>
+/// <param name="TextKey">The key of its title.</param>
 internal sealed record ConsentPurpose(string Name, string TemplateId, string TextKey)
 {
     public static IReadOnlyList<ConsentPurpose> All { get; } =
@@ -16,4 +16,6 @@ internal sealed record ConsentPurpose(string Name, string TemplateId, string Tex
         new("Mediation", ConsentTemplates.Mediation, "consent_mediation"),
         new("Audience", ConsentTemplates.AudienceNetwork, "consent_audience"),
     ];
+
+    public string DetailKey => $"{TextKey}_detail";
 }

@@ -12,7 +12,8 @@ internal sealed class DesktopConsentPlatform : IConsentPlatform
 
     /// <summary>A first launch begins with the language screen, and the question should come in the language chosen there.</summary>
     private static bool IsLanguageSettled =>
-        !Core.IsInitializing && BoardManager.Optional?.CurrentBoard is not (BoardManager.Board.none or BoardManager.Board.languages);
+        !Core.IsInitializing
+        && BoardManager.Optional?.CurrentBoard is not (BoardManager.Board.none or BoardManager.Board.languages);
 
     public void ShowFirstLayerIfNeeded(
         IConsentPlatformListener listener, bool shouldPauseEngine, UsercentricsPopupLayout popupLayout, bool forcePopupDisplay)

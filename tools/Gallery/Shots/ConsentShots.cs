@@ -1,3 +1,4 @@
+using Crumple.Desktop;
 using Crumple.Engine.UI;
 using Crumple.Game.Localization;
 using Crumple.StandIns.Privacy;
@@ -20,12 +21,13 @@ internal sealed class ConsentShots : IShotSet
         Dialog("consent-choices-Arabic", "Arabic", choices: true),
     ];
 
-    private static Shot Dialog(string name, string language, bool choices, string patch = "{}") => Shot.InGame(
+    private static Shot Dialog(string name, string language, bool choices, string patch = "{}") => new(
         name,
-        play: run =>
+        options => Composition.Launch(options, () => LanguagesPanel.ChoosedLanguageOnLaunch = true),
+        run =>
         {
             ConfigTools.ApplyPatch(patch, permanent: false);
-            run.TryRunUntil(() => Scenes.Find<ConsentDialog>() is not null, withinSeconds: 5);
+            run.Run(seconds: 1);
             Core.Localization!.SetActiveLanguage(language);
             var dialog = Scenes.Find<ConsentDialog>()!.Node;
             if (choices)
@@ -35,6 +37,5 @@ internal sealed class ConsentShots : IShotSet
             }
 
             run.Run(seconds: 1);
-        },
-        prepare: () => LanguagesPanel.ChoosedLanguageOnLaunch = true);
+        });
 }
