@@ -9,7 +9,30 @@ public static class VehicleCatalogue
     [
         new(Saloon.Design, COMMON, Level: 0),
         new(Pickup.Design, COMMON, Level: 0),
+        new(Hatchback.Design, COMMON, Level: 0),
+        new(Convertible.Design, COMMON, Level: 3),
+        new(Taxi.Design, COMMON, Level: 6),
+        new(Coupe.Design, COMMON, Level: 9),
+        new(Van.Design, COMMON, Level: 12),
+        new(OffRoader.Design, COMMON, Level: 16),
+        new(Camper.Design, COMMON, Level: 19),
+        new(Estate.Design, COMMON, Level: 23),
+        new(DeliveryTruck.Design, COMMON, Level: 27),
+        new(Tractor.Design, COMMON, Level: 32),
+
+        new(PoliceCar.Design, RARE, Level: 101),
+        new(IceCreamVan.Design, RARE, Level: 102),
+        new(FireEngine.Design, RARE, Level: 103),
+        new(SchoolBus.Design, RARE, Level: 104),
+        new(Ambulance.Design, RARE, Level: 105),
+        new(Limousine.Design, RARE, Level: 106),
+
         new(PixelCar.Design, LEGENDARY, Level: 201, Price: 12_000),
+        new(MonsterTruck.Design, LEGENDARY, Level: 202, Price: 20_000),
+        new(RacingCar.Design, LEGENDARY, Level: 203, Price: 35_000),
+        new(Bulldozer.Design, LEGENDARY, Level: 204, Price: 60_000),
+        new(PixelTrain.Design, LEGENDARY, Level: 205, Price: 100_000),
+        new(Tank.Design, LEGENDARY, Level: 206, Price: 160_000),
     ];
 
     private static readonly Listing[] SpecialObjects = [new(Safe.Design, COMMON, Level: 0)];

@@ -152,7 +152,7 @@ internal sealed class Crumpler
         }
 
         var squeezed = spot.Rest + left[Poses].Offset + right[Poses].Offset;
-        var atEnd = Ramp(0.75f, 0.92f, MathF.Abs(spot.Place.X) / body.Max.X) * Freedom(Left, spot) * Freedom(Right, spot);
+        var atEnd = Ramp(0.75f, 0.92f, spot.Place.X / contacts[spot.Place.X < 0 ? Left : Right].X) * Freedom(Left, spot) * Freedom(Right, spot);
         var hollow = Maths.Clamp01(0.3f + 0.9f * spot.TopDent);
         var poses = new Dent[Poses + 1];
         for (var pose = 1; pose <= Poses; pose++)

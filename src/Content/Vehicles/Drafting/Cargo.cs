@@ -45,6 +45,21 @@ internal static class Cargo
         .Use(near).Box(foot + new Vector3(0, 0.15f, -0.36f), new(0.32f, 0.2f, 0.48f), 0.06f)
         .Use(far).Box(foot + new Vector3(0, 0.15f, 0.36f), new(0.32f, 0.2f, 0.48f), 0.06f);
 
+    /// <summary>A striped, scalloped awning that juts from the near side and runs along +x from its corner.</summary>
+    public static MeshBuilder Awning(this MeshBuilder mesh, Vector3 corner, int stripes, Coat coat)
+    {
+        const float Stripe = 0.21f, Reach = 0.3f, Drop = 0.15f;
+        for (var i = 0; i < stripes; i++)
+        {
+            using var stripe = mesh.At(corner + Vector3.UnitX * (i + 0.5f) * Stripe);
+            mesh.Use(i % 2 == 0 ? coat : Coat.White)
+                .Face(Vector3.UnitY, new(-Stripe / 2, 0, 0), new(Stripe / 2, 0, 0), new(Stripe / 2, -Drop, -Reach), new(-Stripe / 2, -Drop, -Reach))
+                .Polygon(Outline.Arc(new(0, -Drop), Stripe / 2, 180, 360, 5), -Reach);
+        }
+
+        return mesh;
+    }
+
     /// <summary>An upright exhaust pipe with a heat shield and a bent tip.</summary>
     public static MeshBuilder Stack(this MeshBuilder mesh, Vector3 foot, float height) => mesh
         .Use(Coat.Chrome).Tube([foot, foot + new Vector3(0, height - 0.14f, 0), foot + new Vector3(-0.12f, height, 0)], 0.055f)

@@ -42,13 +42,13 @@ internal sealed class Coachwork
         return piece;
     }
 
-    /// <summary>Axles under arches in the body, each with a lip.</summary>
-    public void Wheels(Wheel wheel, Coat lip, float back, float front, float lipWidth = 0.05f)
+    /// <summary>Axles under arches in the body, each with a lip that the wheels stand <paramref name="stance"/> proud of.</summary>
+    public void Wheels(Wheel wheel, Coat lip, float back, float front, float lipWidth = 0.05f, float stance = 0.02f)
     {
         foreach (var x in (float[])[back, front])
         {
             var side = Body.Surface(Face.Far, new(x, (Body.Min.Y + Body.Max.Y) / 2)).Position.Z;
-            var axle = new Axle(x, side + 0.02f + lipWidth, wheel) { Arch = wheel.Radius + ArchGap };
+            var axle = new Axle(x, side + stance + lipWidth, wheel) { Arch = wheel.Radius + ArchGap };
             var rise = float.RadiansToDegrees(MathF.Asin((Body.Min.Y + 0.08f - wheel.Radius) / axle.Arch));
             Axles.Add(axle);
             Trim.Use(lip).MirrorZ(() => Trim.Tube(

@@ -35,7 +35,7 @@ internal sealed class Piece(string name)
 
     public SfxClipType[] Sounds { get; init; } = Clang;
 
-    public MissionEnumType? Mission { get; init; }
+    public MissionEnumType? Mission { get; set; }
 
     public int MissionCount { get; init; } = 1;
 }
