@@ -34,9 +34,9 @@ public static class GameScreens
         {
             new Node("Managers") { boards, game, new CoinsManager() },
             Canvas.Create("GameplayCanvas", sortOrder: 0).With(TopShade(), hud, TopBar.Level(), missions),
-            Canvas.Create("MenuCanvas", sortOrder: 1).With(menu),
+            Canvas.Create("MenuCanvas", sortOrder: 1).With(menu, AdSpaces.VideoSquare()),
             Canvas.Create("PagesCanvas", sortOrder: 2)
-                .With(result, garage, sceneries, languages, missionsPage, unlock, overheat, TopBar.Coins()),
+                .With(result, garage, sceneries, languages, missionsPage, unlock, overheat, TopBar.Coins(), AdSpaces.Banner()),
             Canvas.Create("PopupsCanvas", sortOrder: 3).With(toast, rateMe, settings, Notices.Question(), Notices.Waiting()),
         };
     }
