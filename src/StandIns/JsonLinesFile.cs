@@ -26,7 +26,7 @@ public sealed class JsonLinesFile(string name, int limitBytes = JsonLinesFile.De
 
     public string Path { get; } = System.IO.Path.Combine(Application.DataFolder, name);
 
-    /// <summary>Adds a line with the time and the entry's properties. A disk that refuses costs the line and one warning.</summary>
+    /// <summary>Adds a line with the time and the entry's properties. If the disk refuses, the line is lost.</summary>
     public void Append(object entry)
     {
         var fields = JsonSerializer.SerializeToNode(entry, Format)!.AsObject();

@@ -10,9 +10,8 @@ public sealed class AnalyticsTests : ServicesTest
     [InlineData(true)]
     public void Every_collector_hears_once_of_each_decision_whether_or_not_one_was_known_at_start(bool knownAtStart)
     {
-        Start(
-            views: [View(ConsentType.Legal, typeof(InstantView).FullName!, knownAtStart), View(ConsentType.AdvertisingIdentifier, IdView)],
-            extraTypes: typeof(InstantView));
+        var legal = View(ConsentType.Legal, typeof(InstantView).FullName!, automatic: knownAtStart);
+        Start(views: [legal, View(ConsentType.AdvertisingIdentifier, IdView)], extraTypes: typeof(InstantView));
         Assert.Equal(knownAtStart ? Switched(true) : [], Phone.Take("collect").Order());
 
         FirebaseWrapper.Firebase.Initialize();

@@ -15,7 +15,8 @@ public sealed class ConsentTests : ServicesTest
         var events = RecordEvents();
         Assert.Equal(["ask first True Default False"], Phone.Take("ask"));
 
-        var platformThread = new Thread(() => Phone.ConsentListener.ResponseReceived(Reply(("a", true), ("b", true), ("a", false))));
+        var reply = Reply(("a", true), ("b", true), ("a", false));
+        var platformThread = new Thread(() => Phone.ConsentListener.ResponseReceived(reply));
         platformThread.Start();
         platformThread.Join();
         Assert.Empty(Phone.Calls);
@@ -25,7 +26,10 @@ public sealed class ConsentTests : ServicesTest
 
         Phone.AnswerAdvertisingId(isLimitAdTrackingEnabled: true, "id", null);
         Assert.Equal(
-            ["Legal a Granted", "Legal b Granted", "Legal a Denied", "AdvertisingIdentifier  Denied", "Legal", "AdvertisingIdentifier"],
+            [
+                "Legal a Granted", "Legal b Granted", "Legal a Denied", "AdvertisingIdentifier  Denied",
+                "Legal", "AdvertisingIdentifier",
+            ],
             events);
         Assert.Equal([new(Legal, "a", Denied), new Consent(Legal, "b", Granted)], Consents.GetConsents(Legal));
         Assert.Equal([new Consent(AdvertisingIdentifier, Denied)], Consents.GetConsents(AdvertisingIdentifier));

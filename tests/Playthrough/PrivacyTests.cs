@@ -88,8 +88,8 @@ public sealed class PrivacyTests
     public void A_patch_from_the_server_changes_a_live_node_and_survives_a_restart()
     {
         using var server = new LoopbackServer();
-        var address = server.On(
-            "/values", Reply.Json("""{"CORE_CONFIG_DIFF":{"core_applicationMetadata":{"privacyPolicyUrl":"https://a.example"}}}"""));
+        var address = server.On("/values", Reply.Json(
+            """{"CORE_CONFIG_DIFF":{"core_applicationMetadata":{"privacyPolicyUrl":"https://a.example"}}}"""));
         using var game = new TestGame(stored: () => Platform.Provide(new DesktopSettings { RemoteValuesAddress = address }));
         game.WaitFor(() => Policy() == "https://a.example");
 
@@ -107,7 +107,8 @@ public sealed class PrivacyTests
         game.Step(4);
         var social = Core.GetService<IFacebookService>()!;
         Assert.True(Core.IsInitialized && social.IsSdkInitialized);
-        Assert.Equal(Application.Version, Core.GetService<IFirebaseRemoteConfigService>()!.RemoteConfig["_GAME_VERSION_ON_STORE"]);
+        var remoteValues = Core.GetService<IFirebaseRemoteConfigService>()!.RemoteConfig;
+        Assert.Equal(Application.Version, remoteValues["_GAME_VERSION_ON_STORE"]);
         Assert.Equal("t", Core.GetService<IFirebaseMessagingService>()!.PushToken);
         Assert.Empty(game.Log.Warnings);
 

@@ -50,12 +50,12 @@ public sealed class SharedTests : IDisposable, IBrowser
         var files = Directory.GetFiles(engine.DataFolder, "record.*");
         Assert.Equal(2, files.Length);
         Assert.All(files, path => Assert.InRange(new FileInfo(path).Length, 1, 500));
-        Assert.Equal(99, File.ReadLines(file.Path).Select(line => JsonElement.Parse(line).GetProperty("number").GetInt32()).Max());
+        Assert.Equal(99, File.ReadLines(file.Path).Max(line => JsonElement.Parse(line).GetProperty("number").GetInt32()));
     }
 
     [Theory]
     [InlineData("https://example.com/a?b=c", "", "https://example.com/a?b=c")]
-    [InlineData("market://details?id=a.b&referrer=x%3Dy", "https://store.example/apps/", "https://store.example/apps/details?id=a.b&referrer=x%3Dy")]
+    [InlineData("market://details?id=a.b&r=x%3Dy", "https://s.example/apps/", "https://s.example/apps/details?id=a.b&r=x%3Dy")]
     [InlineData("market://details?id=a.b", "", null)]
     [InlineData("market://details?id=a.b", "file:///bin", null)]
     [InlineData("file:///bin/sh", "https://store.example", null)]

@@ -1,6 +1,6 @@
 namespace Vessant.Firebase;
 
-/// <summary>Holds the process's one analytics implementation, which the patch handler may need before any service exists.</summary>
+/// <summary>Holds the process's one analytics client, which the patch handler may need before any service exists.</summary>
 public static class FirebaseWrapper
 {
     private static IFirebase? instance;

@@ -2,7 +2,7 @@ using Vessant.Privacy;
 
 namespace Vessant.Firebase;
 
-/// <summary>Passes crash context to the host's <see cref="ICrashReportPlatform"/>, and tells it what the user has allowed.</summary>
+/// <summary>Passes crash context to the host's <see cref="ICrashReportPlatform"/>, along with the user's consent.</summary>
 [RequiredServices(typeof(IFirebaseService))]
 public sealed class AndroidFirebaseCrashlyticsService : CoreService, IFirebaseCrashlyticsService
 {

@@ -1,6 +1,6 @@
 namespace Vessant.Firebase;
 
-/// <summary>Push messaging. It talks back through an <see cref="AndroidFirebaseMessagingComponent"/>, on the main thread.</summary>
+/// <summary>Push messaging. It answers through an <see cref="AndroidFirebaseMessagingComponent"/>, on the main thread.</summary>
 public interface IMessagingPlatform
 {
     /// <summary>The name under which the platform looks for its receiver.</summary>

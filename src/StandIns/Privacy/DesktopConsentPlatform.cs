@@ -10,10 +10,9 @@ internal sealed class DesktopConsentPlatform : IConsentPlatform
     private readonly List<IConsentPlatformListener> waiting = [];
     private ConsentDialog? dialog;
 
-    /// <summary>A first launch begins with the language screen, and the question should come in the language chosen there.</summary>
+    /// <summary>A first launch begins with the language screen, and the question comes in the language chosen there.</summary>
     private static bool IsLanguageSettled =>
-        !Core.IsInitializing
-        && BoardManager.Optional?.CurrentBoard is not (BoardManager.Board.none or BoardManager.Board.languages);
+        BoardManager.Optional?.CurrentBoard is not (BoardManager.Board.none or BoardManager.Board.languages);
 
     public void ShowFirstLayerIfNeeded(
         IConsentPlatformListener listener, bool shouldPauseEngine, UsercentricsPopupLayout popupLayout, bool forcePopupDisplay)

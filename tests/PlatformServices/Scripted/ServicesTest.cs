@@ -40,11 +40,19 @@ public abstract class ServicesTest : IDisposable
     protected static T Service<T>()
         where T : class => Core.GetService<T>()!;
 
-    protected static string View(ConsentType type, string name, bool automatic = false) =>
-        $$"""{"consentType":{{(int)type}},"consentViewTypeName":"{{name}}","askForConsentAutomatically":{{(automatic ? "true" : "false")}}}""";
+    protected static string View(ConsentType type, string name, bool automatic = false) => Json.SerializeToString(
+        new ConsentTypeViewConfiguration
+        {
+            consentType = type,
+            consentViewTypeName = name,
+            askForConsentAutomatically = automatic,
+        });
 
     protected static string Reply(params (string Id, bool Granted)[] decisions) => Json.SerializeToString(
-        new UsercentricsConsentResult { consents = [.. decisions.Select(one => new UsercentricsConsent { templateId = one.Id, status = one.Granted })] });
+        new UsercentricsConsentResult
+        {
+            consents = [.. decisions.Select(one => new UsercentricsConsent { templateId = one.Id, status = one.Granted })],
+        });
 
     protected static T Completed<T>(Task<T> task)
     {
