@@ -27,7 +27,11 @@ public static class GameScreens
             (Board.playMenu, menu), (Board.gamePlay, hud), (Board.resultPage, result), (Board.vehicleStore, garage),
             (Board.missionsPage, missionsPage), (Board.newUnlockedObjectPopup, unlock), (Board.rateMe, rateMe),
             (Board.continueGame, overheat), (Board.scenarios, sceneries), (Board.languages, languages));
-        var game = new GameManager { gameplayType = LevelTuning.PressMode, disableOnFirstStart = [menuExtras, missions.Children[0]] };
+        var game = new GameManager
+        {
+            gameplayType = LevelTuning.PressMode,
+            disableOnFirstStart = [menuExtras, missions.Children[0]],
+        };
 
         // The event system is the input service's, and outlives the scene.
         return new("Screens")

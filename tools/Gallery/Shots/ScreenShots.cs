@@ -15,7 +15,8 @@ internal sealed class ScreenShots : IShotSet
             Preferences.SetInt("NewMissionsTimeStart", TimeUtils.GetNowSeconds());
         }),
         Later("menu-safe", _ => { }, level: 14),
-        Later("toast", _ => UnlockedVehicleNotification.Instance.ShowNotification(3, VehicleShapesController.Instance.Vehicles[0])),
+        Later("toast",
+            _ => UnlockedVehicleNotification.Instance.ShowNotification(3, VehicleShapesController.Instance.Vehicles[0])),
         Later("debug", _ => Scenes.Find<DebugEnabler>()!.debugPanel.SetActive(true)),
         Later("hud", run => Hold(run, seconds: 1)),
         Later("hud-boost", run =>
@@ -72,7 +73,8 @@ internal sealed class ScreenShots : IShotSet
     ];
 
     /// <summary>A game some way in, brought from its menu to the picture.</summary>
-    private static Shot Later(string name, Action<HeadlessRun> act, int level = 12, int coins = 600, Action? stored = null, float settle = 1) =>
+    private static Shot Later(string name, Action<HeadlessRun> act, int level = 12,
+        int coins = 600, Action? stored = null, float settle = 1) =>
         Shot.InGame($"screen-{name}", run =>
         {
             run.Run(0.5f);
@@ -93,7 +95,8 @@ internal sealed class ScreenShots : IShotSet
 
     private static string Text(string key) => LocalizeString.GetLocalize(key);
 
-    private static void Click(string name) => Scenes.FindAll<Button>().FirstOrDefault(button => button.Node.Name == name)?.Click();
+    private static void Click(string name) =>
+        Scenes.FindAll<Button>().FirstOrDefault(button => button.Node.Name == name)?.Click();
 
     private static void Hold(HeadlessRun run, float seconds)
     {

@@ -13,7 +13,8 @@ public static class Frames
     public static RectNode Dimmer() => Sheet("Dimmer", Area.Screen, Palette.Dimmer);
 
     /// <summary>Darkens the scene towards the top, so that widgets stand out from it.</summary>
-    public static RectNode TopShade() => Fade((0, 0, Canvas.Width, 340), Palette.Dimmer.WithAlpha(0.55f), Palette.Dimmer.WithAlpha(0));
+    public static RectNode TopShade() =>
+        Fade((0, 0, Canvas.Width, 340), Palette.Dimmer.WithAlpha(0.55f), Palette.Dimmer.WithAlpha(0));
 
     /// <summary>The same towards the bottom, over so much of the screen's height.</summary>
     public static RectNode BottomShade(float height) =>
@@ -73,7 +74,7 @@ public static class Frames
     /// <summary>A vehicle's picture on its rarity's colour.</summary>
     public static RectNode Showcase(Area area, Tone tone, out Image picture) =>
         Picture(area, Surfaces.Showcase(tone, area.Width, area.Height)).Named("Showcase")
-            .With(Picture(area.Inside.Shrunk(20, 14), sprite: null).Out(out picture));
+            .With(Picture(area.Inside.Shrunk(12, 2), sprite: null).Out(out picture));
 
     /// <summary>A hollow row or tile on a pale face.</summary>
     public static RectNode Inset(Area area, Color? color = null) =>

@@ -22,7 +22,8 @@ internal static class ContinuePage
             Caption((60, 970, 960, 80), Outlined(50), Key("cool_the_press"))).Slides(up, out var slide);
         var dimmer = Sheet("Dimmer", Area.Screen, Color.Hex(0x3A1420, 0.88f)).Fades(out var fade);
         var video = Offers.Video("continue", out var videoSlide);
-        var restart = PushButton("Restart", Area.BelowHero, Tone.Steel, Icon(Icons.Restart), Caps("restart")).Slides(down, out var restartSlide);
+        var restart = PushButton("Restart", Area.BelowHero, Tone.Steel, Icon(Icons.Restart), Caps("restart"))
+            .Slides(down, out var restartSlide);
         var page = new ContinuePageController
         {
             guiRectAnims = [slide],
@@ -31,7 +32,8 @@ internal static class ContinuePage
             buttonRestart = restartSlide,
         };
         return Group("ContinuePage", Area.Screen,
-            dimmer, scene, video.OnClick(page.VideoClicked), restart.Clicks().OnClick(page.RestartClicked), page, new BoardAnim());
+            dimmer, scene, video.OnClick(page.VideoClicked), restart.Clicks().OnClick(page.RestartClicked),
+            page, new BoardAnim());
     }
 
     private static RectNode Steam(float x, float y, float size, bool mirrored) =>

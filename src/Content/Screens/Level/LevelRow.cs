@@ -14,7 +14,8 @@ internal static class LevelRow
     private const float FirstCircle = -Step * (Count - 1) / 2;
 
     private static readonly Sprite Passed = Bead(Color.Hex(0x52BE74));
-    private static readonly Sprite Current = Pen.Draw(100, 100, overhang: new(20), draw: pen => pen.Inked(Figures.Circle(50, 50, 60), new Brush(Palette.Orange, Tone.Yellow.Lip), 8));
+    private static readonly Sprite Current = Pen.Draw(100, 100, overhang: new(20),
+        draw: pen => pen.Inked(Figures.Circle(50, 50, 60), new Brush(Palette.Orange, Tone.Yellow.Lip), 8));
     private static readonly Sprite Scenery = Bead(Tone.Blue, Icons.Scenery, radius: 33);
     private static readonly Sprite Safe = Bead(Tone.Light, Icons.Safe, radius: 38);
     private static readonly Sprite Car = Bead(Tone.Purple, MissionIcons.Cabrio, radius: 50);
@@ -22,10 +23,18 @@ internal static class LevelRow
 
     public static RectNode Build(Area area, out LevelProgressBar levels)
     {
-        var beads = new RectNode("Beads") { new Template(Link).Build().As(out var link), new Template(Circle).Build().As(out var circle) };
+        var beads = new RectNode("Beads")
+        {
+            new Template(Link).Build().As(out var link),
+            new Template(Circle).Build().As(out var circle),
+        };
         var pointer = new RectNode("Pointer") { Picture(Area.Around(0, -70, 48), Icons.Marker, Palette.Hazard).Bobs(8) };
         var scenery = new RectNode("NewScenery") { Bubble(0, -44, Caps("new")) };
-        var farScenery = new RectNode("FarScenery") { Picture(Area.Around(420, -72, 64), Icons.Scenery), Picture(Area.Around(466, -72, 32), Icons.Right) };
+        var farScenery = new RectNode("FarScenery")
+        {
+            Picture(Area.Around(420, -72, 64), Icons.Scenery),
+            Picture(Area.Around(466, -72, 32), Icons.Right),
+        };
         levels = new()
         {
             currentLevelCircleSprite = Current,
@@ -49,17 +58,19 @@ internal static class LevelRow
     }
 
     private static RectNode Link() =>
-        new RectNode("Link") { SizeDelta = new(Step, 12) }.With(Icon(Surfaces.Rounded(Tone.Green.Top, 4))).At(FirstCircle + Step / 2, 0, 0);
+        new RectNode("Link") { SizeDelta = new(Step, 12) }
+            .With(Icon(Surfaces.Rounded(Tone.Green.Top, 4))).At(FirstCircle + Step / 2, 0, 0);
 
     private static RectNode Circle() => new RectNode("Level") { SizeDelta = new(56) }
         .With(Icon(Passed), Caption((6, 3, 44, 50), White(30), Plain())).At(FirstCircle, 0, 0);
 
-    private static Sprite Bead(Brush brush, Sprite? icon = null, float radius = 44) => Pen.Draw(100, 100, overhang: new(10), draw: pen =>
-    {
-        pen.Inked(Figures.Circle(50, 50, radius), brush, radius / 7);
-        if (icon is not null)
+    private static Sprite Bead(Brush brush, Sprite? icon = null, float radius = 44) =>
+        Pen.Draw(100, 100, overhang: new(10), draw: pen =>
         {
-            pen.Stamp(icon, 50 - radius * 0.75f, 50 - radius * 0.75f, radius * 1.5f, radius * 1.5f);
-        }
-    });
+            pen.Inked(Figures.Circle(50, 50, radius), brush, radius / 7);
+            if (icon is not null)
+            {
+                pen.Stamp(icon, 50 - radius * 0.75f, 50 - radius * 0.75f, radius * 1.5f, radius * 1.5f);
+            }
+        });
 }

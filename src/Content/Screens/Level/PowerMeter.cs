@@ -23,18 +23,21 @@ internal static class PowerMeter
             ReadOut((844, 160, 160, 66), Plain().As(out var readOut)),
             Picture((896, 165, 56, 56), Icons.Bolt).Pops().As(out var bolt));
         var boost = Group("Boost", Whole,
-            Picture((-80, 40, 300, 300), Backdrops.Glow, Palette.Boost).With(Flourishes.Sparkles((130, 50, 48), (450, 50, 56))).As(out var glow),
-            Bar((76, 148, 316, 72), Charge, out var charge, cells: 5),
+            Picture((-80, 40, 300, 300), Backdrops.Glow, Palette.Boost)
+                .With(Flourishes.Sparkles((130, 50, 48), (450, 50, 56))).As(out var glow),
+            Bar((92, 148, 300, 72), Charge, out var charge, cells: 5),
             Socket((16, 136, 96, 96), Icons.Bolt),
             Caption((90, 80, 280, 72), Outlined(60).Tinted(Palette.Boost), Caps("boost")).Pops().As(out var boostWord));
         var heat = Group("Heat", Whole,
-            Bar((466, 148, 316, 72), Heat, out var heatFill),
-            Picture(Area.Around(506, 146, 36), Icons.Marker).As(out var marker),
-            Group("Cold", Area.Around(506, 146, 0)).As(out var cold),
-            Group("Hot", Area.Around(760, 146, 0)).As(out var hot),
+            Bar((482, 148, 300, 72), Heat, out var heatFill),
+            Picture(Area.Around(499, 146, 36), Icons.Marker).As(out var marker),
+            Group("Cold", Area.Around(499, 146, 0)).As(out var cold),
+            Group("Hot", Area.Around(765, 146, 0)).As(out var hot),
             Socket((406, 136, 96, 96), Icons.Flame).As(out var flame),
-            Picture((950, -124, 110, 110), Icons.Warning, Palette.Shine(0)).With(new OverheatMaxIndicator { c1 = Color.White }.As(out var warning)),
-            Group("Max", (140, -430, 800, 96), Inline(Area.Sized(800, 96), Outlined(64), Icon(Icons.Alarm), Caps("release_to_cool")))
+            Picture((950, -124, 110, 110), Icons.Warning, Palette.Shine(0))
+                .With(new OverheatMaxIndicator { c1 = Color.White }.As(out var warning)),
+            Group("Max", (140, -430, 800, 96),
+                Inline(Area.Sized(800, 96), Outlined(64), Icon(Icons.Alarm), Caps("release_to_cool")))
                 .Pops().As(out var max));
         var parts = Group("Parts", Whole, boost, heat, power);
 
@@ -56,7 +59,8 @@ internal static class PowerMeter
             overheatBottomPos = cold,
             overheatTopPos = hot,
             overheatMaxObject = max,
-            overheatRotateAnim = flame.Add(new RotateButton { angleZ = Motion.Wiggle, curveDuration = 0.55f, speed = 2, curveMultiplier = 0 }),
+            overheatRotateAnim = flame.Add(
+                new RotateButton { angleZ = Motion.Wiggle, curveDuration = 0.55f, speed = 2, curveMultiplier = 0 }),
             iconWarning = warning,
         }.Tuned();
         return Group("Meter", Whole.Moved(0, Canvas.Height - Whole.Height - 6), parts);

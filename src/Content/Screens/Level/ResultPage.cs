@@ -30,7 +30,8 @@ internal static class ResultPage
             Line(right, Earning(0, MissionIcons.Car, out var cars)),
             Line(left, Earning(1, Icons.Coin, out var coins)),
             Line(right, Earning(2, Icons.Coins, out var bonus)),
-            Line(left, Group("Next", (50, 1070, 980, 164), NextVehicles.ByLevelBar(Area.Sized(980, 164)).As(out var nextVehicle))));
+            Line(left,
+                Group("Next", (50, 1070, 980, 164), NextVehicles.ByLevelBar(Area.Sized(980, 164)).As(out var nextVehicle))));
         var video = Offers.Multiplied(out var videoSlide, out var multiplied, out var factor);
         var collect = Offers.Collect(out var collectSlide, out var amount);
         var goOn = PushButton("Continue", Area.Hero, Tone.Green, Caps("continue")).Shines().Slides(down, out var goOnSlide);
@@ -59,7 +60,8 @@ internal static class ResultPage
         };
         return Group("ResultPage", Area.Screen,
             finish, page.resultPageDimmer.Node, gate, page.doorsFx, lines,
-            video.OnClick(page.VideoClicked), collect.Clicks().OnClick(page.CollectClicked), goOn.Clicks().OnClick(page.ContinueClicked),
+            video.OnClick(page.VideoClicked), collect.Clicks().OnClick(page.CollectClicked),
+            goOn.Clicks().OnClick(page.ContinueClicked),
             page, new BoardAnim { controllsAnims = [finishSlide] });
     }
 
@@ -70,7 +72,8 @@ internal static class ResultPage
         Sign((150, 0, 780, 176), Tone.Green, Raw().As<UiText>(out level)),
         Flourishes.Sparkles((90, 36, 76), (1000, 40, 44), (984, 136, 68), (70, 136, 44)));
 
-    private static RectNode Earning(int row, Sprite icon, out UiText text) => Plate("Earning", (50, 604 + 152 * row, 980, 136), Tone.Light).With(
-        Picture((40, 12, 100, 100), icon),
-        Caption((170, 12, 770, 100), Ink(54).Left(), Raw().As<UiText>(out text)));
+    private static RectNode Earning(int row, Sprite icon, out UiText text) =>
+        Plate("Earning", (50, 604 + 152 * row, 980, 136), Tone.Light).With(
+            Picture((40, 12, 100, 100), icon),
+            Caption((170, 12, 770, 100), Ink(54).Left(), Raw().As<UiText>(out text)));
 }

@@ -12,14 +12,17 @@ internal static class LegendarySlider
 
     public static RectNode Build(Node sceneriesButton, out MainPanel panel)
     {
-        var list = ScrollList("Cards", CardArea.Moved(84, 0), vertical: false, out var view, spacing: 12).With(new ScrollRectHelper());
+        var list = ScrollList("Cards", CardArea.Moved(84, 0), vertical: false, out var view, spacing: 12)
+            .With(new ScrollRectHelper());
         var sample = view.Content.Add(new Template(Card).Build());
         var slider = Group("Slider", Area.Sized(608, 132),
             list,
             ArrowButton((0, 16, 76, 100), next: false).Clicks().Out(out Button previous),
             ArrowButton((532, 16, 76, 100), next: true).Clicks().Out(out Button next),
-            new VehicleStoreCategory { originButton = sample.Require<VehicleButton>(), onClickedOpenGarage = true }.As(out var category));
-        var garage = PushButton("OpenGarage", (114, 0, 380, 108), Tone.Purple, Icon(Icons.Garage), Caps("garage")).Opens(Board.vehicleStore);
+            new VehicleStoreCategory { originButton = sample.Require<VehicleButton>(), onClickedOpenGarage = true }
+                .As(out var category));
+        var garage = PushButton("OpenGarage", (114, 0, 380, 108), Tone.Purple, Icon(Icons.Garage), Caps("garage"))
+            .Opens(Board.vehicleStore);
         panel = new()
         {
             compactorButtonContent = sceneriesButton,

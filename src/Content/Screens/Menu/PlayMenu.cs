@@ -15,11 +15,13 @@ internal static class PlayMenu
     /// <param name="extras">All that a new player is spared.</param>
     public static RectNode Build(Action openSettings, Node missionsButton, out RectNode extras)
     {
-        var playArea = Sheet("PlayArea", (0, 672, Canvas.Width, Canvas.Height - 672), Color.Clear).With(new ButtonStartGameplay());
+        var playArea = Sheet("PlayArea", (0, 672, Canvas.Width, Canvas.Height - 672), Color.Clear)
+            .With(new ButtonStartGameplay());
         var shortcuts = Group("Shortcuts", (140, 20, 220, 108),
             IconButton("Garage", (0, 0, 104, 108), Icons.Garage).Opens(Board.vehicleStore),
             IconButton("Sceneries", (116, 0, 104, 108), Icons.Scenery).Opens(Board.scenarios).As(out var sceneries));
-        var nextVehicles = Group("NextVehicles", (856, 144, 200, 592), NextVehicles.ByLevelTile(0, 0), NextVehicles.ByClockTile(0, 324));
+        var nextVehicles = Group("NextVehicles", (856, 144, 200, 592),
+            NextVehicles.ByLevelTile(0, 0), NextVehicles.ByClockTile(0, 324));
         extras = Group("Extras", Area.Screen,
             shortcuts.Slides(up, out var top),
             LegendarySlider.Build(sceneries, out var mainPanel).Slides(up, out var slider),
@@ -47,6 +49,8 @@ internal static class PlayMenu
     }
 
     private static RectNode Hint() => Group("Hint", Area.Centred(1270, 900, 200),
-        Sign((190, 0, 520, 100), Tone.Purple, Caps("bonus_level")).With(new ShownWhen(() => NewUnlockedObjectManager.Instance.CanShowSafe())),
-        Group("Prompt", (0, 112, 900, 88), Inline(Area.Sized(900, 88), Outlined(68), Icon(Icons.Hand), Caps("hold_to_crush"))).Breathes());
+        Sign((190, 0, 520, 100), Tone.Purple, Caps("bonus_level"))
+            .With(new ShownWhen(() => NewUnlockedObjectManager.Instance.CanShowSafe())),
+        Group("Prompt", (0, 112, 900, 88), Inline(Area.Sized(900, 88), Outlined(68), Icon(Icons.Hand), Caps("hold_to_crush")))
+            .Breathes());
 }

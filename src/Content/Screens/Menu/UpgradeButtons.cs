@@ -65,6 +65,6 @@ internal static class UpgradeButtons
         return Group("Upgrade", Card.Moved(352 * (int)type, 0), button.OnClick(controller.UpgradeButtonClick));
     }
 
-    /// <summary>A tint cannot take the colour out of a plate, so a grey twin lies on it, clear until it is tinted white.</summary>
+    /// <summary>A tint cannot take the colour out of a plate, so a grey twin lies on it, clear until needed.</summary>
     private static RectNode Greyed(Area area, Sprite grey, out Image image) => Picture(area, grey, Color.Clear).Out(out image);
 }

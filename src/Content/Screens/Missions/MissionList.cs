@@ -38,7 +38,8 @@ internal static class MissionList
             listTrans = list,
         }.Tuned();
         button.OnClick(missions.ButtonMissions);
-        return Group("Missions", Tile.Moved(24, 144), Group("Holder", Tile, list), missions).SharedBy(left, Board.playMenu, Board.gamePlay);
+        return Group("Missions", Tile.Moved(24, 144), Group("Holder", Tile, list), missions)
+            .SharedBy(left, Board.playMenu, Board.gamePlay);
     }
 
     private static RectNode Frame() => Picture(Tile, Surfaces.Plate(Tone.Light, Tile.Height)).With(
@@ -49,8 +50,14 @@ internal static class MissionList
     {
         var icon = Picture(default, sprite: null).Out(out Image picture);
         var paint = hasColor ? icon.Add(Picture(default, MissionIcons.Paint).Stretch()).Require<Image>() : null;
-        return Inset(default).Named("Mission")
-            .With(icon, Picture(default, Icons.Done).Out(out Image done), Caption(default, Ink(36), Plain().As(out var count)))
-            .Add(new MissionNotificationLine { iconImage = picture, iconFillImage = paint, doneImage = done, missionDescription = count });
+        var line = Inset(default).Named("Mission")
+            .With(icon, Picture(default, Icons.Done).Out(out Image done), Caption(default, Ink(36), Plain().As(out var count)));
+        return line.Add(new MissionNotificationLine
+        {
+            iconImage = picture,
+            iconFillImage = paint,
+            doneImage = done,
+            missionDescription = count,
+        });
     }
 }

@@ -16,7 +16,8 @@ internal static class GaragePage
 
     public static RectNode Build()
     {
-        var pages = ScrollList("Rarities", Pages, vertical: false, out var view).With(new ScrollRectHelper { minVelocityToSnap = 1 });
+        var pages = ScrollList("Rarities", Pages, vertical: false, out var view)
+            .With(new ScrollRectHelper { minVelocityToSnap = 1 });
         var sample = view.Content.Add(new Template(Category).Build());
         var page = Navigation.FullPage("garage", BackButton().Opens(Board.playMenu), out var slide,
             pages,
@@ -33,18 +34,21 @@ internal static class GaragePage
         });
     }
 
+    private static Color PageAt(float y) => Color.Lerp(Palette.PageTop, Palette.PageBottom, (Pages.Y + y) / Canvas.Height);
+
     private static RectNode Category()
     {
         var title = Picture(TitleArea, sprite: null).Out(out Image plate)
             .With(Caption(TitleArea.Inside.Shrunk(30, 10).Moved(0, -4), Outlined(56), Raw().As(out var name)));
         Area cards = (0, 164, Pages.Width, Pages.Height - 164);
-        var list = ScrollList("Cards", cards, vertical: true, out var view, spacing: 24, padding: new(0, 12, 0, 36))
+        var list = ScrollList("Cards", cards, vertical: true, out var view, spacing: 24, padding: new(0, 20, 0, 40))
             .With(new ScrollRectHelper { snapPositionToIndex = false });
         var card = new Template(() => VehicleCard.Build(tone => plate.Sprite = Surfaces.Plate(tone, TitleArea.Height)));
         var sample = view.Content.Add(card.Build());
         return Group("Rarity", Pages.Inside,
             title, list, ScrollBar((1042, cards.Y + 12, 16, cards.Height - 48), view),
-            Fade((0, Pages.Height - 40, Pages.Width, 40), Palette.PageBottom.WithAlpha(0), Palette.PageBottom),
+            Fade(cards with { Height = 20 }, PageAt(cards.Y), PageAt(cards.Y).WithAlpha(0)),
+            Fade((0, Pages.Height - 40, Pages.Width, 40), PageAt(Pages.Height).WithAlpha(0), PageAt(Pages.Height)),
             new VehicleStoreCategory { title = name, originButton = sample.Require<VehicleButton>() });
     }
 }

@@ -15,7 +15,8 @@ internal static class SceneriesPage
 
     public static RectNode Build()
     {
-        var list = ScrollList("Cards", (0, 280, Canvas.Width, 1340), vertical: false, out var view, spacing: 48, padding: new(180, 0, 180, 0))
+        var list = ScrollList(
+                "Cards", (0, 280, Canvas.Width, 1340), vertical: false, out var view, spacing: 48, padding: new(180, 0, 180, 0))
             .With(new ScrollRectHelper { minVelocityToSnap = 1 });
         var sample = view.Content.Add(new Template(Card).Build());
         var page = Navigation.FullPage("sceneries", BackButton().Opens(Board.playMenu), out var slide,
@@ -42,8 +43,10 @@ internal static class SceneriesPage
             view,
             Disc(Area.Around(360, 6, 128), Tone.Dark, Plain().As(out var number)),
             Caption((50, 828, 620, 104), Ink(68), Caps("sceneries").As(out var title)),
-            Inset(Action, Palette.Done).With(Wording(Ink(64).Tinted(Tone.Green.Lip), Icon(Icons.Done), Caps("in_use"))).As(out var inUse),
-            Picture(Action, Surfaces.Button(Tone.Green, Action.Height)).With(Wording(Outlined(72), Caps("select"))).As(out var select),
+            Inset(Action, Palette.Done)
+                .With(Wording(Ink(64).Tinted(Tone.Green.Lip), Icon(Icons.Done), Caps("in_use"))).As(out var inUse),
+            Picture(Action, Surfaces.Button(Tone.Green, Action.Height))
+                .With(Wording(Outlined(72), Caps("select"))).As(out var select),
             Group("Locked", CardArea,
                 Inset(Action).With(Wording(Quiet(64), Caps("locked"))).As(out var locked),
                 Picture(Action, Surfaces.Button(Tone.Yellow, Action.Height))

@@ -9,7 +9,8 @@ internal sealed class TrialExit : Component
 
     private static void VehicleLoaded(VehicleShapes vehicle, VehicleParams entry)
     {
-        if (entry.vehicleType == VehicleTypeEnum.LEGENDARY && !entry.IsAvailable() && BoardManager.Instance.CurrentBoardIs(Board.vehicleStore))
+        if (entry.vehicleType == VehicleTypeEnum.LEGENDARY && !entry.IsAvailable()
+            && BoardManager.Instance.CurrentBoardIs(Board.vehicleStore))
         {
             BoardManager.Instance.ShowBoard(Board.playMenu);
         }

@@ -32,7 +32,8 @@ internal static class VehicleCard
             PushButton("Unlock", Below, Tone.Green, Caps("unlock")).Shines().As(out var unlock),
             VideoButton("Try", Below, Caps("try")).As(out var trial));
         var showcase = Showcase(Stage, Tone.Green, out var picture);
-        var face = Plate("Face", Card, Tone.Light).With(showcase, owned, byLevel, byClock, forSale, Flourishes.Burst(Card, out var burst));
+        var face = Plate("Face", Card, Tone.Light)
+            .With(showcase, owned, byLevel, byClock, forSale, Flourishes.Burst(Card, out var burst));
 
         var card = new VehicleButton
         {

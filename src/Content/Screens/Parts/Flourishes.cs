@@ -24,7 +24,8 @@ internal static class Flourishes
         for (var i = 0; i < stars.Length; i++)
         {
             var (x, y, size) = stars[i];
-            sparkles.Add(Picture(Area.Around(x, y, size), Icons.Sparkle, i % 2 == 0 ? Tone.Yellow.Top : Color.White).Twinkles(i * 0.37f));
+            sparkles.Add(Picture(Area.Around(x, y, size), Icons.Sparkle, i % 2 == 0 ? Tone.Yellow.Top : Color.White)
+                .Twinkles(i * 0.37f));
         }
 
         return sparkles;

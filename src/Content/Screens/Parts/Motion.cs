@@ -22,7 +22,8 @@ internal static class Motion
     /// Keeps a finished widget beyond an edge of the screen until it is shown. It must lie nearer to that edge than to the
     /// opposite one. On its way out it answers neither the pointer nor the back key.
     /// </summary>
-    public static RectNode Slides(this RectNode widget, GuiRectAnim.AnimDirection edge, out GuiRectAnim slide, float speed = SlideSpeed)
+    public static RectNode Slides(
+        this RectNode widget, GuiRectAnim.AnimDirection edge, out GuiRectAnim slide, float speed = SlideSpeed)
     {
         slide = widget.Add(new GuiRectAnim
         {
@@ -54,8 +55,14 @@ internal static class Motion
         picture.With(fade = new() { speed = 1.6f, hideImmediatelyAtCreation = true, disableObjectOnHide = true }).Inactive();
 
     /// <summary>Springs up from nothing whenever it appears.</summary>
-    public static RectNode Pops(this RectNode widget) => widget.With(
-        new AnimatedObject { showWhenEnabled = true, useIndependentTime = true, animDuration = 0.45f, useScale = true, scaleCurve = Overshoot });
+    public static RectNode Pops(this RectNode widget) => widget.With(new AnimatedObject
+    {
+        showWhenEnabled = true,
+        useIndependentTime = true,
+        animDuration = 0.45f,
+        useScale = true,
+        scaleCurve = Overshoot,
+    });
 
     public static RectNode Breathes(this RectNode widget, float seconds = 1.2f) =>
         widget.Looping(seconds, new() { useScale = true, scaleCurve = Breath });

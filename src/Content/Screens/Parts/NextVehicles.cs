@@ -26,7 +26,8 @@ internal static class NextVehicles
     {
         var bar = Plate("NextVehicle", area, Tone.Dark).With(
             Caption((200, 18, area.Width - 240, 60), White(50).Left(), Caps("new_vehicle")),
-            Caption((200, 76, area.Width - 240, 52), White(40).Left().Tinted(Palette.Inset), Gapped("levels_to_unlock").As(out var levels)));
+            Caption((200, 76, area.Width - 240, 52), White(40).Left().Tinted(Palette.Inset),
+                Gapped("levels_to_unlock").As(out var levels)));
         Indicator(bar, (30, 4, 144, 144), levels);
         return bar;
     }
@@ -35,7 +36,7 @@ internal static class NextVehicles
     {
         var tile = Plate("RareVehicle", (x, y, 200, 268), Tone.Light).Dips().With(
             Ring(TileRing, Palette.Boost, out var ring),
-            Picture(TileRing.Shrunk(6), sprite: null).Out(out Image picture),
+            Picture(TileRing.Shrunk(-4), sprite: null).Out(out Image picture),
             Group("Counting", Area.Sized(200, 268),
                 Caption((12, 132, 176, 44), Ink(36), Plain().As(out var time)),
                 TryButton(y: 176).As(out var tryButton)).As(out var counting),
@@ -57,7 +58,7 @@ internal static class NextVehicles
     private static VehicleUnlockIndicator Indicator(RectNode widget, Area ring, UiText levels)
     {
         Node[] rings = [.. Enumerable.Range(1, LongestGap).Select(gap => Segments(ring, Tone.Green.Top, gap).Inactive())];
-        widget.With([EmptyRing(ring), .. rings, Picture(ring.Shrunk(6), sprite: null).Out(out Image picture)]);
+        widget.With([EmptyRing(ring), .. rings, Picture(ring.Shrunk(-4), sprite: null).Out(out Image picture)]);
         return widget.Add(new VehicleUnlockIndicator
         {
             title = levels,

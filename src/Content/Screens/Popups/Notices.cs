@@ -20,7 +20,8 @@ internal static class Notices
             Caption((90, 104, 720, 200), Sentence(48), Raw().As(out var message)),
             Group("Answers", (70, 330, 760, 124), new HorizontalLayout { Spacing = 24 },
                 PushButton("Ok", Area.Sized(360, 124), Tone.Green, Raw().As(out var ok)).AnswersBackKey().As(out var okButton),
-                PushButton("Cancel", Area.Sized(360, 124), Tone.Steel, Raw().As(out var cancel)).AnswersBackKey().As(out var cancelButton)));
+                PushButton("Cancel", Area.Sized(360, 124), Tone.Steel, Raw().As(out var cancel))
+                    .AnswersBackKey().As(out var cancelButton)));
         title.CaseFormat = ok.CaseFormat = cancel.CaseFormat = Vessant.Utility.TextCaseFormat.UpperCase;
         return Group("Question", Area.Screen, Dimmer().Fades(out var dimmer), panel.Slides(up, out var slide), new QuestionPopup
         {
@@ -37,7 +38,14 @@ internal static class Notices
 
     public static RectNode Waiting()
     {
-        var spinner = new AnimatedObject { loop = true, useIndependentTime = true, speed = 2, useRotation = true, rotationCurveAdd = Turn };
+        var spinner = new AnimatedObject
+        {
+            loop = true,
+            useIndependentTime = true,
+            speed = 2,
+            useRotation = true,
+            rotationCurveAdd = Turn,
+        };
         var plate = Plate("Plate", Area.Around(540, 960, 400, 360), Tone.Dark).With(
             Ring((100, 36, 200, 200), Palette.Hazard, out var arc).With(Picture((48, 48, 104, 104), Icons.Gear), spinner),
             Caption((24, 250, 352, 70), White(44), Caps("please_wait")));

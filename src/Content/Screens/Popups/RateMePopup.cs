@@ -20,14 +20,16 @@ internal static class RateMePopup
         var stars = Group("Stars", (100, 300, 700, 150));
         stars.Add(Enumerable.Range(0, StarCount).Select(i =>
             Group("Star", (140 * i, 0, 140, 140), new Image { Sprite = Icons.Star }).Dips().OnClick(rateMe.ButtonRateUs)));
-        var plain = PushButton("Rate", (160, 300, 580, 150), Tone.Green, Icon(Icons.Star), Caps("rate_now")).Shines().OnClick(rateMe.ButtonRateUs);
+        var plain = PushButton("Rate", (160, 300, 580, 150), Tone.Green, Icon(Icons.Star), Caps("rate_now"))
+            .Shines().OnClick(rateMe.ButtonRateUs);
         (rateMe.rateMeWithStars, rateMe.rateMeWithoutStars) = ([stars], [plain]);
 
         var panel = Panel("Panel", PanelArea, Caps("rate_title")).With(
             Caption((90, 104, 720, 170), Sentence(46), Key("rate_message")),
             stars,
             plain,
-            PushButton("Later", (240, 500, 420, 116), Tone.Steel, Caps("rate_later")).OnClick(rateMe.ButtonLater).AnswersBackKey());
+            PushButton("Later", (240, 500, 420, 116), Tone.Steel, Caps("rate_later"))
+                .OnClick(rateMe.ButtonLater).AnswersBackKey());
         return Group("RateMe", Area.Screen,
             Dimmer().Fades(out var dimmer), panel.Slides(up, out var slide),
             rateMe, new BoardAnim { guiRectAnims = [slide], guiImageAnims = [dimmer] });

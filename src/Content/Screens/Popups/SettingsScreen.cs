@@ -18,11 +18,13 @@ internal static class SettingsScreen
         var panel = Panel("Panel", PanelArea, Caps("settings")).With(
             sound, vibration, quality,
             Setting(0, Icons.Sound, "sound", Switch("Sound", 586, 26, out var soundOn).OnClick(sound.SwitchSoundState)),
-            Setting(1, Icons.Vibration, "vibration", Switch("Vibration", 586, 26, out var vibrationOn).OnClick(vibration.SwitchVibrationState)),
+            Setting(1, Icons.Vibration, "vibration",
+                Switch("Vibration", 586, 26, out var vibrationOn).OnClick(vibration.SwitchVibrationState)),
             Setting(2, Icons.Quality, "quality", PushButton("Quality", (464, 18, 280, 96), Tone.Blue,
                 Caps("quality_high").As(out var high), Caps("quality_low").As(out var low)).OnClick(quality.SwitchSoundState)),
             Setting(3, Icons.Globe, "language",
-                PushButton("Language", (464, 18, 280, 96), Tone.Blue, Key("language_name")).Opens(Board.languages).As(out var language)),
+                PushButton("Language", (464, 18, 280, 96), Tone.Blue, Key("language_name"))
+                    .Opens(Board.languages).As(out var language)),
             PushButton("UsercentricsButton", (70, 750, 760, 120), Tone.Steel, Caps("privacy_settings"))
                 .Clicks().With(new UsercentricsButton()),
             // Below the panel, so that links without an address leave no hole in it.
@@ -44,6 +46,7 @@ internal static class SettingsScreen
         return Group("SettingsPanel", Area.Screen, dimmer, panel, new SettingsPanel());
     }
 
-    private static RectNode Setting(int row, Sprite icon, string key, RectNode control) => Inset((70, 120 + 152 * row, 760, 132)).With(
-        Picture(Area.Around(76, 66, 84), icon), Caption((144, 8, 306, 116), Ink(48).Left(), Key(key)), control);
+    private static RectNode Setting(int row, Sprite icon, string key, RectNode control) =>
+        Inset((70, 120 + 152 * row, 760, 132)).With(
+            Picture(Area.Around(76, 66, 84), icon), Caption((144, 8, 306, 116), Ink(48).Left(), Key(key)), control);
 }

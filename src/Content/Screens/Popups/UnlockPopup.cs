@@ -18,7 +18,7 @@ internal static class UnlockPopup
     {
         var vehicle = Prize("new_vehicle", Tone.Purple,
             Picture((120, 720, 840, 220), Backdrops.Turntable),
-            Picture((110, 300, 860, 600), sprite: null).Bobs(16, seconds: 2).Out(out Image vehiclePicture));
+            Picture((160, 350, 760, 560), sprite: null).Bobs(16, seconds: 2).Out(out Image vehiclePicture));
         var shutter = Shutter(Window.Inside)
             .With(new AnimatedObject { animDuration = 0.9f, usePosition = true, yPositionCurveAdd = Raising }.As(out var reveal));
         reveal.OnAnimationStartEvent.Add(() => Feedback.Play(SfxClipType.doorOpen));
@@ -27,7 +27,8 @@ internal static class UnlockPopup
             SceneryWindow.Build(Window, out var sceneryPicture, shutter));
         var free = PushButton("Claim", Area.Hero, Tone.Green, Caps("get_it")).Shines().Slides(down, out var freeSlide);
         var video = Offers.Video("get_it", out var videoSlide);
-        var decline = PushButton("Decline", Area.BelowHero, Tone.Steel, Caps("no_thanks")).AnswersBackKey().Slides(down, out var declineSlide);
+        var decline = PushButton("Decline", Area.BelowHero, Tone.Steel, Caps("no_thanks"))
+            .AnswersBackKey().Slides(down, out var declineSlide);
 
         var popup = new NewUnlockedObjectManager
         {
@@ -49,7 +50,8 @@ internal static class UnlockPopup
         slide.OnShowStartEvent.Add(() => Feedback.Play(SfxClipType.powerUp3, delay: 0.3f));
         return Group("UnlockPopup", Area.Screen,
             Dimmer().Fades(out var dimmer), prize,
-            free.Clicks().OnClick(popup.ClaimNewObject), video.Clicks().OnClick(popup.ShowVideoAd), decline.Clicks().OnClick(popup.LooseNewObject),
+            free.Clicks().OnClick(popup.ClaimNewObject), video.Clicks().OnClick(popup.ShowVideoAd),
+            decline.Clicks().OnClick(popup.LooseNewObject),
             popup, new BoardAnim { guiRectAnims = [slide], guiImageAnims = [dimmer] });
     }
 

@@ -17,9 +17,15 @@ internal static class VehicleToast
             Showcase((20, 18, 280, 150), Tone.Blue, out var picture),
             Caption((324, 28, 410, 72), Ink(54).Left(), Caps("new_vehicle")),
             Caption((324, 98, 410, 56), Quiet(38).Left(), Key("now_in_garage")),
-            PushButton("Ok", (752, 36, 180, 116), Tone.Green, Caps("ok")).AnswersBackKey().As(out var ok)).Slides(up, out var slide, speed: 0.7f);
+            PushButton("Ok", (752, 36, 180, 116), Tone.Green, Caps("ok")).AnswersBackKey().As(out var ok))
+            .Slides(up, out var slide, speed: 0.7f);
         var shade = Fade((0, 0, Canvas.Width, 620), Palette.Dimmer, Palette.Dimmer.WithAlpha(0)).Fades(out var fade);
-        var toast = new UnlockedVehicleNotification { notificationImage = picture, notificationAnim = slide, additionalImageAnims = [fade] };
+        var toast = new UnlockedVehicleNotification
+        {
+            notificationImage = picture,
+            notificationAnim = slide,
+            additionalImageAnims = [fade],
+        };
         ok.OnClick(toast.OkClicked);
         Array.ForEach(dismissedBy, board => board.ShowEvent += toast.HideNotification);
         return Group("VehicleToast", Area.Screen, shade, card.OnClick(toast.NotificationClicked), toast);
