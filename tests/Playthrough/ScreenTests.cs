@@ -66,6 +66,20 @@ public sealed class ScreenTests
         Assert.Equal((2, 2 * 91), (game.Level, game.Coins));
     }
 
+    [Fact]
+    public void A_video_that_pays_early_leaves_no_button_over_the_resumed_level()
+    {
+        using var game = TestGame.Returning();
+        game.Pointer.Tap(0.5f, 0.4f);
+        ContinuePageController.Instance.Show();
+        game.RunUntil(() => game.Reachable("ContinuePage/Video") is not null, withinSeconds: 2);
+        ContinuePageController.Instance.ContinueForVideo();
+        game.Run(seconds: 3);
+
+        Assert.Equal(Board.gamePlay, game.Board);
+        Assert.Equal("Restart", Assert.Single(Scenes.FindAll<Button>(), button => button.IsInteractable).Node.Name);
+    }
+
     [Theory]
     [InlineData("Sound", SfxManager.SfxEnabledData)]
     [InlineData("Vibration", VibrationManager.EnabledData)]
