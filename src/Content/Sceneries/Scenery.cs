@@ -55,7 +55,7 @@ internal abstract class Scenery
 
     public Node Build() => new(Name)
     {
-        new SunLight { Lighting = Lighting },
+        Sun(),
         PitMesh.ToNode(StockMaterials.Backdrop, castsShadows: false),
         PitPropsMesh.ToNode(StockMaterials.Unfogged),
         GroundMesh.ToNode(StockMaterials.Terrain, castsShadows: false),
@@ -67,6 +67,8 @@ internal abstract class Scenery
         Life(),
         new Node("Abyss") { new BoxCollider { Size = new(400, 8, 400), IsTrigger = true }, new DestroyTrigger() }.At(0, PitFloor - 9, 0),
     };
+
+    protected virtual Node Sun() => new("Sun") { new SunLight { Lighting = Lighting } };
 
     /// <summary>The floor and walls under the press. It is seen from z = -3 on, and the deck hides what is high and far.</summary>
     protected abstract void Pit(MeshBuilder mesh);

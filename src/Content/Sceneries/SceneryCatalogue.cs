@@ -3,7 +3,7 @@ namespace Crumple.Content.Sceneries;
 /// <summary>The sceneries, in the order in which they unlock.</summary>
 public static class SceneryCatalogue
 {
-    private static readonly Scenery[] All = [new Scrapyard()];
+    private static readonly Scenery[] All = [new Scrapyard(), new Harbour(), new Farm(), new Foundry(), new City(), new Moon()];
 
     public static IEnumerable<string> Names => All.Select(scenery => scenery.Name);
 

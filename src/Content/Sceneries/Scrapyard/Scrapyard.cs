@@ -7,9 +7,6 @@ namespace Crumple.Content.Sceneries;
 /// <summary>A sunny yard of stacked wrecks, with a road under the press on which a truck collects the bales.</summary>
 internal sealed class Scrapyard : Scenery
 {
-    private const float WallZ = 4;
-    private const float RoadHalfWidth = 2.6f;
-    private const float TunnelEnd = 13;
     private const uint Sand = 0xEFC286;
     private const uint SandInShade = 0xC99C70;
     private const uint CraneOrange = 0xFF8A1E;
@@ -36,20 +33,22 @@ internal sealed class Scrapyard : Scenery
         Wreck(mesh, 0xF2BC3E, new Scatter(3));
     });
 
+    private Mesh WaitingSafe => field ??= MeshBuilder.Make("Waiting safe", mesh =>
+    {
+        mesh.Use(0x4A6A7E).Box(new(0, 0.42f, 0), new(0.8f, 0.84f, 0.7f), 0.07f);
+        mesh.Use(0x6A8CA0).Panel(new(0, 0.42f, -0.36f), 0.6f, 0.64f);
+        mesh.Use(0xFFC43A).Torus(new(0, 0.42f, -0.39f), Vector3.UnitZ, 0.14f, 0.035f, 10, 4);
+    });
+
     protected override void Pit(MeshBuilder mesh)
     {
         var scatter = new Scatter(1);
         mesh.MirrorX(() =>
         {
-            mesh.Use(0xE6B87E, Finish.Ground).Strip(RoadHalfWidth, 14, -8, WallZ + 0.1f, PitFloor);
-            mesh.Masonry(new(RoadHalfWidth, PitFloor, WallZ), new(9, 6.2f), new(1.3f, 0.69f), 0xFFD9A2, scatter);
-            mesh.Use(0xFFBA1A, Finish.Hazard).Box(new(RoadHalfWidth + 0.08f, PitFloor + 1.2f, WallZ - 0.1f), new(0.36f, 2.4f, 0.3f), 0.05f);
+            mesh.Use(0xE6B87E, Finish.Ground).Strip(Tunnel.HalfWidth, 14, -8, Tunnel.Mouth + 0.1f, PitFloor);
+            mesh.Masonry(new(Tunnel.HalfWidth, PitFloor, Tunnel.Mouth), new(9, 6.2f), new(1.3f, 0.69f), 0xFFD9A2, scatter);
         });
-        mesh.Use(0xFFBA1A, Finish.Hazard).Box(new(0, -2.3f, WallZ - 0.1f), new(5.5f, 0.35f, 0.2f), 0.03f);
-        mesh.Use(0x4A566E).Panel(new(0, -1.3f, WallZ), 5.4f, 2);
-        mesh.Shade(point => Color.Lerp(Color.White, Color.Hex(0x38386A), Maths.InverseLerp(WallZ, TunnelEnd, point.Z)), () => Road(mesh));
-        mesh.Use(0xFFD27A, Finish.Glow)
-            .Row(4, new(0, 0, 1.9f), () => mesh.Box(new(0.05f - RoadHalfWidth, -4.4f, 5.9f), new(0.12f, 0.2f, 0.7f), 0.04f));
+        mesh.AddTunnel(lamps: 0xFFD27A, () => Road(mesh));
     }
 
     protected override void PitProps(MeshBuilder mesh)
@@ -61,7 +60,7 @@ internal sealed class Scrapyard : Scenery
         mesh.TrafficCone(new(-2.7f, PitFloor, 1.2f)).TrafficCone(new(-2.65f, PitFloor, -0.5f)).TrafficCone(new(2.7f, PitFloor, 0.6f));
 
         // A round sign for the drivers: this way.
-        using var sign = mesh.At(-3.75f, -4.35f, WallZ - 0.06f);
+        using var sign = mesh.At(-3.75f, -4.35f, Tunnel.Mouth - 0.06f);
         mesh.Use(0xFFFFFF, Finish.Enamel).Cylinder(Vector3.Zero, new(0, 0, -0.04f), 0.47f, 18);
         mesh.Use(0x1E7BE0, Finish.Enamel).Disc(new(0, 0, -0.05f), -Vector3.UnitZ, 0.41f, 18);
         mesh.Use(0xFFFFFF).Polygon(
@@ -91,29 +90,28 @@ internal sealed class Scrapyard : Scenery
         var scatter = new Scatter(8);
         scatter.Strew(34, 4, 16, at => mesh.Rock(at, scatter.Range(0.1f, 0.22f), 0xE0B27C, scatter));
         mesh.Tyres(new(-5.9f, 0, 10.2f), 2);
-        mesh.Tyres(new(-2.6f, 0, 15), 3);
+        mesh.Tyres(new(-4.1f, 0, 16), 2);
         mesh.Drum(new(-1.7f, 0, 15.5f), 0x2F9FD8);
     }
 
-    protected override Node Receiver() => new("Road") { Land.SolidPit(WallZ), TipperTruck.Hauler.Build() };
+    protected override Node Receiver() => new("Road") { Land.SolidPit(Tunnel.Mouth), TipperTruck.Hauler.Build() };
 
     protected override IEnumerable<Node> Life() =>
     [
         Jib.Far().At(Land.At(-0.3f, 4.15f, 21)).Swaying(new(0, 32, 0), period: 16)
             .With(HoistedCar.Far().At(-2.6f, 0.3f, 0).Swaying(new(0, 14, 5), period: 3.4f)),
         Birds.Flock(0x44567A),
+
+        // On a safe level it is in the press.
+        WaitingSafe.Far().At(Land.At(-2.9f, 0, 12.5f)).Turned(0, 14, 0).With(new DisableOnSpecialObject()),
     ];
 
     private static void Road(MeshBuilder mesh)
     {
-        mesh.Use(0x7F85A0, Finish.Ground).Strip(-RoadHalfWidth, RoadHalfWidth, -8, TunnelEnd, PitFloor);
-        mesh.Use(0x6A76A8).Panel(new(0, -4, TunnelEnd), RoadHalfWidth * 2, 6);
+        mesh.Use(0x7F85A0, Finish.Ground).Strip(-Tunnel.HalfWidth, Tunnel.HalfWidth, -8, Tunnel.End, PitFloor);
         mesh.MirrorX(() =>
         {
-            mesh.Use(0xFFE9B0).Strip(2.05f, 2.19f, -8, TunnelEnd, PitFloor + 0.01f);
-            mesh.Use(0x7C88B8)
-                .BoxBetween(new(RoadHalfWidth, PitFloor, WallZ + 0.1f), new(RoadHalfWidth + 0.2f, -1, TunnelEnd))
-                .Row(4, new(0, 0, 1.9f), () => mesh.Box(new(RoadHalfWidth, -4, 5), new(0.2f, 5.2f, 0.25f)));
+            mesh.Use(0xFFE9B0).Strip(2.05f, 2.19f, -8, Tunnel.End, PitFloor + 0.01f);
             using var paint = mesh.At(0, PitFloor + 0.01f, 0, pitch: 90);
             mesh.Use(0xE8E4E0).Row(5, new(0, 1.7f, 0), () => mesh.Polygon([new(0, -2), new(0, -2.6f), new(1, -3.4f), new(1, -2.8f)]));
         });
