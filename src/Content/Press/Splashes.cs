@@ -23,7 +23,7 @@ internal static class Splashes
 
     private static Liquid Water => new(Drops: 0xFFFFFF, Deep: 0x7FE0F5, Mist: 0xFFFFFF, MistRise: 0);
 
-    private static Liquid Lava => new(Drops: 0xFFE45C, Deep: 0xFF5A14, Mist: 0x6A5060, MistRise: 0.7f);
+    private static Liquid Lava => new(Drops: 0xFFE45C, Deep: 0xFF5A14, Mist: 0x3A2436, MistRise: 0.7f);
 
     private static EffectMaker.EffectSettings Kind(EffectTypeEnum type, Liquid liquid, float scale, int count) =>
         new(new Template(() => Splash(type, liquid, scale)).Build().Require<Effect>(), count);
@@ -32,14 +32,14 @@ internal static class Splashes
     {
         var pace = MathF.Sqrt(scale);
         var drops = Puffs.Burst(
-            0xFFFFFF, (int)(46 * scale), EmitterShape.Box(new Vector3(2.2f, 0, 2.4f) * scale, Vector3.UnitY, 26),
-            speed: (4.5f * pace, 10 * pace), size: (0.16f * pace, 0.5f * pace));
+            0xFFFFFF, (int)(70 * scale), EmitterShape.Box(new Vector3(2.2f, 0, 2.4f) * scale, Vector3.UnitY, 26),
+            speed: (4.5f * pace, 10 * pace), size: (0.1f * pace, 0.34f * pace));
         (drops.Tints, drops.GravityScale, drops.Drag) = (new(Color.Hex(liquid.Drops), Color.Hex(liquid.Deep)), 1.7f, 0.3f);
         drops.Lifetime = (0.7f * pace, 1.15f * pace);
 
         var mist = Puffs.Burst(
             liquid.Mist, (int)(14 * scale), EmitterShape.Box(new Vector3(2.4f, 0, 2.6f) * scale, Vector3.UnitY, 80),
-            speed: (1, 3.5f * pace), size: (0.6f * scale, 1.15f * scale));
+            speed: (2 * pace, 5 * pace), size: (0.4f * scale, 0.8f * scale));
         mist.GravityScale = -liquid.MistRise;
 
         var rings = new ParticleEmitter

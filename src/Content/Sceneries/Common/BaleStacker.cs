@@ -8,7 +8,7 @@ namespace Crumple.Content.Sceneries;
 /// </summary>
 internal sealed class BaleStacker : WreckCatcher
 {
-    private const float StowedScale = 0.74f;
+    private const float StowedScale = 0.8f;
     private const float LayerHeight = PressMeasures.TopClosed * StowedScale;
     private const float Pull = 32;
     private const float Bounce = 0.26f;
@@ -16,7 +16,7 @@ internal sealed class BaleStacker : WreckCatcher
     private const float SteerSeconds = 0.24f;
 
     /// <summary>The far corners come first, so that no wreck lands hidden behind another.</summary>
-    private static readonly Vector2[] Corners = [new(-0.66f, 0.92f), new(0.66f, 0.92f), new(-0.66f, -0.88f), new(0.66f, -0.88f)];
+    private static readonly Vector2[] Corners = [new(-0.68f, 0.95f), new(0.68f, 0.95f), new(-0.68f, -0.92f), new(0.68f, -0.92f)];
 
     public required Node bed;
 
@@ -30,7 +30,7 @@ internal sealed class BaleStacker : WreckCatcher
         var speed = wreck.Velocity.Y;
         Freeze(wreck);
         wreck.Node.SetParent(bed);
-        var lean = Rotations.Euler(Chance.Range(-4f, 4f), Chance.Range(-9f, 9f), Chance.Range(-4f, 4f));
+        var lean = Rotations.Euler(Chance.Range(-4f, 4f), Chance.Range(-6f, 6f), Chance.Range(-4f, 4f));
         bales.Add(new Bale(wreck.Node, caught++ % Corners.Length, lean) { Speed = speed });
     }
 

@@ -26,7 +26,7 @@ internal sealed record Hauler(Mesh Coachwork, Mesh Axle, float[] AxlePlaces, Vec
     public Node Build(params Node[] fittings)
     {
         var coachwork = Coachwork.ToNode(StockMaterials.Unfogged).With(fittings);
-        var dust = Puffs.Burst(0xFFF1DC, 12, EmitterShape.Box(new(2.4f, 0, 3), Vector3.UnitY, 80), (1.5f, 4), (0.35f, 0.7f));
+        var dust = Puffs.Burst(0xFFF1DC, 16, EmitterShape.Box(new(2.8f, 0, 2), Vector3.UnitY, 88), (4, 7), (0.15f, 0.38f));
         var smoke = Puffs.Plume(0xD5D8E6, perSecond: 16, size: 0.75f, lifetime: 0.9f).ToNode().At(Exhaust).Inactive();
         var thud = new SfxPlayHandler { clips = [SfxClipType.smash1, SfxClipType.smash2, SfxClipType.smash3], volume = 0.7f };
         var springs = new AnimationPlayer(Rock(coachwork)) { PlayOnStart = false };
@@ -42,7 +42,7 @@ internal sealed record Hauler(Mesh Coachwork, Mesh Axle, float[] AxlePlaces, Vec
                 coachwork,
                 AxlePlaces.Select(RollingAxle),
                 Models.ContactShadow(4.2f, 8).At(0, 0.03f, 1),
-                dust.ToNode().At(0, BedY + BedDepth, 0),
+                dust.ToNode().At(0, BedY + BedDepth, 0.6f),
                 smoke,
             }.At(0, PitFloor, 0),
             WreckCatcher.Volume(new BaleStacker { bed = coachwork, Landed = { () => springs.Play(), dust.Play, thud.InvokePlaySfx } }, top: -2),

@@ -13,7 +13,9 @@ internal static class Land
     private const float Bend = 0.006f;
 
     /// <summary>Where a point of the flat land lies once it is bent.</summary>
-    public static Vector3 At(float x, float y, float z) => new(x, y - Bend * MathF.Pow(MathF.Max(0, z - BendStart), 2), z);
+    public static Vector3 At(float x, float y, float z) => new(x, y - Drop(z), z);
+
+    public static float Drop(float z) => Bend * MathF.Pow(MathF.Max(0, z - BendStart), 2);
 
     public static Mesh Mesh(string name, Action<MeshBuilder> build) => MeshBuilder.Make(name, mesh => mesh.Reshape(
         vertex => vertex with { Position = At(vertex.Position.X, vertex.Position.Y, vertex.Position.Z) }, () => build(mesh)));

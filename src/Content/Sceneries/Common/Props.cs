@@ -56,7 +56,7 @@ internal static class Props
     }
 
     /// <summary>A girder of two chords and a zigzag between them, in a plane that faces the player.</summary>
-    public static void Truss(this MeshBuilder mesh, Vector3 from, Vector3 to, float width)
+    public static MeshBuilder Truss(this MeshBuilder mesh, Vector3 from, Vector3 to, float width)
     {
         var bays = (int)MathF.Ceiling(Vector3.Distance(from, to) / width);
         var (step, side) = ((to - from) / bays, Vector3.Cross(to - from, Vector3.UnitZ).Normalized() * (width / 2));
@@ -67,6 +67,8 @@ internal static class Props
             var lean = bay % 2 == 0 ? side : -side;
             mesh.Beam(from + step * bay + lean, from + step * (bay + 1) - lean, bar * 0.7f, bar * 0.7f);
         }
+
+        return mesh;
     }
 
     public static void Rock(this MeshBuilder mesh, Vector3 at, float size, uint color, Scatter scatter)

@@ -63,6 +63,7 @@ internal static class Flock
             new BoxCollider { Center = new(0, 0.5f, 0), Size = new(1.1f, 0.96f, 0.75f) },
             new AnimationPlayer(idles),
             new Sheep { animationsNames = Array.ConvertAll(idles, clip => clip.Name) },
+            new Startled(),
         }.At(at).Turned(0, yaw, 0).OnLayer(StageLayers.Prop);
     }
 

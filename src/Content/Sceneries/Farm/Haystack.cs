@@ -14,7 +14,7 @@ internal sealed class Haystack : WreckCatcher
     private const uint Hay = 0xF7CE56;
 
     private static readonly Vector3[] Landings =
-        [new(-2.6f, PitFloor, 3.2f), new(1.3f, PitFloor, 3.8f), new(-0.9f, PitFloor, 4.8f), new(-3.2f, PitFloor, 1.6f)];
+        [new(-2.5f, PitFloor, 2.9f), new(1.3f, PitFloor, 3.4f), new(-0.8f, PitFloor, 4.6f), new(-3.2f, PitFloor, 1)];
 
     private static readonly Mesh Stack = MeshBuilder.Make("Haystack", mesh =>
     {
@@ -65,7 +65,7 @@ internal sealed class Haystack : WreckCatcher
     {
         var way = Landings[thrown++ % Landings.Length] - wreck.Node.Position;
         wreck.Velocity = way / FlightSeconds - PhysicsWorld.Gravity * (FlightSeconds / 2);
-        wreck.AngularVelocity = Vector3.Cross(Vector3.UnitY, way.Normalized()) * 1.6f + Vector3.UnitY * Chance.Range(-1.5f, 1.5f);
+        wreck.AngularVelocity = Vector3.UnitY * Chance.Range(-3f, 3f) - Vector3.UnitX * 0.25f;
         Bounced.Invoke();
     }
 }

@@ -45,7 +45,7 @@ internal sealed class Foundry : Scenery
         GroundAmbient = new(1, 0.56f, 0.3f),
     };
 
-    private Liquid Melt => field ??= new(Molten("Melt"), Heat(0xFFF07A, 0xFFC02E, Fire, 0xF2521A, 0xD63A1C, 0x9A2A26), new(3, 2.2f), new(0.006f, -0.02f));
+    private Liquid Melt => field ??= new(Molten("Melt"), Heat(0xFFD84A, 0xFF9422, 0xF2601A, 0xDC441C, 0xB8321F, 0x8A2628, 0x6A2230), new(2.2f, 1.7f), new(0.006f, -0.02f));
 
     private Liquid Falls => field ??= new(Molten("Falls"), Heat(0xFFF8B0, WhiteHeat, 0xFFA426, Fire), new(0.3f, 0.25f), new(0, -0.4f));
 
@@ -124,7 +124,7 @@ internal sealed class Foundry : Scenery
         {
             for (var x = Land.Left; x < Land.Right; x += 2)
             {
-                mesh.Use(scatter.Worn(0x9A8CA0, 0.16f), Finish.Tread).Strip(x, x + 1.93f, z, z + 1.72f, -0.02f);
+                mesh.Use(scatter.Worn(0xB4A4B4, 0.16f), Finish.Tread).Strip(x, x + 1.93f, z, z + 1.72f, -0.02f);
             }
         }
 
@@ -150,8 +150,8 @@ internal sealed class Foundry : Scenery
 
         mesh.Use(0xFFBA1A).Truss(new(-1.6f, 3.75f, Ladle.Z), new(7, 3.75f, Ladle.Z), 0.36f).Truss(new(2.6f, 0, Ladle.Z + 1), new(2.6f, 3.7f, Ladle.Z), 0.4f);
         mesh.Use(Soot).Beam(Ladle - Vector3.UnitZ * 0.72f, Ladle with { Y = 3.6f }, 0.1f, 0.1f);
-        using var tipped = mesh.At(Ladle, roll: 48);
-        mesh.Use(Iron).Lathe(Vector3.Zero, Vector3.UnitY, [new(0, -0.7f), new(0.45f, -0.65f), new(0.66f, -0.1f), new(0.68f, 0.55f)], 12);
+        using var tipped = mesh.At(Ladle, yaw: -32, roll: 48);
+        mesh.Use(0x8A84A0).Lathe(Vector3.Zero, Vector3.UnitY, [new(0, -0.7f), new(0.45f, -0.65f), new(0.66f, -0.1f), new(0.68f, 0.55f)], 12);
         mesh.Use(Soot).Torus(new(0, 0.55f, 0), Vector3.UnitY, 0.66f, 0.08f, 12, 5).Torus(Vector3.Zero, Vector3.UnitY, 0.67f, 0.06f, 12, 5);
         mesh.Use(WhiteHeat, Finish.Glow).Ellipsoid(new(0, 0.55f, 0), new(0.62f, 0.16f, 0.62f), 10);
     }
@@ -169,12 +169,12 @@ internal sealed class Foundry : Scenery
 
     protected override Node Receiver()
     {
-        var flames = Puffs.Burst(0xFFFFFF, 0, EmitterShape.Box(new(2, 0, 2.3f), Vector3.UnitY, 10), (2, 4.5f), (0.3f, 0.75f));
-        (flames.Duration, flames.RateOverTime, flames.MaxParticles) = (2.3f, 40, 32);
+        var flames = Puffs.Burst(0xFFFFFF, 0, EmitterShape.Box(new(2, 0, 2.3f), Vector3.UnitY, 10), (2, 4.5f), (0.2f, 0.55f));
+        (flames.Duration, flames.RateOverTime, flames.MaxParticles) = (2.7f, 40, 32);
         flames.ColorOverLife = Heat(0xFFF8B0, WhiteHeat, Fire, 0xD63A1C);
         return Melt.Pool(EffectTypeEnum.LavaSmallSplash, EffectTypeEnum.LavaBigSplash, new()
         {
-            height = Curve.Eased((0, -6.3f), (0.12f, -6.45f), (0.55f, -5.9f), (2.7f, -7.3f)),
+            height = Curve.Eased((0, -6.3f), (0.12f, -6.45f), (0.55f, -5.9f), (1.6f, -6.2f), (3, -7.3f)),
             turn = new(5, 6, 8),
             Caught = { flames.Play },
         }).With(flames.ToNode(StockMaterials.Luminous).At(0, Liquid.Level, 0));

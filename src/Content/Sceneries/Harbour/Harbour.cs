@@ -9,8 +9,11 @@ namespace Crumple.Content.Sceneries;
 internal sealed class Harbour : Scenery
 {
     private const float WallZ = 7;
-    private const float PierEnd = 10.5f;
-    private const float SeaLevel = -0.25f;
+    private const float PierEnd = 9.4f;
+
+    /// <summary>The sea is level where the land bends, which lifts its horizon well above the pier.</summary>
+    private const float SeaLevel = -0.3f, SeaEnd = 22;
+
     private const uint Red = 0xEE4438;
     private const uint White = 0xFFF8EE;
     private const uint Timber = 0xA9744A;
@@ -38,12 +41,12 @@ internal sealed class Harbour : Scenery
     private Liquid Basin => field ??= new(
         MaterialPresets.Lit("Basin", ShaderKeyword.Lambert).WithoutFog(), Waves(0xB4F4F8, 0x2CC4DE, 0x18AAD4), new(3, 2.4f), new(0.03f, 0.018f));
 
-    private Liquid Sea => field ??= new(MaterialPresets.Unlit("Sea"), Waves(0xA8E8F8, 0x22A6E4, 0x1690DA), new(4, 1.6f), new(0.018f, 0.01f));
+    private Liquid Sea => field ??= new(MaterialPresets.Unlit("Sea"), Waves(0xA8E8F8, 0x22A6E4, 0x1690DA), new(4, 1.3f), new(0.018f, 0.01f));
 
-    private Mesh SeaSurface => field ??= Land.Mesh("Sea", mesh => mesh.Band(PierEnd - 0.5f, y: SeaLevel));
+    private Mesh SeaSurface => field ??= MeshBuilder.Make("Sea", mesh => mesh.Band(PierEnd - 0.5f, SeaEnd, SeaLevel));
 
     private Mesh Beam => field ??= MeshBuilder.Make("Beam", mesh => mesh.Shade(
-        point => Color.Hex(0xFFF3B0, 0.75f - MathF.Abs(point.X) / 4),
+        point => Color.Hex(0xFFF3B0, 0.36f - MathF.Abs(point.X) * 0.12f),
         () => mesh.MirrorX(() => mesh.Lathe(Vector3.Zero, Vector3.UnitX, [new(0.12f, 0), new(0.5f, 3)], 8))));
 
     protected override void Pit(MeshBuilder mesh)
@@ -92,32 +95,20 @@ internal sealed class Harbour : Scenery
 
     protected override void Skyline(MeshBuilder mesh)
     {
-        var scatter = new Scatter(6);
         mesh.Use(0x33405C).Row(8, new(2.5f, 0, 0), () => mesh.Lathe(
             new(-12.9f, 0, PierEnd - 0.6f), Vector3.UnitY, [new(0.2f, 0), new(0.13f, 0.32f), new(0.23f, 0.4f), new(0, 0.5f)], 10));
-        Container(mesh, new(-7.2f, 0, 9.3f), Red);
-        Container(mesh, new(-9.7f, 0, 9.3f), 0x19B598);
-        Container(mesh, new(-7.7f, 1.02f, 9.3f), 0xFFB400);
-        Container(mesh, new(3.4f, 0, 9.3f), 0x3568E0);
-        for (var i = 0; i < 14; i++)
-        {
-            mesh.Rock(new(0.5f + scatter.Around(1.9f), SeaLevel, 15.8f + scatter.Around(0.8f)), scatter.Range(0.7f, 1.4f), 0xA8A2B4, scatter);
-        }
-
-        Lighthouse(mesh, new(0, 0.3f, 16));
-        mesh.Use(0x6FC08A).Ellipsoid(new(-12, 0, 25), new(5, 2.3f, 2)).Ellipsoid(new(-7.5f, 0, 26), new(3, 1.7f, 2));
-        mesh.Use(0xFF7424)
-            .Truss(new(-9.6f, 0, 22), new(-9.6f, 4.3f, 22), 0.5f)
-            .Truss(new(-10.6f, 3.7f, 22), new(-6.6f, 4.9f, 22), 0.36f);
-        mesh.Use(0x33405C).Beam(new(-6.9f, 4.7f, 22), new(-6.9f, 3.4f, 22), 0.05f, 0.05f);
+        Container(mesh, new(-7.2f, 0, 8.4f), Red);
+        Container(mesh, new(-9.7f, 0, 8.4f), 0x19B598);
+        Container(mesh, new(-7.7f, 1.02f, 8.4f), 0xFFB400);
+        Container(mesh, new(3.6f, 0, 8.4f), 0x3568E0);
+        mesh.Reshape(vertex => vertex with { Position = vertex.Position + Vector3.UnitY * Land.Drop(vertex.Position.Z) }, () => Offshore(mesh));
     }
 
     protected override void Clutter(MeshBuilder mesh)
     {
-        mesh.Crate(new(1.3f, 0, 8.9f), 0.8f, yaw: 15);
-        mesh.Crate(new(0.5f, 0, 9.3f), 0.55f, yaw: -20);
-        mesh.Drum(new(-5.3f, 0, 8.6f), 0x3568E0);
-        mesh.Use(0xF7E2B4).Row(3, new(0, 0.09f, 0), () => mesh.Torus(new(-1.7f, 0.05f, 9), Vector3.UnitY, 0.32f, 0.07f, 12, 5));
+        mesh.Crate(new(1.7f, 0, 8.2f), 0.7f, yaw: 15);
+        mesh.Drum(new(-5.5f, 0, 8.2f), 0x3568E0);
+        mesh.Use(0xF7E2B4).Row(3, new(0, 0.09f, 0), () => mesh.Torus(new(-1.5f, 0.05f, 8.3f), Vector3.UnitY, 0.32f, 0.07f, 12, 5));
     }
 
     protected override Node Receiver()
@@ -140,9 +131,9 @@ internal sealed class Harbour : Scenery
             .With(Puffs.Plume(0xFFFFFF, 3, 0.5f, 1.6f).ToNode().At(Boats.TugFunnel).OnlyInHighQuality()),
         Afloat(Boats.Buoy, new(2.3f, Liquid.Level, 1.9f), yaw: 0, phase: 0.4f),
         Afloat(Boats.Ducks, new(-1.9f, Liquid.Level, 2), yaw: 10, phase: 0.7f),
-        Boats.Freighter.Far().At(Land.At(-19, SeaLevel, 19.5f)).Passing(new(30, 0, 0), seconds: 110, phase: 0.42f),
-        Boats.Yacht.Far().At(Land.At(8, SeaLevel, 13.2f)).Swaying(new(0, 0, 5), period: 3).Passing(new(-24, 0, 0), seconds: 70, phase: 0.5f),
-        Beam.Glowing().At(Land.At(0, 3.25f, 16)).Spinning(Vector3.UnitY, 50),
+        Boats.Freighter.Far().At(-19, SeaLevel, 21).Scaled(0.7f).Passing(new(30, 0, 0), seconds: 110, phase: 0.42f),
+        Boats.Yacht.Far().At(8, SeaLevel, 13.2f).Swaying(new(0, 0, 5), period: 3).Passing(new(-24, 0, 0), seconds: 70, phase: 0.42f),
+        Beam.Glowing().At(0, 2.95f, 16).Spinning(Vector3.UnitY, 50),
         Birds.Flock(0xFFFFFF),
     ];
 
@@ -151,6 +142,23 @@ internal sealed class Harbour : Scenery
 
     private static Node Afloat(Mesh mesh, Vector3 at, float yaw, float phase) => mesh.ToNode(StockMaterials.Unfogged)
         .At(at).Turned(0, yaw, 0).Bobbing(new(0, 0.06f, 0), period: 2.4f, phase).Swaying(new(3, 2, 2), period: 3.3f, phase);
+
+    private static void Offshore(MeshBuilder mesh)
+    {
+        var scatter = new Scatter(6);
+        for (var i = 0; i < 12; i++)
+        {
+            mesh.Rock(new(0.2f + scatter.Around(1.3f), SeaLevel, 15.6f + scatter.Around(0.6f)), scatter.Range(0.5f, 1.1f), 0xA8A2B4, scatter);
+        }
+
+        Lighthouse(mesh, new(0, 0, 16));
+        mesh.Use(0x6FC08A).Ellipsoid(new(-13, -1, 25), new(5, 2.3f, 2)).Ellipsoid(new(-8.5f, -1, 26), new(3, 1.3f, 2));
+        mesh.Use(0xFF7424)
+            .Truss(new(-9.6f, -1, 23), new(-9.6f, 2.8f, 23), 0.5f)
+            .Truss(new(-10.6f, 2.2f, 23), new(-7.2f, 3.3f, 23), 0.36f);
+        mesh.Use(0x33405C).Beam(new(-7.5f, 3.1f, 23), new(-7.5f, 2.1f, 23), 0.05f, 0.05f);
+        mesh.Use(0x19B598).Box(new(-7.5f, 1.95f, 23), new(0.8f, 0.36f, 0.4f));
+    }
 
     private static void Container(MeshBuilder mesh, Vector3 at, uint color)
     {
