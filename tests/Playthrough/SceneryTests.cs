@@ -5,7 +5,7 @@ namespace Crumple.Playthrough.Tests;
 public sealed class SceneryTests
 {
     /// <summary>A level with more vehicles than stay visible, and no safe.</summary>
-    private const int LongLevel = 111;
+    private const int LongLevel = 46;
 
     public static TheoryData<string, bool> Sceneries => new(
         SceneryCatalogue.Names.Select(name => (name, true)).Append(("Scrapyard", false)));
@@ -25,7 +25,8 @@ public sealed class SceneryTests
         var (level, doors) = (LevelManager.Instance, Scenes.Find<PlatformDoors>()!);
 
         game.Pointer.Hold(0.5f, 0.3f);
-        while (level.AnyCarLeft())
+        game.RunUntil(() => GameManager.inGameplay, withinSeconds: 1);
+        while (GameManager.inGameplay)
         {
             game.RunUntil(() => doors.openingDoors, withinSeconds: 20);
 
