@@ -7,7 +7,7 @@ namespace Crumple.Content.Press;
 internal sealed class LuckyThrows : Component, ITriggerEnterHandler
 {
     private const float ConeChance = 0.8f;
-    private const float LensChance = 0.35f;
+    private const float LensChance = 0.4f;
 
     /// <summary>The share of the parts that are considered, so that it is not always the first to come off.</summary>
     private const float PartChance = 0.6f;

@@ -11,8 +11,8 @@ internal readonly record struct Flight(Vector3 Velocity, float Scatter = 22)
     /// <summary>High and forward, clear of the top plate.</summary>
     public static readonly Flight Lob = new(new(0, 6, -4.2f), 40);
 
-    /// <summary>At the player. Some of these throws hit the lens.</summary>
-    public static readonly Flight AtCamera = new(new(4, 9, -17), 14);
+    /// <summary>Far out towards the player, to fall short of the lens.</summary>
+    public static readonly Flight AtCamera = new(new(2.2f, 5.5f, -8), 22);
 
     /// <summary>Past the plate on one side, -1 or 1, and along the deck.</summary>
     public static Flight Sideways(float side) => new(new(side * 2.6f, 3, -3.8f), 25);
