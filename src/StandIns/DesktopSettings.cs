@@ -15,8 +15,8 @@ public sealed record DesktopSettings
     public static DesktopSettings Current =>
         Platform.Find<DesktopSettings>() ?? Platform.Provide(Load(Path.Combine(Application.DataFolder, FileName)));
 
-    /// <summary>Overrides what the machine says about its network.</summary>
-    public bool? InternetReachable { get; init; }
+    /// <summary>The demo ads need no network, so the game is told that it is online unless this says otherwise.</summary>
+    public bool InternetReachable { get; init; } = true;
 
     /// <summary>Where store links lead: "market://details?id=x" becomes this address followed by "/details?id=x".</summary>
     public string WebStoreAddress { get; init; } = "";

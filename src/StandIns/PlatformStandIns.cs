@@ -33,7 +33,6 @@ public static class PlatformStandIns
     public static void ApplySettings()
     {
         SystemLocaleProvider.Initialize();
-        if (DesktopSettings.Current.InternetReachable is { } reachable)
-            Device.IsInternetReachable = reachable;
+        Device.IsInternetReachable = DesktopSettings.Current.InternetReachable;
     }
 }

@@ -1,8 +1,6 @@
 using System.Globalization;
-using System.Net.NetworkInformation;
 using Crumple.Desktop.Devices;
 using Crumple.Game.Screens;
-using Crumple.StandIns;
 using Crumple.StandIns.Addresses;
 using static SDL.SDL3;
 
@@ -11,12 +9,9 @@ namespace Crumple.Desktop.Windowing;
 /// <summary>The desktop around the window: tells the engine about the machine, and carries out its wishes.</summary>
 internal sealed class HostSystem : IBrowser, IDisposable
 {
-    private const float SecondsBetweenNetworkChecks = 5;
-
     private readonly SoundOutput sound = new();
     private readonly GamepadRumble rumble = new();
     private bool keepsScreenAwake;
-    private float nextNetworkCheck = SecondsBetweenNetworkChecks;
 
     public void Install()
     {
@@ -28,8 +23,6 @@ internal sealed class HostSystem : IBrowser, IDisposable
         {
             Device.Culture = CultureInfo.CurrentUICulture;
         }
-
-        CheckNetwork();
     }
 
     public void Update()
@@ -38,12 +31,6 @@ internal sealed class HostSystem : IBrowser, IDisposable
         {
             keepsScreenAwake = Device.KeepScreenAwake;
             _ = keepsScreenAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
-        }
-
-        if (Time.RealSeconds >= nextNetworkCheck)
-        {
-            nextNetworkCheck = Time.RealSeconds + SecondsBetweenNetworkChecks;
-            CheckNetwork();
         }
     }
 
@@ -62,14 +49,5 @@ internal sealed class HostSystem : IBrowser, IDisposable
     {
         sound.Dispose();
         rumble.Dispose();
-    }
-
-    /// <summary>Listing the network's adapters can take longer than a frame.</summary>
-    private static void CheckNetwork()
-    {
-        if (DesktopSettings.Current.InternetReachable is null)
-        {
-            _ = Task.Run(() => Device.IsInternetReachable = NetworkInterface.GetIsNetworkAvailable());
-        }
     }
 }

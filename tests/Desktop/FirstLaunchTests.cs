@@ -1,0 +1,47 @@
+using System.Text.Json.Nodes;
+
+namespace Crumple.Desktop.Tests;
+
+/// <summary>The real program in its window, played with the real pointer. Points are pixels of the 540×960 window.</summary>
+public sealed class FirstLaunchTests : IDisposable
+{
+    private static readonly (int X, int Y) English = (270, 134), DenyAll = (162, 559), Sky = (150, 8), Collect = (270, 792);
+
+    private readonly VirtualDisplay display = new();
+    private readonly TemporaryFolder data = new();
+
+    public void Dispose()
+    {
+        display.Dispose();
+        data.Dispose();
+    }
+
+    [Fact]
+    public void A_new_player_gets_from_the_first_screen_to_level_two()
+    {
+        using var game = new GameProcess(display, "--data-dir", data.Path);
+        Processes.WaitUntil(() => display.Window != "");
+        display.Do($"windowmove --sync {display.Window} 0 0");
+
+        PressUntil(English, seconds: 0, () => Stored("ChoosedLanguageOnLaunch") == 1);
+        PressUntil(DenyAll, seconds: 0, () => Stored("consent_Zu7dYR__t") == 0);
+        Processes.WaitUntil(() => display.PixelAt(Sky.X, Sky.Y) is { B: > 0.4f } sky && sky.B > 2 * sky.R);
+
+        // The collect button comes up inside the play area, so one gesture starts the level, crushes and collects.
+        PressUntil(Collect, seconds: 3, () => Stored("cl") == 2);
+        game.Signal("TERM");
+        Assert.Equal(0, game.WaitForExit().Code);
+        Assert.Equal(2, Stored("cl"));
+        Assert.InRange(Stored("c") ?? 0, 1, 2 * 91);
+        Assert.DoesNotContain("Exception", File.ReadAllText(data.PathOf("crumple.log")));
+    }
+
+    private void PressUntil((int X, int Y) point, float seconds, Func<bool> isDone) => Processes.WaitUntil(() =>
+    {
+        display.Do(FormattableString.Invariant($"mousemove {point.X} {point.Y} mousedown 1 sleep {seconds} mouseup 1 sleep 1"));
+        return isDone();
+    });
+
+    private int? Stored(string key) =>
+        File.Exists(data.PathOf("preferences.json")) ? (int?)JsonNode.Parse(File.ReadAllText(data.PathOf("preferences.json")))![key] : null;
+}
