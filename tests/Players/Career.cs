@@ -2,7 +2,7 @@ namespace Crumple.Players;
 
 /// <summary>One level of a sensible player's way through the game.</summary>
 /// <param name="Level">The level played.</param>
-/// <param name="Seconds">From its first touch to its result page.</param>
+/// <param name="Seconds">From its first touch to the next level's menu.</param>
 /// <param name="Coins">The balance after collecting.</param>
 /// <param name="Upgrades">The three upgrade levels it was played with.</param>
 /// <param name="Sets">The mission sets claimed so far.</param>
@@ -28,10 +28,8 @@ public sealed class Career(HeadlessRun run)
         var level = LevelManager.Instance.CurrentLevel;
         Require(player.TryPlayUntil(() => GameManager.inGameplay, Patience));
         var (start, upgrades, unlocks) = (Time.RealSeconds, UpgradeLevels, Owned.Where(known.Add).ToArray());
-        Require(player.TryPlayUntil(() => ResultPageController.Instance.resultPageIsShowed, Patience));
-        var seconds = Time.RealSeconds - start;
         Require(player.TryPlayUntil(() => LevelManager.Instance.CurrentLevel > level && !ResultPageController.Instance.resultPageIsShowed, Patience));
-        return new(level, seconds, CoinsManager.Instance.Coins, upgrades, MissionsController.Instance.CompletedMissionsSetCounter, unlocks);
+        return new(level, Time.RealSeconds - start, CoinsManager.Instance.Coins, upgrades, MissionsController.Instance.CompletedMissionsSetCounter, unlocks);
     }
 
     private static void Require(bool gotThere)

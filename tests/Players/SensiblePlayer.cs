@@ -21,6 +21,8 @@ public sealed class SensiblePlayer(HeadlessRun run)
 
     private static Board Board => BoardManager.Instance.CurrentBoard;
 
+    private static bool IsRewardComing => Board == Board.missionsPage && MissionsController.Instance.AllMissionsAreDone() && !IsCovered();
+
     private static int Level => LevelManager.Instance.CurrentLevel;
 
     /// <summary>Plays until the next level's menu is up.</summary>
@@ -52,7 +54,7 @@ public sealed class SensiblePlayer(HeadlessRun run)
 
         run.Pointer.Release();
         run.Step(ReactionFrames);
-        if (WaysOn.Select(Controls.Reachable).FirstOrDefault(control => control is not null) is { } wayOn)
+        if (WaysOn.Where(way => way != "Close" || !IsRewardComing).Select(Controls.Reachable).FirstOrDefault(control => control is not null) is { } wayOn)
         {
             run.Tap(wayOn);
         }

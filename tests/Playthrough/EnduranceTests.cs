@@ -32,7 +32,7 @@ public sealed class EnduranceTests(ITestOutputHelper output)
         var purchases = steps.Select(step => step.Upgrades.Sum()).ToArray();
         Assert.True(purchases[1] > 0, "Level 1 does not pay for an upgrade.");
         Assert.All(Enumerable.Range(2, 48), i => Assert.True(purchases[i] > purchases[i - 2], $"Nothing to buy before level {i + 1}."));
-        Assert.All(steps[..50], step => Assert.InRange(step.Seconds, 5, 60));
+        Assert.All(steps[..50], step => Assert.InRange(step.Seconds, 12, 60));
         Assert.True(steps[4].Sets > 0, "The first missions take more than five levels.");
         Assert.Empty(VehicleShapesController.Instance.GetLockedVehicles(VehicleTypeEnum.COMMON));
         Assert.NotEmpty(VehicleShapesController.Instance.GetOwnVehicles(VehicleTypeEnum.RARE));

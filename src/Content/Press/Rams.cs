@@ -11,7 +11,7 @@ internal static class Rams
 
     // The sides meet the vehicle first and take most of the load, so the first thud is the heaviest.
     private const float SideLoad = 0.39f;
-    private const float TopLoad = 0.21f;
+    private const float TopLoad = 0.215f;
 
     /// <summary>The right arm; the left is the same, turned round.</summary>
     private static readonly Mesh SideRam = MeshBuilder.Make("Side ram", mesh =>

@@ -8,8 +8,8 @@ public static class LevelTuning
     public const int NewSceneryInterval = 10;
     public const int FreeSceneryLevel = 10;
 
-    // Both repeat every 50 levels and never meet. On a level that is in several lists, scenery beats safe beats car.
-    public const string NewCarLevels = "4;13;24;33;43;50";
+    // On a level that is in several lists, scenery beats safe beats car.
+    public const string NewCarLevels = "4;13;24;33;43";
     public const int FreeCarLevel = 4;
-    public const string SafeLevels = "7;14;21;28;36;42;49;50";
+    public const string SafeLevels = "7;14;21;28;35";
 }

@@ -43,8 +43,8 @@ public static class MissionTuning
     /// <summary>A little under what an average vehicle yields, so that no line lags far behind the others.</summary>
     private static float PerVehicle(MissionEnumType kind) => kind switch
     {
-        wheel => 2.5f,
-        window => 2,
+        wheel => 3.5f,
+        window => 4.5f,
         doors => 1,
         hood => 0.5f,
         car_regular => 0.25f,

@@ -8,7 +8,8 @@ internal static class Safe
 {
     private const float Front = -0.9f, Middle = 1.25f;
 
-    public static VehicleDesign Design { get; } = new MetalDesign("Safe", Draw, Color.Hex(0x2C8F78)) { Kind = null, Hardness = 0.18f };
+    // Harder than any power upgrade makes up for, so it stays an event however strong the press has become.
+    public static VehicleDesign Design { get; } = new MetalDesign("Safe", Draw, Color.Hex(0x2C8F78)) { Kind = null, Hardness = 0.6f };
 
     private static void Draw(Coachwork safe)
     {
