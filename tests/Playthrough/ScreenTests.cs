@@ -80,6 +80,20 @@ public sealed class ScreenTests
         Assert.Equal("Restart", Assert.Single(Scenes.FindAll<Button>(), button => button.IsInteractable).Node.Name);
     }
 
+    [Fact]
+    public void The_first_new_scenery_is_free_and_the_old_one_can_be_chosen_again()
+    {
+        using var game = TestGame.Returning(level: 10);
+        game.Click("UnlockPopup/Claim");
+        game.Click("Sceneries");
+        Assert.Equal(1, ScenarioManager.Instance.CurrentScenarioID);
+
+        game.Click("SceneriesPage/Previous");
+        game.Click("Scrapyard/Face");
+        game.Run(seconds: 1);
+        Assert.Equal((Board.playMenu, 0), (game.Board, ScenarioManager.Instance.CurrentScenarioID));
+    }
+
     [Theory]
     [InlineData("Sound", SfxManager.SfxEnabledData)]
     [InlineData("Vibration", VibrationManager.EnabledData)]

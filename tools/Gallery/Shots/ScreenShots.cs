@@ -1,5 +1,3 @@
-using Crumple.Content.Sceneries;
-
 namespace Crumple.Gallery.Shots;
 
 /// <summary>Every screen of the real game, in each of its states.</summary>
@@ -50,12 +48,13 @@ internal sealed class ScreenShots : IShotSet
             Click("Garage");
         }, coins: 48_250)),
         Later("sceneries", _ => Click("Sceneries")),
-        Later("sceneries-locked", run =>
+        Later("sceneries-owned", _ => ShowScenery(1)),
+        Later("sceneries-for-video", _ =>
         {
-            Click("Sceneries");
-            run.Run(0.5f);
-            Scenes.Find<ScenarioPanel>()!.scrollHelper.SetPositionIndex(2, now: true, disableSlider: false);
+            ScenarioManager.Instance.GetFirstLockedScenario()!.IsVideoAvailable = true;
+            ShowScenery(2);
         }),
+        Later("sceneries-locked", _ => ShowScenery(3)),
         Later("new-vehicle", _ => { }, level: 13),
         Later("new-vehicle-free", _ => { }, level: 4),
         Later("new-scenery", _ => { }, level: 20),
@@ -87,7 +86,7 @@ internal sealed class ScreenShots : IShotSet
             (string Key, int Value)[] progress =
             [
                 ("attemptsCounter", level), ("cl", level), ("c", coins), ("ulspeed", 7), ("ulpower", 12), ("ulcoinBonus", 3),
-                ("cc0m", 7), ("cc1m", 99), ($"Unlocked_{SceneryCatalogue.Entries().Take(2).Last().sceneName}", 1),
+                ("cc0m", 7), ("cc1m", 99), ("Unlocked_Harbour", 1),
             ];
             Array.ForEach(progress, entry => Preferences.SetInt(entry.Key, entry.Value));
             stored?.Invoke();
@@ -97,6 +96,12 @@ internal sealed class ScreenShots : IShotSet
 
     private static void Click(string name) =>
         Scenes.FindAll<Button>().FirstOrDefault(button => button.Node.Name == name)?.Click();
+
+    private static void ShowScenery(int index)
+    {
+        Click("Sceneries");
+        Scenes.Find<ScenarioPanel>()!.scrollHelper.SetPositionIndex(index, now: false, disableSlider: false);
+    }
 
     private static void Hold(HeadlessRun run, float seconds)
     {
