@@ -1,0 +1,99 @@
+using Crumple.Content.Tuning;
+
+namespace Crumple.Playthrough.Tests;
+
+public sealed class UnlockTests
+{
+    private static VehicleShapesController Catalogue => VehicleShapesController.Instance;
+
+    private static NewUnlockedObjectManager Specials => NewUnlockedObjectManager.Instance;
+
+    [Theory]
+    [InlineData(1, new[] { 5, 12, 20 })]
+    [InlineData(13, new[] { 20, 25, 32, 40 })]
+    [InlineData(21, new[] { 25, 32, 40 })]
+    public void A_list_of_special_levels_repeats_with_its_last_entry(int level, int[] upcoming) =>
+        Assert.Equal(upcoming, LevelPattern.Upcoming("5;12;20", level));
+
+    [Fact]
+    public void The_free_scenery_is_claimed_and_the_same_level_reloads_in_it()
+    {
+        using var game = TestGame.Returning(LevelTuning.FreeSceneryLevel);
+        game.Click("UnlockPopup/Claim");
+        game.Run(seconds: 1);
+        Assert.Equal((Board.playMenu, LevelTuning.FreeSceneryLevel, 1), (game.Board, game.Level, ScenarioManager.Instance.CurrentScenarioID));
+        Assert.Equal(2 * LevelTuning.NewSceneryInterval, Specials.GetNextNewCompactorLevelID());
+    }
+
+    [Fact]
+    public void A_declined_vehicle_gives_way_to_the_next_and_is_not_offered_again_in_that_level()
+    {
+        using var game = TestGame.Returning(level: 13);
+        var locked = Catalogue.GetLockedVehicles(VehicleTypeEnum.LEGENDARY);
+        Assert.Same(locked[0], Specials.carToUnlock);
+        game.Click("UnlockPopup/Decline");
+        Assert.Same(locked[1], Specials.GetLockedVehicle());
+
+        game.Restart();
+        game.Run(seconds: 1);
+        Assert.Equal(Board.playMenu, game.Board);
+    }
+
+    [Fact]
+    public void However_long_the_game_was_closed_one_rare_vehicle_unlocks_and_comes_first()
+    {
+        using var game = TestGame.Returning();
+        game.Restart(whileClosed: () => game.Clock.Advance(TimeSpan.FromDays(3)));
+        game.Run(seconds: 1);
+        Assert.Same(Assert.Single(Catalogue.GetOwnVehicles(VehicleTypeEnum.RARE)), Catalogue.CurrentVehicleParams);
+        Assert.Equal(Catalogue.TimeIntervalForNewVehicle, Catalogue.GetSecondsToUnlockNextVehicle, tolerance: 2f);
+        Assert.True(UnlockedVehicleNotification.Instance.isShowed);
+    }
+
+    [Theory]
+    [InlineData(Board.playMenu, 1)]
+    [InlineData(Board.gamePlay, 0)]
+    public void The_rare_clock_unlocks_on_the_menu_but_never_during_a_level(Board board, int unlocked)
+    {
+        using var game = TestGame.Returning();
+        game.PlayTo(board);
+        game.Clock.Advance(TimeSpan.FromHours(12));
+        game.Run(seconds: 3);
+        Assert.Equal(unlocked, Catalogue.GetOwnVehicles(VehicleTypeEnum.RARE).Length);
+    }
+
+    [Fact]
+    public void Every_owned_vehicle_comes_once_before_any_comes_again()
+    {
+        using var game = TestGame.Returning(level: 15);
+        game.Restart();
+        game.Run(seconds: 1);
+        var owned = Catalogue.GetOwnVehicles();
+        VehicleParams[] round = [Catalogue.CurrentVehicleParams!, .. owned.Skip(1).Select(_ => Catalogue.GetVehicleToLoad())];
+        Assert.Equal(owned.Length, round.Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(20)]
+    public void A_forced_load_leaves_one_vehicle_whenever_it_interrupts_another(int framesIntoLoad)
+    {
+        using var game = TestGame.Returning();
+        Catalogue.LoadNewVehicle();
+        game.Step(framesIntoLoad);
+        Catalogue.ForceLoadNewVehicle(Catalogue.Vehicles[1]);
+        game.Run(seconds: 2);
+        Assert.Same(Catalogue.CurrentVehicle, Assert.Single(Scenes.FindAll<VehicleShapes>()));
+    }
+
+    [Fact]
+    public void Players_from_before_the_unlock_keys_keep_every_scenery_up_to_their_choice()
+    {
+        using var game = TestGame.Returning(stored: () => Preferences.SetString("loadedScenarioName", "FARM"));
+        var sceneries = ScenarioManager.Instance.ScenarioParameters;
+        Assert.Equal([true, true, true, false, false, false], sceneries.Select(scenery => scenery.IsUnlocked()));
+        Assert.Equal([true, true, true, true, false, false], sceneries.Select(scenery => scenery.CanSeeIcon));
+    }
+}
