@@ -20,10 +20,12 @@ public static class Composition
         Font.Default = Fonts.Fallback;
         ServiceFramework.Install();
         PlatformStandIns.Provide();
+        CrossPromoStandIns.Provide();
         Platform.Provide<INotificationScheduler>(DesktopReminders.Create());
         LoadHooks.BeforeFirstScene();
         beforeFirstScene?.Invoke();
         PlatformStandIns.ApplySettings();
+        CrossPromoStandIns.ApplySettings();
         GameContent.Register();
         runtime.LoadFirstScene(LevelManager.MainScene);
         LoadHooks.AfterFirstScene();

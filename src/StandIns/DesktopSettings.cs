@@ -35,6 +35,18 @@ public sealed record DesktopSettings
     /// <summary>A configuration that still names this endpoint is moved to <see cref="AttributionReportAddress"/>.</summary>
     public string FormerAttributionReportAddress { get; init; } = "";
 
+    /// <summary>The main cross-promotion server.</summary>
+    public string CrossPromoAddress { get; init; } = "";
+
+    /// <summary>The Ondrix server. It is the source of ads where the main one has no address.</summary>
+    public string OndrixAddress { get; init; } = "";
+
+    /// <summary>The host of the pages that frame cross-promotion banners.</summary>
+    public string CrossPromoContentAddress { get; init; } = "";
+
+    /// <summary>The package names that count as installed, and so are never promoted.</summary>
+    public IReadOnlyList<string> InstalledApps { get; init; } = [];
+
     /// <summary>Keeps every setting that can be read, and warns of the rest.</summary>
     public static DesktopSettings Load(string path)
     {

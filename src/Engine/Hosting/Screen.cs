@@ -12,6 +12,9 @@ public static class Screen
 
     public static Vector2 Size => new(Width, Height);
 
+    /// <summary>The part that no notch or rounded corner hides, from the bottom left. In a window that is all of it.</summary>
+    public static Rect SafeArea => new(0, 0, Width, Height);
+
     public static void Resize(int width, int height) => (Width, Height) = (Math.Max(width, 1), Math.Max(height, 1));
 
     [ProcessReset]

@@ -5,4 +5,7 @@ namespace Crumple.Engine.Rendering;
 public class RenderTexture(int width, int height, int antiAliasing = 1) : Texture(width, height, [])
 {
     public int AntiAliasing { get; } = antiAliasing;
+
+    /// <summary>Shown by raw images in place of what a camera drew. This is how a video player draws into it.</summary>
+    public Texture? Picture { get; set; }
 }

@@ -10,5 +10,6 @@ public class RawImage : Graphic
     public override float PreferredWidth => Texture?.Width ?? 0;
     public override float PreferredHeight => Texture?.Height ?? 0;
 
-    internal override void Draw(in UiPainter painter) => painter.Picture(Texture ?? Texture.White, RectNode.Rect, Color);
+    internal override void Draw(in UiPainter painter) =>
+        painter.Picture((Texture as RenderTexture)?.Picture ?? Texture ?? Texture.White, RectNode.Rect, Color);
 }

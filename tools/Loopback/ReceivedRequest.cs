@@ -1,4 +1,4 @@
-namespace Crumple.Testing;
+namespace Crumple.Loopback;
 
 /// <summary>
 /// A request as a <see cref="LoopbackServer"/> read it. The query has no leading '?'; header names ignore case.

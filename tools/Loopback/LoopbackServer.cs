@@ -4,22 +4,27 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Crumple.Testing;
+namespace Crumple.Loopback;
 
-/// <summary>A real HTTP server on a free loopback port, which answers from a script. An unscripted path gets a 404.</summary>
+/// <summary>A real HTTP server on a loopback port, which answers from a script. An unscripted path gets a 404.</summary>
 public sealed class LoopbackServer : IDisposable
 {
-    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private readonly TcpListener listener;
     private readonly CancellationTokenSource closing = new();
     private readonly ConcurrentDictionary<string, Func<ReceivedRequest, Reply>> script = [];
     private readonly ConcurrentQueue<ReceivedRequest> requests = [];
 
-    public LoopbackServer()
+    /// <param name="port">0 for any free one.</param>
+    public LoopbackServer(int port = 0)
     {
+        listener = new(IPAddress.Loopback, port);
         listener.Start();
         Address = $"http://{listener.LocalEndpoint}";
         _ = Task.Run(AcceptAsync);
     }
+
+    /// <summary>Raised on a pool thread for every request, before it is answered.</summary>
+    public event Action<ReceivedRequest>? Received;
 
     /// <summary>Scheme, host and port, without a closing slash.</summary>
     public string Address { get; }
@@ -79,6 +84,7 @@ public sealed class LoopbackServer : IDisposable
         var stream = connection.GetStream();
         var request = await ReadAsync(stream);
         requests.Enqueue(request);
+        Received?.Invoke(request);
 
         var reply = script.TryGetValue(request.Path, out var answer) ? answer(request) : Reply.Empty(404);
         await reply.HeldUntil.WaitAsync(closing.Token);

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Crumple.Testing;
+namespace Crumple.Loopback;
 
 /// <summary>What a <see cref="LoopbackServer"/> answers, and how badly.</summary>
 public sealed record Reply(int Status, byte[] Body, string ContentType = "application/octet-stream")
@@ -27,6 +27,9 @@ public sealed record Reply(int Status, byte[] Body, string ContentType = "applic
         new(200, Encoding.UTF8.GetBytes(body), contentType);
 
     public static Reply Json(string body) => Text(body, "application/json");
+
+    public static Reply Redirect(string location) =>
+        Empty(302) with { Headers = new Dictionary<string, string> { ["Location"] = location } };
 
     public Reply CutAfter(int bytes) => this with { BytesSent = bytes };
 

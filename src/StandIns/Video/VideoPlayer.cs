@@ -1,0 +1,101 @@
+using Crumple.Engine.Rendering;
+using Vessant.CrossPromo;
+
+namespace Crumple.StandIns.Video;
+
+/// <summary>Plays pictures, animated GIFs and MP4 files in real time. While the decoder lags, the video waits for it.</summary>
+internal sealed class VideoPlayer : Component, IVideoPlayer
+{
+    private Clip? clip;
+    private RenderTexture? target;
+    private Texture? picture;
+    private string path = "";
+    private bool loop;
+    private bool hasStarted;
+    private float position;
+    private float endOfFrame;
+
+    public event Action? Ended;
+
+    public event Action<string>? Failed;
+
+    /// <summary>Raised with the first frame after <see cref="Play"/>.</summary>
+    public event Action<Texture>? Started;
+
+    public float SecondsLeft => Math.Max(0, (clip?.Seconds ?? 0) - position);
+
+    public void Play(string path, RenderTexture target, bool loop)
+    {
+        (this.path, this.target, this.loop, hasStarted) = (path, target, loop, false);
+        StartPass();
+    }
+
+    public void Release()
+    {
+        Stop();
+        Destroy();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (clip is null)
+            return;
+
+        position += Time.UnscaledDeltaTime;
+        while (position >= endOfFrame && clip.TryTake(out var frame))
+            Show(frame);
+        if (position < endOfFrame && hasStarted)
+            return;
+
+        position = Math.Min(position, endOfFrame);
+        if (!hasStarted && endOfFrame > 0)
+        {
+            hasStarted = true;
+            Started?.Invoke(picture!);
+        }
+        else if (clip.IsOver)
+        {
+            EndPass(clip.Failure);
+        }
+    }
+
+    protected override void OnDestroy() => Stop();
+
+    private void StartPass()
+    {
+        Stop();
+        (clip, position, endOfFrame) = (new(path), 0, 0);
+    }
+
+    private void Stop()
+    {
+        clip?.Stop();
+        clip = null;
+    }
+
+    private void Show(Clip.Frame frame)
+    {
+        if (picture?.Size != new Vector2(frame.Width, frame.Height))
+            picture = new(frame.Width, frame.Height);
+
+        frame.Pixels.CopyTo(picture!.Pixels);
+        frame.Release();
+        picture.MarkChanged();
+        target!.Picture = picture;
+        endOfFrame += frame.Seconds;
+    }
+
+    private void EndPass(string? failure)
+    {
+        Stop();
+        if (failure is not null)
+        {
+            Failed?.Invoke(failure);
+            return;
+        }
+
+        if (loop)
+            StartPass();
+        Ended?.Invoke();
+    }
+}
