@@ -121,12 +121,13 @@ public static class Cache
 
     internal static bool Exists(string path) => FileUtility.FileExists(path, Root);
 
-    internal static List<string> StemsIn(string area) => !FileUtility.DirectoryExists(area, Root) ? [] :
-    [
-        .. Directory.GetFiles(Absolute(area), "*" + RecordEnding, AllBelow)
-            .Select(file => Path.GetRelativePath(RuntimePaths.PersistentDataPath, file).Replace('\\', '/')[..^RecordEnding.Length])
-            .Where(stem => RecordOf(stem) is not null),
-    ];
+    internal static List<string> StemsIn(string area) =>
+        [.. FilesIn(area, RecordEnding).Select(path => path[..^RecordEnding.Length]).Where(stem => RecordOf(stem) is not null)];
+
+    internal static IEnumerable<string> FilesIn(string area, string ending) => !FileUtility.DirectoryExists(area, Root)
+        ? []
+        : Directory.GetFiles(Absolute(area), "*" + ending, AllBelow)
+            .Select(file => Path.GetRelativePath(RuntimePaths.PersistentDataPath, file).Replace('\\', '/'));
 
     /// <summary>Makes an entry of the file that has just arrived at a stem, and returns the path of its data file.</summary>
     /// <exception cref="InvalidOperationException">It could not be stored.</exception>

@@ -189,7 +189,9 @@ public sealed class AssetsService : CoreService, IAssetsService, AssetsModule
             Cache.DeleteFile(stem, deleteEmptyDirectories: true);
         }
 
-        foreach (var path in Cache.GetFilesInDirectory(AssetsUtility.TemporaryArea).Where(IsUnused))
+        // Quitting in the middle of a download leaves a file that no record names.
+        var unfinished = Cache.FilesIn(AssetsUtility.TemporaryArea, FileDownloadRequest.PartialEnding);
+        foreach (var path in Cache.GetFilesInDirectory(AssetsUtility.TemporaryArea).Concat(unfinished).Where(IsUnused))
         {
             Log.Info($"Removed unused assets temporary file from the cache: {path}");
             Cache.DeleteFile(path, deleteEmptyDirectories: false);

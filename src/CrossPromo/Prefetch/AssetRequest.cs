@@ -3,7 +3,7 @@ namespace Vessant.CrossPromo;
 /// <summary>One file, and the ads that wait for it.</summary>
 internal sealed class AssetRequest(string remoteUrl)
 {
-    private readonly List<(AdData Ad, bool IsContent)> elements = [];
+    private readonly HashSet<(AdData Ad, bool IsContent)> elements = [];
     private string? localUrl;
 
     public string RemoteUrl => remoteUrl;

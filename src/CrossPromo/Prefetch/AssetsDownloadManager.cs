@@ -43,6 +43,19 @@ public sealed class AssetsDownloadManager
             queue.Clear();
     }
 
+    /// <summary>Lets an ad share a download that is waiting already, without moving it forward. False if there is none.</summary>
+    internal bool TryJoinQueued(string remoteUrl, bool isContent, AdData element)
+    {
+        lock (requestLock)
+        {
+            if (!IsQueued(remoteUrl))
+                return false;
+
+            requests[remoteUrl].Add(element, isContent);
+            return true;
+        }
+    }
+
     internal static void Download(string url, Action<IAssetFileDownloadRequest> succeeded, Action<IAssetFileDownloadRequest?> failed) =>
         Core.Assets?.DownloadTemporaryResource(url, ResourceVersion, progressChangedTo: null, succeeded, failed);
 

@@ -97,7 +97,7 @@ public sealed class AdQueue(CrossPromoService service, string placementId, IEnum
 
     private bool TryRequest(string url, bool isContent, AdData ad)
     {
-        if (service.AssetsDownloadManager.IsQueued(url))
+        if (service.AssetsDownloadManager.TryJoinQueued(url, isContent, ad))
             return false;
 
         service.AssetsDownloadManager.QueueAssetDownload(url, isContent, ad, DownloadPriority);

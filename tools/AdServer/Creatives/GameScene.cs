@@ -24,7 +24,10 @@ internal static class GameScene
         var radius = (isStrip ? 0.26f : 0.16f) * unit;
         var hop = 4 * phase * (1 - phase) * 0.2f * size.Height;
         Hero(canvas, paint, new(isStrip ? 0.9f * unit : size.Width / 2, horizon - radius - hop), radius, game.Hero);
-        Title(canvas, paint, game.Name, new(size.Width / 2, (isStrip ? 0.56f : 0.2f) * size.Height), (isStrip ? 0.5f : 0.135f) * unit);
+
+        // A square's top corner lies under the game's "Ad" mark.
+        var baseline = isStrip ? 0.56f : size.Width == size.Height ? 0.94f : 0.2f;
+        Title(canvas, paint, game.Name, new(size.Width / 2, baseline * size.Height), (isStrip ? 0.5f : 0.135f) * unit);
     }
 
     private static void Hero(SKCanvas canvas, SKPaint paint, SKPoint centre, float radius, SKColor color)

@@ -8,6 +8,13 @@ namespace Vessant.Utility;
 /// </summary>
 public sealed class FileDownloadRequest
 {
+    /// <summary>Ends the name of a file that is still arriving.</summary>
+    public const string PartialEnding = ".part";
+
+    // A transfer can outlive the engine that started it. It then stops, and tells the next one nothing.
+    private static CancellationTokenSource engineRun = new();
+
+    private readonly CancellationToken engineEnded = engineRun.Token;
     private readonly CoreWebClient request = new();
     private readonly CancellationTokenSource cancellation = new();
     private volatile bool completed;
@@ -85,18 +92,24 @@ public sealed class FileDownloadRequest
             return;
         }
 
-        _ = Task.Run(DownloadAsync);
+        _ = DownloadAsync();
     }
 
     public void CancelDownload() => cancellation.Cancel();
 
     private async Task DownloadAsync()
     {
-        var partialPath = $"{DestinationPath}.{Guid.NewGuid():N}.part";
+        var partialPath = $"{DestinationPath}.{Guid.NewGuid():N}{PartialEnding}";
+        using var cancelWithEngine = engineEnded.Register(CancelDownload);
         try
         {
+            // Made before leaving the caller's thread, or the caller's clean-up could remove the still empty folder.
             await using (var file = File.Create(partialPath))
+            {
+                await Task.CompletedTask.ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
                 await request.DownloadAsync(new Uri(FileUrl), file, ReportProgress, cancellation.Token);
+            }
+
             File.Move(partialPath, DestinationPath, overwrite: true);
         }
         catch (Exception error)
@@ -150,6 +163,9 @@ public sealed class FileDownloadRequest
 
     private void Raise(Action? handlers)
     {
+        if (engineEnded.IsCancellationRequested)
+            return;
+
         if (DispatchEventsInMainThread)
             ThreadUtility.ExecuteOnMainThread(handlers);
         else
@@ -157,5 +173,10 @@ public sealed class FileDownloadRequest
     }
 
     [ProcessReset]
-    private static void ResetStatics() => DispatchEventsToMainThreadByDefault = false;
+    private static void ResetStatics()
+    {
+        DispatchEventsToMainThreadByDefault = false;
+        engineRun.Cancel();
+        engineRun = new();
+    }
 }
