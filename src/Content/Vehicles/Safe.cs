@@ -9,14 +9,15 @@ internal static class Safe
     private const float Front = -0.9f, Middle = 1.25f;
 
     // Harder than any power upgrade makes up for, so it stays an event however strong the press has become.
-    public static VehicleDesign Design { get; } = new MetalDesign("Safe", Draw, Color.Hex(0x2C8F78)) { Kind = null, Hardness = 0.6f };
+    public static VehicleDesign Design { get; } =
+        new MetalDesign("Safe", Draw, Color.Hex(0x27A585)) { Kind = null, Hardness = 0.6f };
 
     private static void Draw(Coachwork safe)
     {
         var box = safe.Add(new Hull((-1.35f, 1.35f), (0.16f, 2.35f), -Front) { Radius = 0.16f, Lean = 0, Taper = (0, 0), Camber = 0.02f });
         box.Band(0.16f, 0.34f, Iron).Band(2.14f, 2.2f, Gold).Patch(Face.Near, (-1.08f, 1.08f), (0.42f, 2.08f), Steel);
-        var door = safe.Add(new Piece("Door") { At = 30, Flight = Flight.Forward, Mission = MissionEnumType.doors });
-        box.Openings.Add(new(new(Face.Near, (-0.98f, 0.98f), (0.52f, 1.98f)), 0.7f, Shadow) { Lid = door });
+        var door = safe.Add(new Piece("Door") { At = 40, Flight = Flight.Forward, Mission = MissionEnumType.doors });
+        box.Openings.Add(new(new(Face.Near, (-0.98f, 0.98f), (0.52f, 1.98f)), 0.62f, Matte(0x7A2236)) { Lid = door });
         box.Patch(Face.Near, (-0.98f, 0.98f), (0.52f, 1.98f), Paint).Patch(Face.Near, (-0.84f, 0.84f), (0.66f, 1.84f), Gold)
             .Patch(Face.Near, (-0.8f, 0.8f), (0.7f, 1.8f), DarkPaint);
         safe.Spill = Debris.Coins;
@@ -25,12 +26,18 @@ internal static class Safe
         trim.MirrorX(() => trim
             .Use(Gold).MirrorZ(() => trim.Cone(new(1, 0.2f, 0.6f), new(1, 0, 0.6f), 0.24f, 0.17f, sides: 10))
             .Row(6, new(0, 0.3f, 0), () => trim.Bolt(new(1.17f, 0.5f, Front), -Vector3.UnitZ, 0.055f)));
-        trim.Use(Iron).Box(new(0, Middle, Front + 0.5f), new(1.96f, 0.06f, 0.4f));
+        trim.Use(Steel).Box(new(0, Middle, Front + 0.38f), new(1.96f, 0.06f, 0.5f));
+        for (var bar = 0; bar < 15; bar++)
+        {
+            var (column, row) = (bar % 3, bar / 3);
+            trim.Use(Gloss(0xFFC53A)).Box(new((column - 1) * 0.6f + row % 2 * 0.08f, 0.64f + row * 0.26f, Front + 0.58f), new(0.54f, 0.2f, 0.16f), 0.03f);
+        }
+
         box.Fit(trim, Face.Ends, 0, Middle, side => side.Dot(Gold, 0.42f, 0.012f).Dot(DarkPaint, 0.36f, 0.016f).Decal(Gold, Outline.Star(5, 0.12f, 0.29f), 0.02f));
 
-        safe.Prop("Handwheel", 16, Flight.AtCamera, Piece.Clang, Handwheel);
+        safe.Prop("Handwheel", 19, Flight.AtCamera, Piece.Clang, Handwheel);
         safe.Prop("Dial", 8, Flight.Sideways(-1), Piece.Clatter, Dial);
-        foreach (var (y, at) in ((float, int)[])[(1.68f, 20), (0.82f, 26)])
+        foreach (var (y, at) in ((float, int)[])[(1.68f, 27), (0.82f, 34)])
         {
             safe.Prop("Hinge", at, Flight.Sideways(1), Piece.Clang, hinge => hinge
                 .Use(Gold).Cylinder(new(1, y - 0.18f, Front - 0.05f), new(1, y + 0.18f, Front - 0.05f), 0.09f, 10, 0.04f)
@@ -38,13 +45,13 @@ internal static class Safe
         }
 
         SfxClipType[] jingle = [SfxClipType.powerUp1, SfxClipType.powerUp2];
-        safe.Burst("Notes", 46, Debris.Notes, jingle, notes => notes.Row(3, new(0.58f, 0, 0), () => notes.Row(3, new(0, 0.17f, 0), () => notes
-            .Use(Matte(0x4CC463)).Box(new(-0.58f, Middle + 0.12f, Front + 0.45f), new(0.5f, 0.15f, 0.36f))
-            .Use(Cream).Box(new(-0.58f, Middle + 0.12f, Front + 0.45f), new(0.12f, 0.16f, 0.37f)))));
-        foreach (var (x, at) in ((float, int)[])[(-0.72f, 58), (0.2f, 78)])
+        safe.Burst("Notes", 54, Debris.Notes, jingle, notes => notes.Row(3, new(0.58f, 0, 0), () => notes.Row(3, new(0, 0.17f, 0), () => notes
+            .Use(Matte(0x4CC463)).Box(new(-0.58f, Middle + 0.12f, Front + 0.3f), new(0.5f, 0.15f, 0.36f))
+            .Use(Cream).Box(new(-0.58f, Middle + 0.12f, Front + 0.3f), new(0.12f, 0.16f, 0.37f)))));
+        foreach (var (x, at) in ((float, int)[])[(-0.72f, 66), (0.2f, 86)])
         {
             safe.Burst("Gold", at, Debris.Coins, jingle, gold => gold.Use(Gold).Row(3, new(0.27f, 0, 0), () => gold
-                .Row(4, new(0.01f, 0.12f, 0), () => gold.Cylinder(new(x, 0.53f, Front + 0.4f), new(x, 0.63f, Front + 0.4f), 0.13f, 8))));
+                .Row(4, new(0.01f, 0.12f, 0), () => gold.Cylinder(new(x, 0.53f, Front + 0.3f), new(x, 0.63f, Front + 0.3f), 0.13f, 8))));
         }
     }
 

@@ -18,8 +18,12 @@ internal sealed class MetalAssembly(CrumpleModel model, Material paint, VehicleS
 
     private static readonly PressSideEnum[] Sides = [PressSideEnum.LEFT, PressSideEnum.RIGHT, PressSideEnum.TOP];
 
-    private static readonly Mesh Airbag = MeshBuilder.Make("Airbag", mesh => mesh
-        .Use(0xFFFFFF, Finish.Soft).Ellipsoid(default, new(0.27f, 0.25f, 0.26f)));
+    private static readonly Mesh Airbag = MeshBuilder.Make("Airbag", mesh =>
+    {
+        using var askew = mesh.At(0, 0, 0, pitch: 15, yaw: -15, roll: 20);
+        mesh.Use(0xFFFFFF, Finish.Soft).RoundedBox(default, new(0.48f, 0.44f, 0.36f), 0.16f)
+            .Use(0xD5DCEA, Finish.Soft).Torus(new(0, 0, -0.17f), Vector3.UnitZ, 0.08f, 0.02f, sides: 10, tubeSides: 4);
+    });
 
     private readonly Node root = vehicle.Node;
     private readonly BlendShapeGroup followers = new();
@@ -80,12 +84,16 @@ internal sealed class MetalAssembly(CrumpleModel model, Material paint, VehicleS
     {
         var node = followers.Node.Add(new Node(piece.Name).At(origin));
         var renderer = node.Add(new MorphRenderer(mesh, piece.Debris?.Surface ?? paint));
-        var part = parts[piece] = piece.Debris is { } debris
-            ? node.Add(debris.Emitter(EmitterShape.Box(mesh.Bounds.Size * 0.8f, new(0, 0.8f, -1), 65)).At(mesh.Bounds.Center))
-                .Add<VehiclePart>(new ParticlesPartAnimation { particleCollisionClips = debris.Landing, maxPlayedCollisionCount = 2 })
-            : node.Add(Thrown(piece.Flight));
+        var part = parts[piece] = piece switch
+        {
+            { Vanishes: true } => node.Add(new VehiclePart { disableObjectOnDetach = true }),
+            { Debris: { } debris } => node
+                .Add(debris.Emitter(EmitterShape.Box(mesh.Bounds.Size * 0.8f, new(0, 0.8f, -1), 65)).At(mesh.Bounds.Center))
+                .Add(new ParticlesPartAnimation { particleCollisionClips = debris.Landing, maxPlayedCollisionCount = 2 }),
+            _ => node.Add(Thrown(piece.Flight)),
+        };
         Schedule(part, piece.Side, piece.At);
-        part.randomDetachClips = piece.Sounds;
+        part.randomDetachClips = piece.Vanishes ? [] : piece.Sounds;
         part.missionEvents = piece.Mission is { } mission ? [new(mission, piece.MissionCount)] : [];
         node.OnLayer(LayerHelper.VehiclePartLayerParams.layer);
         return new(part, renderer, new(mesh.Bounds.Min + origin, mesh.Bounds.Max + origin));
@@ -125,10 +133,11 @@ internal sealed class MetalAssembly(CrumpleModel model, Material paint, VehicleS
         var latest = Math.Clamp((int)(room * 100 / Poses), 1, LastOnWheels);
         foreach (var way in (int[])[-1, 1])
         {
-            var part = Thrown(way > 0 ? Flight.Away : side == Right ? Flight.AtCamera : Flight.Sideways(-1));
+            var part = Thrown(way > 0 ? Flight.Away : Flight.Sideways(side * 2 - 1));
             Schedule(part, model.Crumpler.IsOnStilts ? PressSideEnum.ANY : Sides[side], latest - Stray);
             part.randomDetachClips = [tireExplosion, tireExplosion2, tireExplosion3, tireExplosion4];
             part.missionEvents = [new(MissionEnumType.wheel)];
+            part.relatedDetachParts = way < 0 && axle.Lips is { } lips ? [parts[lips]] : [];
             carrier.Add(model.Wheels[wheel].ToNode().With(part))
                 .At(0, 0, way * (axle.HalfTrack - wheel.Width / 2))
                 .Turned(0, 90 + way * 90, axle.X * 40)
@@ -136,7 +145,7 @@ internal sealed class MetalAssembly(CrumpleModel model, Material paint, VehicleS
         }
     }
 
-    /// <summary>It swells with the second pose, or all at once if the press lets go after the door has gone.</summary>
+    /// <summary>It swells with the last pose, or all at once if the press lets go after the door has gone.</summary>
     private void AddAirbag()
     {
         if (model.Car.AirbagDoor is not { } door)
@@ -148,7 +157,7 @@ internal sealed class MetalAssembly(CrumpleModel model, Material paint, VehicleS
         var swell = new BlendShapeTransform
         {
             locPosStart = doorway with { Z = doorway.Z + 0.4f },
-            locPosEnd = new(doorway.X * 0.4f, doorway.Y - 0.12f, doorway.Z + 0.04f),
+            locPosEnd = new(doorway.X * 0.3f, doorway.Y - 0.12f, doorway.Z + 0.04f),
             useScale = true,
             scaleStart = new(0.05f),
             scaleEnd = Vector3.One,
@@ -156,7 +165,7 @@ internal sealed class MetalAssembly(CrumpleModel model, Material paint, VehicleS
             releaseIfDetached = [parts[door]],
         };
         root.Add(Airbag.ToNode().With(swell).At(swell.locPosStart).Scaled(swell.scaleStart.X));
-        shapes[Right][1].relatedTransforms.Add(swell);
+        shapes[Right][^1].relatedTransforms.Add(swell);
     }
 
     private void AddSparks(int side)

@@ -18,10 +18,10 @@ internal static class Convertible
         var trim = car.Trim;
         var body = car.Add(new Hull((-2.12f, 2.12f), (0.24f, 1.04f), 0.92f) { Radius = 0.17f, Roof = (-2.12f, 2.16f) });
         body.Well(-1.15f, 0.66f, 0.17f, Enamel(0x8A3548)).Patch(Face.Sides, (-2.12f, 0.62f), (0.62f, 0.8f), White)
-            .Patch(Face.Sides, (-2.12f, 2.12f), (0.8f, 0.84f), Chrome);
+            .Patch(Face.Sides, (-2.12f, 2.12f), (0.8f, 0.84f), Steel);
         car.Doors(body, (-0.5f, 0.62f), (0.36f, 0.94f));
         car.Bonnet(0.98f, 1.94f);
-        car.Wheels(new(0.38f, Hubs.Spokes(12, 0.07f, Chrome, Red)) { Wall = White, HubShare = 0.6f }, Chrome, -1.25f, 1.32f, 0.03f);
+        car.Wheels(new(0.38f, Hubs.Spokes(12, 0.09f, Steel, Red)) { Wall = White, HubShare = 0.6f }, White, -1.25f, 1.32f, 0.03f);
         car.Bumpers(Chrome, 0.42f, 0.1f);
         car.Mirrors(Chrome, 0.62f, 1.16f, 0.1f);
 

@@ -31,7 +31,7 @@ internal static class Coupe
         body.Band(0.16f, 0.3f, Black);
         car.Windows(cabin, (1.08f, 1.41f), (-1.5f, -0.72f), (-0.58f, 1.02f));
         car.Screens(cabin, (1.04f, 1.42f));
-        car.AirbagDoor = car.Doors(body, (-0.42f, 0.66f), (0.34f, 0.92f));
+        car.Doors(body, (-0.42f, 0.66f), (0.34f, 0.92f));
         car.Bonnet(1.08f, 1.56f);
         car.Wheels(new(0.4f, Hubs.Spokes(5, 0.26f, Gold, Black)) { HubShare = 0.74f, Width = 0.4f }, Paint, -1.3f, 1.2f);
         car.Mirrors(Black, 0.66f, 1.08f, 0.1f);

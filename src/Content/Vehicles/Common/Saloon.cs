@@ -15,13 +15,13 @@ internal static class Saloon
             Radius = 0.21f,
             Profile = [(-2, 1.04f), (-1.4f, 1.12f), (0.9f, 1.12f), (1.6f, 1.08f), (2, 1)],
         });
-        body.Band(0.27f, 0.37f, Plastic).Patch(Face.Sides, (-1.8f, 1.8f), (0.74f, 0.82f), Cream);
+        body.Band(0.27f, 0.37f, Plastic).Patch(Face.Sides, (-1.79f, 1.79f), (0.91f, 0.97f), Cream);
         var cabin = car.Add(new Hull((-1.45f, 1.05f), (0.95f, 1.82f), 0.82f) { Roof = (-1, 0.42f), Lean = 0.14f, Coat = Cream });
         car.Windows(cabin, (1.2f, 1.66f), (-1.22f, -0.32f), (-0.2f, 0.84f));
         car.Screens(cabin, (1.22f, 1.66f));
-        car.AirbagDoor = car.Doors(body, (-0.3f, 0.68f), (0.4f, 1.02f));
+        car.Doors(body, (-0.3f, 0.68f), (0.4f, 1.03f));
         car.Bonnet(1.02f, 1.8f);
-        car.Wheels(new(0.42f, Hubs.Cap(Cream, Chrome)) { Wall = White, HubShare = 0.56f }, Paint, -1.22f, 1.26f);
+        car.Wheels(new(0.42f, Hubs.Cap(Cream, Chrome, 0.58f)), Paint, -1.22f, 1.26f);
         car.Bumpers(Chrome, 0.44f);
         car.Mirrors(Chrome, 0.72f, 1.24f);
 

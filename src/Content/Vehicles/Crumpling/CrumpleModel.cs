@@ -6,7 +6,7 @@ namespace Crumple.Content.Vehicles;
 /// <summary>The finished meshes of a coachwork, each with the nine blend shapes of its <see cref="Crumpler"/>.</summary>
 internal sealed class CrumpleModel
 {
-    private const float LongestEdge = 0.45f;
+    private const float LongestEdge = 0.6f;
 
     // An arch leaves at least this much of the body above it.
     private const float Wing = 0.15f;
@@ -14,13 +14,14 @@ internal sealed class CrumpleModel
     public CrumpleModel(Coachwork car, int seed)
     {
         Car = car;
-        foreach (var hull in car.Hulls)
+        var grid = new FoldGrid(HullMesher.Build(car.Body, car.Shell.Skin, FoldGrid.Even, car.Axles.SelectMany(axle => axle.ArchLines)));
+        foreach (var hull in car.Hulls.Skip(1))
         {
-            HullMesher.Build(hull, car.Shell.Skin, car.Axles.SelectMany(axle => hull.Min.Y < axle.ArchAt(axle.X) ? axle.ArchLines : []));
+            HullMesher.Build(hull, car.Shell.Skin, grid, archLines: []);
         }
 
         var (shell, lifts) = Join(car.Shell);
-        Crumpler = new(car.Body, shell.GetPositions(), seed);
+        Crumpler = new(car, grid, shell.GetPositions(), seed);
         Shell = Bake(shell, lifts, mount: null, origin: Vector3.Zero);
         Pieces = [.. car.Pieces.Select(Bake)];
         Wheels = car.Axles.Select(axle => axle.Wheel).Distinct().ToDictionary(wheel => wheel, wheel => wheel.Build());
@@ -54,11 +55,10 @@ internal sealed class CrumpleModel
     private (Piece, Mesh, Vector3) Bake(Piece piece)
     {
         var (mesh, lifts) = Join(piece);
-        var middle = mesh.Bounds.Center;
 
         // The sky in a pane goes by the height in its mesh, so glass keeps the vehicle's frame.
-        var origin = piece.Debris is null ? middle : Vector3.Zero;
-        return (piece, Bake(mesh, lifts, piece.IsRigid ? middle with { Y = mesh.Bounds.Min.Y } : null, origin), origin);
+        var origin = piece.Debris is null ? mesh.Bounds.Center : Vector3.Zero;
+        return (piece, Bake(mesh, lifts, piece.IsRigid ? Crumpler.MountOf(mesh.Bounds) : null, origin), origin);
     }
 
     private Mesh Bake(Mesh mesh, float[] lifts, Vector3? mount, Vector3 origin)

@@ -10,24 +10,23 @@ internal sealed class Crumpler
 {
     public const int Poses = 3, Left = 0, Right = 1, Top = 2;
 
-    /// <summary>The spacing of the lines that metal folds along.</summary>
-    public static readonly Vector3 FoldGrid = new(0.21f, 0.17f, 0.26f);
-
     // A body higher than this off the ground is brought down by the top plate, which meets it first.
     private const float HighestLowSill = 0.58f;
 
     private readonly Hull body;
+    private readonly FoldGrid grid;
     private readonly int seed;
     private readonly Squeeze[] halves;
     private readonly Vector3[] contacts;
-    private readonly float height, belt, stilts;
+    private readonly float height, belt, stilts, flank;
 
     /// <summary>For each top pose, the side pose that has been reached by the time the next top pose is.</summary>
     private readonly float[] sidePoseAhead;
 
-    public Crumpler(Hull body, Vector3[] shell, int seed)
+    public Crumpler(Coachwork car, FoldGrid grid, Vector3[] shell, int seed)
     {
-        (this.body, this.seed) = (body, seed);
+        (body, this.grid, this.seed) = (car.Body, grid, seed);
+        flank = car.Hulls.MaxBy(hull => hull.Max.X - hull.Min.X)!.Max.Z * 0.8f;
         contacts = [shell.MinBy(p => p.X), shell.MaxBy(p => p.X), shell.MaxBy(p => p.Y - 0.03f * MathF.Abs(p.X))];
         halves = [new(-contacts[Left].X), new(contacts[Right].X)];
         height = shell.Max(p => p.Y);
@@ -42,6 +41,9 @@ internal sealed class Crumpler
     public float[][] Planes { get; }
 
     public bool IsOnStilts => stilts > 0;
+
+    /// <summary>The place whose movement something rigid shares: its foot, or the roof if it stands higher than that.</summary>
+    public Vector3 MountOf(Bounds piece) => piece.Center with { Y = piece.Max.Y > height ? height + 0.01f : piece.Min.Y };
 
     /// <summary>The nine blend targets of a vertex: each pose of each side, less the pose before it.</summary>
     /// <param name="rest">Where the vertex is.</param>
@@ -66,29 +68,34 @@ internal sealed class Crumpler
     {
         var place = rest with { Y = rest.Y - lift };
         var line = MathF.Min(body.TopAt(place.X), height - 0.3f);
-        var (column, row) = (place.X / FoldGrid.X, place.Y / FoldGrid.Y);
+        var waist = Maths.InverseLerp(body.Min.Y, line, place.Y);
+
+        // The body's rows rise and fall with its profile.
+        var cell = grid.Locate(place with { Y = place.Y + waist * (body.Max.Y - body.TopAt(place.X)) });
+        var (column, row) = (cell.X, cell.Y);
         var broad = Noise(place * 1.5f, seed);
         return new()
         {
             Rest = rest,
             Place = place,
             Beltline = line,
-            Flank = Math.Clamp(place.Z / (body.Max.Z * 0.8f), -1, 1),
-            Waist = Maths.InverseLerp(body.Min.Y, line, place.Y),
+            Flank = Math.Clamp(place.Z / flank, -1, 1),
+            Waist = waist,
             Cabin = Maths.InverseLerp(belt + 0.05f, height, place.Y),
             Grain = Noise(place * 3.4f, seed + 1),
             Shear = Noise(place * new Vector3(0.9f, 3.2f, 2.4f), seed + 2),
             EndDent = Maths.Clamp01(0.1f + Noise(place * new Vector3(0, 3.6f, 3.2f), seed + 3)),
             TopDent = Noise(place * new Vector3(2.2f, 0, 2.4f), seed + 4),
             Pleat = Zigzag((column + 2 * Zigzag((row + seed) / 8)) / 4) * (0.85f + 0.5f * broad),
-            Ridge = Zigzag((column + Zigzag(place.Z / FoldGrid.Z / 6 + seed / 6f)) / 4) * (0.85f + 0.5f * broad),
+            Ridge = Zigzag((column + Zigzag((cell.Z + seed) / 8)) / 4) * (0.85f + 0.5f * broad),
             Shelf = Zigzag(row / 4 + 0.45f * Noise(place * new Vector3(1.3f, 0, 1.6f), seed + 5)),
         };
     }
 
-    /// <summary>0 at the vertex that a plate rests on, where no dent may open a gap; 1 away from it.</summary>
-    private float Freedom(int side, Spot spot) =>
-        Maths.Clamp01(Vector3.Distance(spot.Rest, contacts[side]) / (side == Top ? 0.55f : 0.3f));
+    /// <summary>0 where a plate rests, so that no dent opens a gap there; 1 away from it.</summary>
+    private float Freedom(int side, Spot spot) => (side == Top ? spot.Rest.Y : spot.Rest.X * (side * 2 - 1)) > Planes[side][0]
+        ? 0
+        : Maths.Clamp01(Vector3.Distance(spot.Rest, contacts[side]) / (side == Top ? 0.55f : 0.3f));
 
     private Dent[] SidePoses(int side, Spot spot, Vector3 vertex)
     {
@@ -96,13 +103,13 @@ internal sealed class Crumpler
         var outward = spot.Place.X * way;
         var (share, mine) = (Maths.Clamp01(outward / half.Planes[0]), Ramp(-0.3f, 0.3f, outward));
         var end = Ramp(0.72f, 0.92f, share);
-        var dented = outward > half.Planes[0] ? 0 : Freedom(side, spot) * spot.EndDent;
+        var dented = Freedom(side, spot) * spot.EndDent;
         var poses = new Dent[Poses + 1];
         var highest = 0f;
         for (var pose = 1; pose <= Poses; pose++)
         {
             var crush = Squeeze.Crush(pose, share);
-            var folds = pose == Poses ? 0.62f : MathF.Min(1, 1.35f * MathF.Sqrt(crush));
+            var folds = pose == Poses ? 0.7f : MathF.Min(1, 1.35f * MathF.Sqrt(crush));
 
             var along = (outward > 0 ? half.Distance(pose, share) - outward : 0)
                 + crush * mine * float.Lerp(0.13f * spot.Shear, -0.15f * dented, end);
@@ -113,9 +120,9 @@ internal sealed class Crumpler
             rise = MathF.Max(rise, highest - Bale.Height);
             highest = MathF.Max(highest, rise);
 
-            var bulge = spot.Flank * (folds * (0.135f * spot.Pleat + 0.03f * spot.Grain) + crush * 0.1f * share * share);
+            var bulge = spot.Flank * (folds * (0.145f * spot.Pleat + 0.03f * spot.Grain) + crush * 0.1f * share * share);
             var crease = float.Lerp(
-                float.Lerp(0.8f * spot.Ridge, 0.3f - 1.3f * spot.EndDent, Ramp(0.9f, 0.95f, share)), spot.Pleat, spot.Upright);
+                float.Lerp(0.8f * spot.Ridge, 0.3f - 1.3f * spot.EndDent, Ramp(0.9f, 0.95f, share)), 1.2f * spot.Pleat - 0.15f, spot.Upright);
             poses[pose] = new(new(along * way, rise * mine, bulge * mine), mine * MathF.Sqrt(crush), mine * folds * crease);
         }
 
@@ -168,8 +175,9 @@ internal sealed class Crumpler
             var drop = Math.Clamp(level - squeezed.Y, -lowest, MathF.Max(-lowest, plate - highest));
 
             // The ends of a long roof stay up until the side plates have pushed them under the top one.
-            var overhang = Ramp(0.9f, 1.25f, MathF.Abs(vertex.X + AlongAt(left, sidePoseAhead[pose]) + AlongAt(right, sidePoseAhead[pose])));
-            drop *= 1 - (IsOnStilts ? 0 : 0.8f * overhang);
+            var xByThen = vertex.X + AlongAt(left, sidePoseAhead[pose]) + AlongAt(right, sidePoseAhead[pose]);
+            var overhang = Ramp(0.9f, 1.25f, MathF.Abs(xByThen));
+            drop *= 1 - (IsOnStilts ? 0 : 0.8f * overhang * Freedom(Top, spot));
 
             var bulge = crush * spot.Flank * (0.11f * spot.Shelf + 0.2f * Ramp(0, 0.8f, spot.Cabin) + 0.08f * Ramp(0.3f, 0, spot.Waist));
             bulge -= spot.Flank * 0.75f * progress * MathF.Max(0, MathF.Abs(squeezed.Z + bulge) - body.Max.Z - 0.04f);

@@ -50,6 +50,6 @@ internal sealed class Squeeze
     public float PoseAt(float plate) =>
         Enumerable.Range(0, Crumpler.Poses).Sum(pose => Maths.InverseLerp(Planes[pose], Planes[pose + 1], plate));
 
-    // The very end is pressed almost flat, which gives the bale a square face.
-    private static float Stiffness(float share) => 1 - 0.8f * Ramp(0.8f, 0.9f, share);
+    // The doorway in the middle gives more than the wings, and the very end is pressed almost flat, which squares the bale.
+    private static float Stiffness(float share) => 0.55f + 0.45f * Ramp(0.2f, 0.36f, share) - 0.8f * Ramp(0.8f, 0.9f, share);
 }

@@ -48,10 +48,11 @@ internal sealed class Coachwork
         foreach (var x in (float[])[back, front])
         {
             var side = Body.Surface(Face.Far, new(x, (Body.Min.Y + Body.Max.Y) / 2)).Position.Z;
-            var axle = new Axle(x, side + stance + lipWidth, wheel) { Arch = wheel.Radius + ArchGap };
+            var axle = new Axle(x, side + stance + lipWidth, wheel) { Arch = wheel.Radius + ArchGap, Lips = new("Lips") { At = 40, Vanishes = true } };
             var rise = float.RadiansToDegrees(MathF.Asin((Body.Min.Y + 0.08f - wheel.Radius) / axle.Arch));
+            var lips = Add(axle.Lips!).Trim;
             Axles.Add(axle);
-            Trim.Use(lip).MirrorZ(() => Trim.Tube(
+            lips.Use(lip).MirrorZ(() => lips.Tube(
                 [
                     .. Outline.Arc(new(x, wheel.Radius), axle.Arch + lipWidth / 2, rise, 180 - rise, steps: 10)
                         .Select(point => new Vector3(point, Body.Surface(Face.Far, point with { Y = Body.Max.Y - 0.3f }).Position.Z)),
@@ -69,7 +70,7 @@ internal sealed class Coachwork
     {
         foreach (var pane in panes)
         {
-            Glaze(hull, new(Face.Sides, pane, height), Glazing("Side windows", at: 30, count: 2));
+            Glaze(hull, new(Face.Sides, pane, height), Glazing("Side windows", at: 38, count: 2));
         }
     }
 
@@ -84,7 +85,7 @@ internal sealed class Coachwork
 
         if (faces.HasFlag(Face.Back))
         {
-            Glaze(hull, new(Face.Back, across, height), Glazing("Rear window", at: 20));
+            Glaze(hull, new(Face.Back, across, height), Glazing("Rear window", at: 22));
         }
     }
 
@@ -101,21 +102,21 @@ internal sealed class Coachwork
     /// <summary>A door on each side, with a seat behind it.</summary>
     /// <param name="badge">Drawn on the middle of each door.</param>
     /// <returns>The near door.</returns>
-    public Piece Doors(Hull hull, (float From, float To) x, (float From, float To) y, int at = 24, Action<MeshBuilder>? badge = null)
+    public Piece Doors(Hull hull, (float From, float To) x, (float From, float To) y, int at = 50, Action<MeshBuilder>? badge = null)
     {
-        const float Depth = 0.4f;
+        const float Depth = 0.3f;
         var (middle, seat) = ((x.From + x.To) / 2, hull.Max.Z - Depth);
         Trim.Use(Coat.Leather).MirrorZ(() => Trim
-            .BoxBetween(new(x.From + 0.1f, y.From, seat - 0.1f), new(middle + 0.15f, y.From + 0.15f, seat + 0.14f), 0.04f)
-            .Beam(new(x.From + 0.18f, y.From + 0.1f, seat), new(x.From + 0.1f, y.To - 0.1f, seat), 0.14f, 0.26f, 0.04f));
-        Hang(Face.Far, Flight.Away, at + 16);
+            .BoxBetween(new(x.From + 0.1f, y.From, seat - 0.1f), new(middle + 0.15f, y.From + 0.15f, seat + 0.1f), 0.04f)
+            .Beam(new(x.From + 0.18f, y.From + 0.1f, seat), new(x.From + 0.1f, y.To - 0.1f, seat), 0.14f, 0.2f, 0.04f));
+        Hang(Face.Far, Flight.Away, at + 22);
         return Hang(Face.Near, Flight.Forward, at);
 
         Piece Hang(Face face, Flight flight, int when)
         {
             var door = Add(new Piece("Door") { At = when, Flight = flight, Mission = MissionEnumType.doors });
             hull.Openings.Add(new(new(face, x, y), Depth, Coat.Shadow) { Lid = door });
-            hull.Fit(door.Trim, face, x.From + 0.18f, y.To - 0.1f, mesh => mesh.Slab(Coat.Chrome, 0.18f, 0.05f, 0.04f));
+            hull.Fit(door.Trim, face, x.From + 0.18f, y.To - 0.1f, mesh => mesh.Slab(Coat.Steel, 0.18f, 0.05f, 0.04f));
             hull.Fit(door.Trim, face, middle, (y.From + y.To) / 2 - 0.03f, mesh => badge?.Invoke(mesh));
             return door;
         }
@@ -129,7 +130,7 @@ internal sealed class Coachwork
         var bonnet = Add(new Piece("Bonnet")
         {
             Side = middle < 0 ? PressSideEnum.LEFT : PressSideEnum.RIGHT,
-            At = 22,
+            At = 30,
             Flight = Flight.Lob,
             Mission = MissionEnumType.hood,
         });
@@ -170,9 +171,20 @@ internal sealed class Coachwork
     /// <summary>Builds a fitting on an end of the body, <paramref name="z"/> to either side of the middle.</summary>
     public void Pair(Face end, float z, float y, Action<MeshBuilder> build) => Trim.MirrorZ(() => Body.Fit(Trim, end, z, y, build));
 
-    public void Mirrors(Coat coat, float x, float y, float height = 0.13f) => Trim.MirrorZ(() => Trim
-        .Use(coat).Box(new(x, y, Body.Max.Z + 0.03f), new(0.11f, height, 0.17f), 0.04f)
-        .Use(Coat.Plastic).Beam(new(x, y - 0.03f, Body.Max.Z), new(x + 0.04f, y - 0.1f, Body.Max.Z - 0.2f), 0.05f, 0.05f));
+    public void Mirrors(Coat coat, float x, float y, float height = 0.13f)
+    {
+        Mirror(Trim, 1);
+
+        // The near one goes late in the crush, when little else is left to come off.
+        Prop("Mirror", at: 80, Flight.Forward, Piece.Clatter, mesh => Mirror(mesh, -1));
+
+        void Mirror(MeshBuilder mesh, int way)
+        {
+            using var side = mesh.At(x, y, way * Body.Surface(Face.Far, new(x, Body.Max.Y - Body.Radius)).Position.Z);
+            mesh.Use(coat).Box(new(0, 0, way * 0.03f), new(0.11f, height, 0.17f), 0.04f)
+                .Use(Coat.Plastic).Beam(new(0, -0.03f, 0), new(0.04f, -0.1f, way * -0.2f), 0.05f, 0.05f);
+        }
+    }
 
     public static PressSideEnum SideOf(float x) => x < 0 ? PressSideEnum.LEFT : PressSideEnum.RIGHT;
 

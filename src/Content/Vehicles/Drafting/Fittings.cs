@@ -23,11 +23,11 @@ internal static class Fittings
         mesh.Use(coat).Polygon(outline, -proud);
 
     public static MeshBuilder RoundLamp(this MeshBuilder mesh, float radius, Coat? lens = null, Coat? rim = null) => mesh
-        .Use(rim ?? Coat.Chrome).Lathe(default, Out, [new(radius * 1.1f, -0.1f), new(radius * 1.25f, 0.04f), new(radius, 0.06f)], 12)
+        .Use(rim ?? lens ?? Coat.Chrome).Lathe(default, Out, [new(radius * 1.1f, -0.1f), new(radius * 1.25f, 0.04f), new(radius, 0.06f)], 12)
         .Use(lens ?? Coat.Headlight).Lathe(default, Out, [new(radius, 0.05f), new(radius * 0.6f, 0.05f + radius * 0.3f), new(0, 0.05f + radius * 0.4f)], 12);
 
     public static MeshBuilder SquareLamp(this MeshBuilder mesh, float width, float height, Coat? lens = null, Coat? rim = null) => mesh
-        .Slab(rim ?? Coat.Chrome, width + 0.06f, height + 0.06f, 0.03f)
+        .Slab(rim ?? lens ?? Coat.Steel, width + 0.06f, height + 0.06f, 0.03f)
         .Slab(lens ?? Coat.Headlight, width, height, 0.06f);
 
     /// <summary>A dark mouth in a frame, crossed by level or upright bars.</summary>

@@ -11,28 +11,31 @@ internal sealed class HullMesher
     public static readonly Face[] Faces = [Face.Back, Face.Front, Face.Under, Face.Top, Face.Near, Face.Far];
 
     private const float Seam = 0.016f, PanelThickness = 0.06f, PaneInset = 0.018f;
-    private const float SameLine = 0.004f, NarrowestCell = 0.075f;
+    private const float SameLine = 0.004f, NarrowestCell = 0.12f;
 
     private readonly Hull hull;
     private readonly MeshBuilder skin;
     private readonly float[][] lines;
     private readonly Dictionary<(Face, Vector2), (Vector3 Position, Vector3 Normal)> surface = [];
 
-    private HullMesher(Hull hull, MeshBuilder skin, IEnumerable<float> archLines)
+    private HullMesher(Hull hull, MeshBuilder skin, FoldGrid grid, IEnumerable<float> archLines)
     {
         (this.hull, this.skin) = (hull, skin);
-        lines = [LinesAlong(0, archLines), LinesAlong(1, []), LinesAlong(2, [])];
+        lines = [LinesAcross(0, grid, archLines), LinesAcross(1, grid, []), LinesAcross(2, grid, [])];
     }
 
-    public static void Build(Hull hull, MeshBuilder skin, IEnumerable<float> archLines)
+    /// <returns>The lines that the hull was given, for each axis.</returns>
+    public static float[][] Build(Hull hull, MeshBuilder skin, FoldGrid grid, IEnumerable<float> archLines)
     {
-        var mesher = new HullMesher(hull, skin, archLines);
+        var mesher = new HullMesher(hull, skin, grid, archLines);
         foreach (var face in Faces)
         {
             mesher.AddFace(face);
             hull.Openings.FindAll(opening => opening.CornerRadius > 0 && opening.Area.Faces.HasFlag(face))
                 .ForEach(opening => mesher.RoundCorners(face, opening));
         }
+
+        return mesher.lines;
     }
 
     private static void AddQuad(MeshBuilder mesh, Coat coat, bool flip, ReadOnlySpan<(Vector3 Position, Vector3 Normal)> corners)
@@ -48,7 +51,7 @@ internal sealed class HullMesher
         mesh.AddTriangle(at[0], at[2], at[3]);
     }
 
-    private float[] LinesAlong(int axis, IEnumerable<float> extra)
+    private float[] LinesAcross(int axis, FoldGrid grid, IEnumerable<float> extra)
     {
         var (min, max, radius) = (hull.Min[axis], hull.Max[axis], hull.Radius);
         List<float> found = [min, max];
@@ -59,8 +62,8 @@ internal sealed class HullMesher
         }
 
         Offer([min + radius, max - radius, min + radius * 0.55f, max - radius * 0.55f], radius * 0.2f);
-        Offer(extra, 0.025f);
-        Offer(Enumerable.Range(-20, 41).Select(i => i * Crumpler.FoldGrid[axis]), NarrowestCell);
+        Offer(extra, 0.04f);
+        Offer(grid.LinesAcross(axis), grid == FoldGrid.Even ? NarrowestCell : NarrowestCell / 3);
         return [.. found.Order()];
 
         void Offer(IEnumerable<float> wanted, float clearance)

@@ -33,6 +33,9 @@ internal sealed class Piece(string name)
     /// <summary>If set, it bursts into this and is not thrown.</summary>
     public Debris? Debris { get; init; }
 
+    /// <summary>It disappears without a sound, under cover of another part that takes it along.</summary>
+    public bool Vanishes { get; init; }
+
     public SfxClipType[] Sounds { get; init; } = Clang;
 
     public MissionEnumType? Mission { get; set; }

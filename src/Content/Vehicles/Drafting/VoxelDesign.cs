@@ -4,7 +4,7 @@ using Crumple.Engine.Rendering;
 
 namespace Crumple.Content.Vehicles;
 
-/// <summary>A vehicle of cubes, which the plates knock off one by one. Only its engine block drops out of the press.</summary>
+/// <summary>A vehicle of cubes, which the plates knock off one by one. Only the ingot at its heart is left.</summary>
 /// <param name="slices">
 /// Side views, from the middle outwards; each stands on both sides. A letter is a cube in that letter's coat.
 /// </param>
@@ -15,8 +15,12 @@ internal sealed class VoxelDesign(string name, float cubeSize, string[] slices, 
 
     private static readonly Bounds Block = new(new(-0.45f, 0.3f, -0.28f), new(0.45f, 0.8f, 0.28f));
 
-    private static readonly Mesh BlockMesh = MeshBuilder.Make("Engine block", mesh => mesh
-        .Use(Coat.Gold).Box(Block.Center, Block.Size, 0.07f));
+    private static readonly Mesh BlockMesh = MeshBuilder.Make("Ingot", mesh =>
+    {
+        using var middle = mesh.At(Block.Center);
+        mesh.Use(Coat.Gold).Box(default, Block.Size, 0.07f)
+            .MirrorZ(() => mesh.Decal(Coat.Headlight, Outline.Star(5, 0.08f, 0.18f), Block.Max.Z + 0.005f));
+    });
 
     private readonly Lazy<Dictionary<Finish, Mesh>> cubes = new(() => coats.Values.Select(coat => coat.Finish).Distinct().ToDictionary(
         finish => finish,

@@ -17,9 +17,9 @@ internal static class Bulldozer
         body.Band(0.36f, 0.92f, Iron);
         car.Windows(cab, (1.7f, 2.28f), (-1.36f, -0.84f), (-0.74f, -0.08f));
         car.Screens(cab, (1.72f, 2.28f));
-        car.Doors(body, (-0.84f, -0.05f), (1.04f, 1.46f), at: 36);
+        car.Doors(body, (-0.84f, -0.05f), (1.04f, 1.46f));
         car.Bonnet(0.14f, 1.42f);
-        car.Tracks(1.5f, 0.46f, 1.08f, Paint, wheelCount: 4);
+        car.Tracks(1.5f, 0.46f, 1.08f, Paint, wheelCount: 3);
 
         trim.Use(Hazard).MirrorZ(() => trim.Box(new(-0.25f, 0.98f, 0.86f), new(2.5f, 0.08f, 0.44f)));
         body.Fit(trim, Face.Sides, 0.75f, 1.26f, side => side.Grille(0.85f, 0.28f, Black, upright: 6));

@@ -1,40 +1,55 @@
 namespace Crumple.Content.Vehicles;
 
-/// <summary>A little car out of an old video game.</summary>
+/// <summary>A hot rod out of an old video game, with a stripe and a wing.</summary>
 internal static class PixelCar
 {
     private const string Middle = """
-        ...wwwwww.....
-        ..g......g....
-        ..g.......g...
-        PPP.......PPPP
-        P............k
-        s............s
-        ..............
+        .....wwwww.......
+        o...g.....g......
+        ...g.......gss...
+        www.........wwww.
+        P...............w
+        P...............k
+        s...............s
+        .................
         """;
 
-    private const string Inner = Middle;
+    private const string Inner = """
+        .....PPPPP.......
+        o...g.....g......
+        k..g.......g.....
+        PPP.........PPPP.
+        r...............y
+        P...............k
+        s...............s
+        .................
+        """;
 
-    private const string Outer = """
-        ...wwwwww.....
-        ..wggwgggw....
-        ..wggwggggw...
-        PPPPPPPPPPPPPP
-        rPPPPPsPPPPPPy
-        sPPPPPPPPPPPPs
-        ..kk......kk..
+    private const string Side = """
+        .....PPPPP.......
+        o...PggPggP......
+        ...PgggPgggP.....
+        PPPPPPPPPPPPPPPP.
+        rP..PPPwwPPPP..Py
+        P....PPwwPPP....P
+        s....kkkkkkk....s
+        .................
         """;
 
     private const string Wheels = """
-        .kkk......kkk.
-        .ksk......ksk.
-        .kkk......kkk.
+        oo...............
+        .................
+        .................
+        ..kk.........kk..
+        .kssk.......kssk.
+        .kssk.......kssk.
+        ..kk.........kk..
         """;
 
     public static VehicleDesign Design { get; } = new VoxelDesign(
         "PixelCar",
-        cubeSize: 0.29f,
-        [Middle, Inner, Outer.Replace("..kk......kk..", "..k........k..", StringComparison.Ordinal), Wheels],
+        cubeSize: 0.26f,
+        [Middle, Inner, Side, Wheels],
         new()
         {
             ['P'] = Coat.Paint,
@@ -43,6 +58,7 @@ internal static class PixelCar
             ['k'] = Coat.Black,
             ['s'] = Coat.Gloss(0xC3CCDA),
             ['y'] = Coat.Headlight,
+            ['o'] = Coat.Yellow,
             ['r'] = Coat.Amber,
         },
         Paints.Red,

@@ -48,9 +48,10 @@ internal static class FireEngine
     {
         mesh.Use(Iron).Cylinder(new(-1.5f, 1.92f, 0), new(-1.5f, 2.06f, 0), 0.45f, 12)
             .Use(Yellow).Box(new(-1.55f, 2.16f, 0), new(0.5f, 0.3f, 0.8f), 0.06f);
-        using var raised = mesh.At(-1.95f, 2.2f, 0, roll: 10);
-        mesh.Use(White).Ladder(2.2f, 0.34f, rail: 0.16f);
-        using var extension = mesh.At(0.8f, 0.12f, 0);
-        mesh.Use(Steel).Ladder(2.1f, 0.26f, rail: 0.1f);
+        using var raised = mesh.At(-1.95f, 2.2f, 0, roll: 9);
+        using var tipped = mesh.At(0, 0.04f, 0, pitch: -22);
+        mesh.Use(White).Ladder(2.2f, 0.3f, rail: 0.09f);
+        using var extension = mesh.At(0.84f, 0.07f, 0);
+        mesh.Use(Steel).Ladder(1.9f, 0.24f);
     }
 }

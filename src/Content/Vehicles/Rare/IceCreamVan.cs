@@ -41,7 +41,7 @@ internal static class IceCreamVan
             using var roof = OnRoof(scoops);
             scoops.Use(Strawberry).Sphere(new(0, 1.36f, 0), 0.38f, 14).Torus(new(0, 1.2f, 0), Vector3.UnitY, 0.33f, 0.08f, 12, 6)
                 .Use(Pistachio).Sphere(new(0, 1.76f, 0), 0.3f, 14).Use(Red).Sphere(new(0, 2.1f, 0), 0.11f, 10)
-                .Use(DarkWood).Beam(new(0, 1.6f, -0.15f), new(0, 2, -0.5f), 0.09f, 0.09f);
+                .Use(DarkWood).Beam(new(0, 1.6f, -0.15f), new(-0.42f, 1.95f, -0.3f), 0.09f, 0.09f);
         });
         car.Prop("Cone", 8, Flight.Lob, [SfxClipType.crack_corn_hard], cone =>
         {

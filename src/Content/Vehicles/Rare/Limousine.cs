@@ -18,7 +18,7 @@ internal static class Limousine
         car.Windows(cabin, (1.02f, 1.34f), [.. Enumerable.Range(0, 5).Select(i => (-1.16f + i * 0.5f, -0.74f + i * 0.5f))]);
         car.Screens(cabin, (1.04f, 1.35f));
         car.AirbagDoor = car.Doors(body, (0.2f, 1), (0.32f, 0.86f));
-        car.Doors(body, (-1, -0.2f), (0.32f, 0.86f), at: 34);
+        car.Doors(body, (-1, -0.2f), (0.32f, 0.86f), at: 36);
         car.Bonnet(1.42f, 2.1f);
         car.Wheels(new(0.33f, Hubs.Spokes(10, 0.1f, Gold)) { Wall = White, HubShare = 0.66f, Width = 0.28f }, Gold, -1.58f, 1.6f, 0.025f);
         car.Bumpers(Gold, 0.33f, 0.065f);

@@ -23,7 +23,7 @@ internal static class PoliceCar
         car.AirbagDoor = car.Doors(body, (-0.36f, 0.66f), (0.38f, 1), badge: door => door
             .Dot(Paint, 0.23f, 0.012f).Decal(Gold, Outline.Star(6, 0.11f, 0.2f), 0.02f));
         car.Bonnet(1.06f, 1.88f);
-        car.Wheels(new(0.4f, Hubs.Star(5, Chrome, Black)) { HubShare = 0.68f }, Black, -1.25f, 1.28f);
+        car.Wheels(new(0.4f, Hubs.Star(5, White, Plastic)) { HubShare = 0.68f }, Black, -1.25f, 1.28f);
         car.Bumpers(Black, 0.42f, faces: Face.Back);
         car.Mirrors(Black, 0.74f, 1.18f);
 
