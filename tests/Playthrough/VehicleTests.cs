@@ -20,7 +20,8 @@ public sealed class VehicleTests
     [MemberData(nameof(Names))]
     public void A_vehicle_stays_flush_with_the_plates_and_sheds_its_parts(string name)
     {
-        using var game = TestGame.Returning(stored: () => Preferences.SetInt(GameManager.GAMEPLAY_TYPE, (int)GameManager.GameplayType.classic));
+        using var game = TestGame.Returning(stored: () =>
+            Preferences.SetInt(GameManager.GAMEPLAY_TYPE, (int)GameManager.GameplayType.classic));
         var entry = Entries.First(entry => entry.templateName == name);
         var garage = VehicleShapesController.Instance;
         garage.ForceLoadNewVehicle(entry);
@@ -47,6 +48,21 @@ public sealed class VehicleTests
         Assert.True(vehicle.ItsVoxel || parts.Count >= 6, $"Only {parts.Count} parts come off.");
         Assert.All(parts, part => Assert.True(part.isDetached, $"{part.Node} stayed on."));
         game.RunUntil(() => vehicle.Position.Y < -4, withinSeconds: 3);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_starting_vehicles_finish_the_first_missions_within_five_levels(int seed)
+    {
+        using var game = TestGame.Returning(level: 1, seed: seed);
+        while (game.Level <= 5 && !MissionsController.Instance.DONE)
+        {
+            game.FinishLevel();
+        }
+
+        Assert.True(MissionsController.Instance.DONE);
     }
 
     /// <summary>Nothing pokes through a plate or the floor, and a plate that has just crushed something touches it.</summary>

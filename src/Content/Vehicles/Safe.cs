@@ -14,7 +14,13 @@ internal static class Safe
 
     private static void Draw(Coachwork safe)
     {
-        var box = safe.Add(new Hull((-1.35f, 1.35f), (0.16f, 2.35f), -Front) { Radius = 0.16f, Lean = 0, Taper = (0, 0), Camber = 0.02f });
+        var box = safe.Add(new Hull((-1.35f, 1.35f), (0.16f, 2.35f), -Front)
+        {
+            Radius = 0.16f,
+            Lean = 0,
+            Taper = (0, 0),
+            Camber = 0.02f,
+        });
         box.Band(0.16f, 0.34f, Iron).Band(2.14f, 2.2f, Gold).Patch(Face.Near, (-1.08f, 1.08f), (0.42f, 2.08f), Steel);
         var door = safe.Add(new Piece("Door") { At = 40, Flight = Flight.Forward, Mission = MissionEnumType.doors });
         box.Openings.Add(new(new(Face.Near, (-0.98f, 0.98f), (0.52f, 1.98f)), 0.62f, Matte(0x7A2236)) { Lid = door });
@@ -30,10 +36,12 @@ internal static class Safe
         for (var bar = 0; bar < 15; bar++)
         {
             var (column, row) = (bar % 3, bar / 3);
-            trim.Use(Gloss(0xFFC53A)).Box(new((column - 1) * 0.6f + row % 2 * 0.08f, 0.64f + row * 0.26f, Front + 0.58f), new(0.54f, 0.2f, 0.16f), 0.03f);
+            trim.Use(Gloss(0xFFC53A)).Box(
+                new((column - 1) * 0.6f + row % 2 * 0.08f, 0.64f + row * 0.26f, Front + 0.58f), new(0.54f, 0.2f, 0.16f), 0.03f);
         }
 
-        box.Fit(trim, Face.Ends, 0, Middle, side => side.Dot(Gold, 0.42f, 0.012f).Dot(DarkPaint, 0.36f, 0.016f).Decal(Gold, Outline.Star(5, 0.12f, 0.29f), 0.02f));
+        box.Fit(trim, Face.Ends, 0, Middle, side => side
+            .Dot(Gold, 0.42f, 0.012f).Dot(DarkPaint, 0.36f, 0.016f).Decal(Gold, Outline.Star(5, 0.12f, 0.29f), 0.02f));
 
         safe.Prop("Handwheel", 19, Flight.AtCamera, Piece.Clang, Handwheel);
         safe.Prop("Dial", 8, Flight.Sideways(-1), Piece.Clatter, Dial);
@@ -45,13 +53,15 @@ internal static class Safe
         }
 
         SfxClipType[] jingle = [SfxClipType.powerUp1, SfxClipType.powerUp2];
-        safe.Burst("Notes", 54, Debris.Notes, jingle, notes => notes.Row(3, new(0.58f, 0, 0), () => notes.Row(3, new(0, 0.17f, 0), () => notes
+        safe.Burst("Notes", 54, Debris.Notes, jingle, notes => notes
+            .Row(3, new(0.58f, 0, 0), () => notes.Row(3, new(0, 0.17f, 0), () => notes
             .Use(Matte(0x4CC463)).Box(new(-0.58f, Middle + 0.12f, Front + 0.3f), new(0.5f, 0.15f, 0.36f))
             .Use(Cream).Box(new(-0.58f, Middle + 0.12f, Front + 0.3f), new(0.12f, 0.16f, 0.37f)))));
         foreach (var (x, at) in ((float, int)[])[(-0.72f, 66), (0.2f, 86)])
         {
             safe.Burst("Gold", at, Debris.Coins, jingle, gold => gold.Use(Gold).Row(3, new(0.27f, 0, 0), () => gold
-                .Row(4, new(0.01f, 0.12f, 0), () => gold.Cylinder(new(x, 0.53f, Front + 0.3f), new(x, 0.63f, Front + 0.3f), 0.13f, 8))));
+                .Row(4, new(0.01f, 0.12f, 0), () =>
+                    gold.Cylinder(new(x, 0.53f, Front + 0.3f), new(x, 0.63f, Front + 0.3f), 0.13f, 8))));
         }
     }
 
@@ -60,7 +70,8 @@ internal static class Safe
         using var frame = mesh.At(0.22f, Middle, Front - 0.14f);
         mesh.Use(Chrome).Torus(default, Vector3.UnitZ, 0.32f, 0.045f, tubeSides: 6)
             .Use(Gold).Cylinder(new(0, 0, 0.15f), new(0, 0, -0.06f), 0.12f, 12, 0.03f)
-            .Around(Vector3.UnitZ, 5, () => mesh.Cylinder(default, new(0, 0.44f, 0), 0.035f, 6).Sphere(new(0, 0.45f, 0), 0.065f, 8));
+            .Around(Vector3.UnitZ, 5, () =>
+                mesh.Cylinder(default, new(0, 0.44f, 0), 0.035f, 6).Sphere(new(0, 0.45f, 0), 0.065f, 8));
     }
 
     private static void Dial(MeshBuilder mesh)

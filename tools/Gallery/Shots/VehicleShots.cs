@@ -6,19 +6,18 @@ namespace Crumple.Gallery.Shots;
 /// <summary>Every vehicle whole, half crushed and as a bale. The contact sheet is docs/vehicles.png.</summary>
 internal sealed class VehicleShots : IShotSet
 {
-    public IEnumerable<Shot> Shots => Names.Select(name => Shot.OfScene($"vehicle-{name}", () => [Studio.FullScreen(Row(name))]) with
-    {
-        Size = (720, 250),
-    });
+    public IEnumerable<Shot> Shots =>
+        from name in Names
+        select Shot.OfScene($"vehicle-{name}", () => [Studio.FullScreen(Row(name))]) with { Size = (720, 240) };
 
     internal static IEnumerable<string> Names =>
         VehicleCatalogue.Entries().Concat(VehicleCatalogue.Specials()).Select(entry => entry.templateName);
 
     private static Snapshot Row(string name) => new(Screen.Width, Screen.Height, () => new Node("Row")
     {
-        Crushed(name, 0).At(-3.7f, 0, 0),
-        Crushed(name, 0.5f).At(1.1f, 0, 0),
-        Crushed(name, 1).At(4.7f, 0, 0),
+        Crushed(name, 0).At(-3.5f, 0, 0),
+        Crushed(name, 0.5f).At(1.25f, 0, 0),
+        Crushed(name, 1).At(4.75f, 0, 0),
     })
     {
         Viewpoint = (new(0, 12, -40), new(0, 1.25f, 0)),
@@ -45,6 +44,7 @@ internal sealed class VehicleShots : IShotSet
         return root.Turned(0, 28, 0);
 
         Vector3 Plate(int side) =>
-            Vector3.Lerp(vehicle.BlendShapes[side].mainBlendShapes[0].StartPos, vehicle.BlendShapes[side].mainBlendShapes[^1].EndPos, share);
+            Vector3.Lerp(vehicle.BlendShapes[side].mainBlendShapes[0].StartPos,
+                vehicle.BlendShapes[side].mainBlendShapes[^1].EndPos, share);
     }
 }

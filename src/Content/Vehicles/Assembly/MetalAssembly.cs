@@ -13,8 +13,10 @@ internal sealed class MetalAssembly(CrumpleModel model, Material paint, VehicleS
     private const float PartMass = 10;
     private const int PartSeconds = 8;
 
-    /// <summary>Percentages of a side's crush: how far a part's moment may stray, and the latest for wheels and roof props.</summary>
-    private const int Stray = 4, LastOnWheels = 34, LastOnRoof = 9;
+    /// <summary>
+    /// Percentages of a side's crush: how far a part's moment may stray, and the latest for wheels, bumpers and roof props.
+    /// </summary>
+    private const int Stray = 4, LastOnWheels = 34, LastOnEnds = 17, LastOnRoof = 9;
 
     private static readonly PressSideEnum[] Sides = [PressSideEnum.LEFT, PressSideEnum.RIGHT, PressSideEnum.TOP];
 
@@ -39,7 +41,8 @@ internal sealed class MetalAssembly(CrumpleModel model, Material paint, VehicleS
         AddAirbag();
 
         BlendShapeCollider[] proxies = [Proxy(Left), Proxy(Right)];
-        root.Add(new Node("Reach") { new BoxCollider { IsTrigger = true, Center = model.Shell.Bounds.Center, Size = model.Shell.Bounds.Size } })
+        var reach = model.Shell.Bounds;
+        root.Add(new Node("Reach") { new BoxCollider { IsTrigger = true, Center = reach.Center, Size = reach.Size } })
             .OnLayer(LayerHelper.VehicleTriggerLayerParams.layer);
         AddSparks(Left);
         AddSparks(Right);
@@ -106,7 +109,8 @@ internal sealed class MetalAssembly(CrumpleModel model, Material paint, VehicleS
     private void MeetOutermost(int side, List<Loose> pieces)
     {
         const float Slack = 0.025f;
-        var proud = pieces.Where(piece => Reach(piece) > model.Crumpler.Planes[side][0] + Slack).OrderByDescending(Reach).ToList();
+        var proud = pieces.Where(piece => Reach(piece) > model.Crumpler.Planes[side][0] + Slack).OrderByDescending(Reach)
+            .ToList();
         if (proud is not [var first, .. var others])
         {
             return;
@@ -114,7 +118,8 @@ internal sealed class MetalAssembly(CrumpleModel model, Material paint, VehicleS
 
         shapes[side][0].overrideMainBlendPosition = new() { blendMesh = first.Renderer, blendID = side * Poses };
         first.Part.relatedDetachParts = [.. first.Part.relatedDetachParts, .. others.Select(piece => piece.Part)];
-        Schedule(first.Part, Sides[side], Math.Min(first.Part.detachTriggerStart + Stray, side == Top ? LastOnRoof : LastOnWheels / 2));
+        var latest = side == Top ? LastOnRoof : LastOnEnds;
+        Schedule(first.Part, Sides[side], Math.Min(first.Part.detachTriggerStart + Stray, latest));
         others.ForEach(piece => Schedule(piece.Part, Sides[side], LastOnWheels));
 
         float Reach(Loose piece) => side == Left ? -piece.Bounds.Min.X : side == Right ? piece.Bounds.Max.X : piece.Bounds.Max.Y;
@@ -173,10 +178,12 @@ internal sealed class MetalAssembly(CrumpleModel model, Material paint, VehicleS
         var carrier = root;
         for (var pose = 0; pose < Poses; pose++)
         {
-            carrier = Follower(carrier, shapes[side][pose], Vector3.Zero, model.PlateAt(side, pose + 1) - model.PlateAt(side, pose));
+            carrier = Follower(
+                carrier, shapes[side][pose], Vector3.Zero, model.PlateAt(side, pose + 1) - model.PlateAt(side, pose));
         }
 
-        carrier.Add(Sparks.At(side * 2 - 1, model.Car.Spill ?? Debris.Flakes).At(model.PlateAt(side, 0) with { Z = model.Car.Body.Min.Z }));
+        var bite = model.PlateAt(side, 0) with { Z = model.Car.Body.Min.Z };
+        carrier.Add(Sparks.Beside(side * 2 - 1, model.Car.Spill ?? Debris.Flakes).At(bite));
     }
 
     private static Node Follower(Node parent, BlendShapeParameters shape, Vector3 from, Vector3 to)

@@ -18,7 +18,7 @@ internal static class Sparks
 
     /// <param name="way">-1 for the left plate, 1 for the right.</param>
     /// <param name="spill">What flies among the sparks.</param>
-    public static Node At(int way, Debris spill)
+    public static Node Beside(int way, Debris spill)
     {
         var spray = new Vector3(way * 0.15f, 0.75f, -1);
         return new("Sparks")

@@ -12,10 +12,27 @@ internal static class Camper
     private static void Draw(Coachwork car)
     {
         var trim = car.Trim;
-        var body = car.Add(new Hull((-2.1f, 2.1f), (0.3f, 1.2f), 0.92f) { Taper = (0, 0.14f), Lean = 0, Profile = [(1.3f, 1.2f), (2.1f, 1.08f)] });
+        var body = car.Add(new Hull((-2.1f, 2.1f), (0.3f, 1.2f), 0.92f)
+        {
+            Taper = (0, 0.14f),
+            Lean = 0,
+            Profile = [(1.3f, 1.2f), (2.1f, 1.08f)],
+        });
         var cab = car.Add(new Hull((0.1f, 1.52f), (1.05f, 1.95f), 0.82f) { Roof = (0.1f, 1.12f) });
-        var home = car.Add(new Hull((-2.1f, 0.36f), (1.02f, 2.36f), 0.96f) { Coat = Cream, Radius = 0.22f, Taper = (0, 0), Lean = 0 });
-        var bed = car.Add(new Hull((-0.2f, 1.62f), (1.84f, 2.36f), 0.94f) { Coat = Cream, Radius = 0.25f, Taper = (0, 0.08f), Lean = 0 });
+        var home = car.Add(new Hull((-2.1f, 0.36f), (1.02f, 2.36f), 0.96f)
+        {
+            Coat = Cream,
+            Radius = 0.22f,
+            Taper = (0, 0),
+            Lean = 0,
+        });
+        var bed = car.Add(new Hull((-0.2f, 1.62f), (1.84f, 2.36f), 0.94f)
+        {
+            Coat = Cream,
+            Radius = 0.25f,
+            Taper = (0, 0.08f),
+            Lean = 0,
+        });
         home.Band(1.22f, 1.32f, Paint).Band(1.35f, 1.41f, Gloss(0xFF9A2E));
         car.Windows(home, (1.52f, 1.96f), (-1.8f, -1.1f), (-0.98f, -0.28f));
         car.Windows(cab, (1.3f, 1.76f), (0.48f, 1.3f));

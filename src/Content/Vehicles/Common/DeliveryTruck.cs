@@ -14,8 +14,20 @@ internal static class DeliveryTruck
         var trim = car.Trim;
         var body = car.Add(new Hull((-2.1f, 2.1f), (0.34f, 1.24f), 0.92f) { Radius = 0.12f, Taper = (0, 0.04f), Lean = 0 });
         body.Patch(Face.Sides, (-2.1f, 0.42f), (0.34f, 1.24f), Plastic).Patch(Face.Sides, (-2.1f, 0.42f), (1.02f, 1.1f), Hazard);
-        var cab = car.Add(new Hull((0.62f, 2.1f), (1.1f, 2.1f), 0.9f) { Roof = (0.62f, 1.86f), Radius = 0.2f, Taper = (0, 0.04f) });
-        var box = car.Add(new Hull((-2.12f, 0.54f), (1.14f, 2.66f), 0.97f) { Coat = White, Radius = 0.08f, Taper = (0, 0), Lean = 0, Camber = 0.01f });
+        var cab = car.Add(new Hull((0.62f, 2.1f), (1.1f, 2.1f), 0.9f)
+        {
+            Roof = (0.62f, 1.86f),
+            Radius = 0.2f,
+            Taper = (0, 0.04f),
+        });
+        var box = car.Add(new Hull((-2.12f, 0.54f), (1.14f, 2.66f), 0.97f)
+        {
+            Coat = White,
+            Radius = 0.08f,
+            Taper = (0, 0),
+            Lean = 0,
+            Camber = 0.01f,
+        });
         box.Band(1.14f, 1.36f, Paint).Band(2.52f, 2.66f, Paint);
         car.Windows(cab, (1.38f, 1.9f), (0.86f, 1.9f));
         car.Screens(cab, (1.36f, 1.92f), Face.Front);
@@ -32,7 +44,7 @@ internal static class DeliveryTruck
         box.Openings.Add(new(new(Face.Near, (-1.68f, 0.1f), (1.44f, 2.44f)), 0.6f, Shadow) { Lid = hatch });
         box.Fit(hatch.Trim, Face.Near, -0.6f, 1.94f, Emblem);
         box.Fit(trim, Face.Far, -0.6f, 1.94f, Emblem);
-        foreach (var (x, size, at) in ((float, float, int)[])[(-1.3f, 0.5f, 24), (-0.75f, 0.4f, 32), (-0.25f, 0.48f, 42)])
+        foreach (var (x, size, at) in ((float, float, int)[])[(-1.3f, 0.5f, 24), (-0.75f, 0.4f, 34), (-0.25f, 0.48f, 44)])
         {
             car.Prop("Parcel", at, Flight.Forward, Piece.Splinter, parcel => parcel
                 .Use(Wood).Box(new(x, 1.45f + size / 2, -0.6f), new(size), 0.02f)
@@ -40,7 +52,8 @@ internal static class DeliveryTruck
         }
 
         car.Add(new Piece("Spoiler") { At = 20, Flight = Flight.Lob, Sounds = Piece.Clatter, Mission = MissionEnumType.hood })
-            .Trim.Use(White).Extrude([new(0.66f, 2.08f), new(1.7f, 2.08f), new(1.2f, 2.44f), new(0.66f, 2.6f)], -0.7f, 0.7f, 0.06f);
+            .Trim.Use(White)
+            .Extrude([new(0.66f, 2.08f), new(1.7f, 2.08f), new(1.2f, 2.44f), new(0.66f, 2.6f)], -0.7f, 0.7f, 0.06f);
     }
 
     /// <summary>A parcel in a hurry.</summary>

@@ -11,14 +11,25 @@ internal static class Estate
 
     private static void Draw(Coachwork car)
     {
-        var body = car.Add(new Hull((-2.16f, 2.16f), (0.26f, 1.12f), 0.9f) { Radius = 0.13f, Taper = (0.02f, 0.04f), Profile = [(1, 1.12f), (2.16f, 1.05f)] });
+        var body = car.Add(new Hull((-2.16f, 2.16f), (0.26f, 1.12f), 0.9f)
+        {
+            Radius = 0.13f,
+            Taper = (0.02f, 0.04f),
+            Profile = [(1, 1.12f), (2.16f, 1.05f)],
+        });
         body.Patch(Face.Sides, (-2.03f, 1.9f), (0.5f, 0.99f), Gloss(0xF2CC8A));
         foreach (var panel in ((float, float)[])[(-1.96f, -1.3f), (-1.24f, -0.28f), (-0.14f, 0.68f), (0.82f, 1.83f)])
         {
             body.Patch(Face.Sides, panel, (0.57f, 0.92f), Gloss(0xA85E2C));
         }
 
-        var cabin = car.Add(new Hull((-2.1f, 1.08f), (1, 1.76f), 0.84f) { Roof = (-1.86f, 0.56f), Radius = 0.13f, Lean = 0.11f, Taper = (0.02f, 0.04f) });
+        var cabin = car.Add(new Hull((-2.1f, 1.08f), (1, 1.76f), 0.84f)
+        {
+            Roof = (-1.86f, 0.56f),
+            Radius = 0.13f,
+            Lean = 0.11f,
+            Taper = (0.02f, 0.04f),
+        });
         car.Windows(cabin, (1.2f, 1.62f), (-1.92f, -1.1f), (-0.98f, -0.16f), (-0.04f, 0.9f));
         car.Screens(cabin, (1.22f, 1.63f));
         car.AirbagDoor = car.Doors(body, (-0.21f, 0.75f), (0.38f, 1.04f));
@@ -41,8 +52,10 @@ internal static class Estate
         for (var tier = 0; tier < 4; tier++)
         {
             var (foot, radius) = (0.35f + tier * 0.46f, 0.52f - tier * 0.08f);
-            mesh.Use(Matte(tier % 2 == 0 ? 0x23964Fu : 0x35B25Eu)).Cone(new(0, foot, 0), new(0, foot + 0.85f, 0), radius, sides: 9)
-                .Use(tier % 2 == 0 ? Red : Gold).Around(Vector3.UnitY, 5 - tier % 2, () => mesh.Sphere(new(radius * 0.8f, foot + 0.16f, 0), 0.07f, 7));
+            mesh.Use(Matte(tier % 2 == 0 ? 0x23964Fu : 0x35B25Eu))
+                .Cone(new(0, foot, 0), new(0, foot + 0.85f, 0), radius, sides: 9)
+                .Use(tier % 2 == 0 ? Red : Gold)
+                .Around(Vector3.UnitY, 5 - tier % 2, () => mesh.Sphere(new(radius * 0.8f, foot + 0.16f, 0), 0.07f, 7));
         }
     }
 }

@@ -6,7 +6,8 @@ namespace Crumple.Content.Vehicles;
 /// <summary>A square four-wheel drive on knobbly tyres, with a snorkel, a spare wheel and a loaded rack.</summary>
 internal static class OffRoader
 {
-    private static readonly Wheel Tyre = new(0.54f, Hubs.Spokes(6, 0.3f, Cream, Plastic)) { Width = 0.42f, Lugs = 9, HubShare = 0.52f };
+    private static readonly Wheel Tyre =
+        new(0.54f, Hubs.Spokes(6, 0.3f, Cream, Plastic)) { Width = 0.42f, Lugs = 9, HubShare = 0.52f };
 
     public static VehicleDesign Design { get; } =
         new MetalDesign("OffRoader", Draw, Paints.Green, Paints.Orange, Paints.Yellow, Paints.Blue) { Hardness = 0.06f };
@@ -14,13 +15,26 @@ internal static class OffRoader
     private static void Draw(Coachwork car)
     {
         var trim = car.Trim;
-        var body = car.Add(new Hull((-1.85f, 1.9f), (0.55f, 1.46f), 0.88f) { Radius = 0.1f, Taper = (0, 0.1f), Lean = 0, Camber = 0.03f });
-        var cabin = car.Add(new Hull((-1.83f, 0.72f), (1.34f, 2.2f), 0.85f) { Roof = (-1.78f, 0.52f), Radius = 0.1f, Taper = (0, 0), Lean = 0.07f });
+        var body = car.Add(new Hull((-1.85f, 1.9f), (0.55f, 1.46f), 0.88f)
+        {
+            Radius = 0.1f,
+            Taper = (0, 0.1f),
+            Lean = 0,
+            Camber = 0.03f,
+        });
+        var cabin = car.Add(new Hull((-1.83f, 0.72f), (1.34f, 2.2f), 0.85f)
+        {
+            Roof = (-1.78f, 0.52f),
+            Radius = 0.1f,
+            Taper = (0, 0),
+            Lean = 0.07f,
+        });
         cabin.Cap(2.08f, White);
         car.Windows(cabin, (1.56f, 2.02f), (-1.66f, -0.56f), (-0.4f, 0.56f));
         car.Screens(cabin, (1.58f, 2.02f));
         car.Doors(body, (-0.42f, 0.46f), (0.7f, 1.38f), badge: door => door
-            .Decal(White, [new(-0.26f, -0.14f), new(0.26f, -0.14f), new(0.1f, 0.08f), new(0.04f, 0), new(-0.07f, 0.17f)], 0.012f));
+            .Decal(White, [new(-0.26f, -0.14f), new(0.26f, -0.14f), new(0.1f, 0.08f), new(0.04f, 0), new(-0.07f, 0.17f)],
+                0.012f));
         car.Bonnet(0.8f, 1.78f);
         car.Wheels(Tyre, Plastic, -1.1f, 1.16f, 0.09f);
         car.Mirrors(Plastic, 0.6f, 1.62f, 0.2f);
@@ -28,12 +42,14 @@ internal static class OffRoader
         car.Pair(Face.Front, 0.6f, 1.2f, lamp => lamp.Slab(Plastic, 0.36f, 0.36f).RoundLamp(0.125f));
         car.Pair(Face.Back, 0.72f, 1, lamp => lamp.RoundLamp(0.07f, TailLight));
         body.Fit(trim, Face.Front, 0, 1.12f, nose => nose.Grille(0.6f, 0.38f, Plastic, level: 2, upright: 2));
-        trim.Use(Plastic).Tube([new(0.95f, 1.25f, -0.9f), new(0.76f, 1.5f, -0.9f), new(0.6f, 2.1f, -0.86f), new(0.78f, 2.14f, -0.86f)], 0.055f, 6)
+        trim.Use(Plastic).Tube(
+            [new(0.95f, 1.25f, -0.9f), new(0.76f, 1.5f, -0.9f), new(0.6f, 2.1f, -0.86f), new(0.78f, 2.14f, -0.86f)], 0.055f, 6)
             .Use(Steel).MirrorZ(() => trim.Box(new(0.03f, 0.55f, 0.92f), new(0.95f, 0.06f, 0.2f), 0.02f));
 
         car.Prop("Bull bar", 12, Flight.Sideways(1), Piece.Clang, bar => bar
             .Use(Plastic).Box(new(1.96f, 0.66f, 0), new(0.24f, 0.18f, 1.7f), 0.04f)
-            .Use(Chrome).Tube([new(2.04f, 0.7f, -0.42f), new(2.06f, 1.2f, -0.36f), new(2.06f, 1.2f, 0.36f), new(2.04f, 0.7f, 0.42f)], 0.045f, 6));
+            .Use(Chrome).Tube([new(2.04f, 0.7f, -0.42f), new(2.06f, 1.2f, -0.36f), new(2.06f, 1.2f, 0.36f),
+                new(2.04f, 0.7f, 0.42f)], 0.045f, 6));
         car.Prop("Spare tyre", 8, Flight.Sideways(-1), [SfxClipType.tireExplosion3], spare =>
         {
             using var mount = spare.At(-2, 1.3f, 0, yaw: 90, scale: 0.85f);

@@ -6,7 +6,8 @@ namespace Crumple.Content.Vehicles;
 /// <summary>An upright old cab with a chequered waist, a tall grille, a lit sign and a fare's luggage on the boot.</summary>
 internal static class Taxi
 {
-    public static VehicleDesign Design { get; } = new MetalDesign("Taxi", Draw, Paints.Yellow, Paints.Yellow, Paints.Yellow, Paints.Green);
+    public static VehicleDesign Design { get; } =
+        new MetalDesign("Taxi", Draw, Paints.Yellow, Paints.Yellow, Paints.Yellow, Paints.Green);
 
     private static void Draw(Coachwork car)
     {
@@ -39,10 +40,13 @@ internal static class Taxi
 
         car.Prop("Sign", 7, Flight.Lob, Piece.Clatter, sign => sign
             .Use(Chrome).Box(new(-0.15f, 2.16f, 0), new(0.9f, 0.06f, 0.42f), 0.02f)
-            .Use(Glow(0xFFE27A)).Extrude([new(-0.56f, 2.18f), new(0.26f, 2.18f), new(0.18f, 2.46f), new(-0.48f, 2.46f)], -0.17f, 0.17f, 0.03f)
+            .Use(Glow(0xFFE27A))
+            .Extrude([new(-0.56f, 2.18f), new(0.26f, 2.18f), new(0.18f, 2.46f), new(-0.48f, 2.46f)], -0.17f, 0.17f, 0.03f)
             .Use(Black).Row(3, new(0.2f, 0, 0), () => sign.Box(new(-0.35f, 2.27f, 0), new(0.1f, 0.1f, 0.35f)))
             .Row(2, new(0.2f, 0, 0), () => sign.Box(new(-0.25f, 2.37f, 0), new(0.1f, 0.1f, 0.35f))));
-        car.Prop("Trunk", 12, Flight.Sideways(-1), Piece.Splinter, bag => bag.Suitcase(new(-1.62f, 1.27f, 0), new(0.56f, 0.34f, 1.1f), Leather));
-        car.Prop("Bag", 6, Flight.Lob, Piece.Clatter, bag => bag.Suitcase(new(-1.58f, 1.56f, -0.05f), new(0.46f, 0.24f, 0.8f), Enamel(0x2F9BD8)));
+        car.Prop("Trunk", 12, Flight.Sideways(-1), Piece.Splinter, bag => bag
+            .Suitcase(new(-1.62f, 1.27f, 0), new(0.56f, 0.34f, 1.1f), Leather));
+        car.Prop("Bag", 6, Flight.Lob, Piece.Clatter, bag => bag
+            .Suitcase(new(-1.58f, 1.56f, -0.05f), new(0.46f, 0.24f, 0.8f), Enamel(0x2F9BD8)));
     }
 }

@@ -13,8 +13,18 @@ internal static class Tractor
     {
         var trim = car.Trim;
         var body = car.Add(new Hull((-1.75f, 0.1f), (0.5f, 1.5f), 0.68f) { Radius = 0.14f, Taper = (0, 0) });
-        var nose = car.Add(new Hull((-0.2f, 1.98f), (0.52f, 1.52f), 0.54f) { Radius = 0.2f, Profile = [(0, 1.56f), (1.98f, 1.44f)] });
-        var cab = car.Add(new Hull((-1.66f, 0.02f), (1.36f, 2.5f), 0.66f) { Roof = (-1.54f, -0.16f), Radius = 0.1f, Coat = Black, Taper = (0, 0) });
+        var nose = car.Add(new Hull((-0.2f, 1.98f), (0.52f, 1.52f), 0.54f)
+        {
+            Radius = 0.2f,
+            Profile = [(0, 1.56f), (1.98f, 1.44f)],
+        });
+        var cab = car.Add(new Hull((-1.66f, 0.02f), (1.36f, 2.5f), 0.66f)
+        {
+            Roof = (-1.54f, -0.16f),
+            Radius = 0.1f,
+            Coat = Black,
+            Taper = (0, 0),
+        });
         car.Add(new Hull((-1.7f, 0.08f), (2.42f, 2.62f), 0.76f) { Radius = 0.09f, Coat = Cream });
         nose.Band(0.52f, 0.86f, Iron).Patch(Face.Sides, (-0.2f, 1.8f), (1.2f, 1.28f), Cream);
         car.Windows(cab, (1.6f, 2.36f), (-1.54f, -0.94f), (-0.86f, -0.1f));
@@ -32,8 +42,10 @@ internal static class Tractor
             .Use(Headlight).Ellipsoid(new(1.92f, 1.3f, 0.62f), new(0.06f, 0.13f, 0.13f), 10));
         foreach (var way in (int[])[-1, 1])
         {
-            car.Add(new Piece("Mudguard") { At = 28 + way * 6, Flight = way < 0 ? Flight.Forward : Flight.Away }).Trim.Use(Paint).Extrude(
-                [.. Outline.Arc(new(-1.02f, 0.8f), 0.96f, 15, 150), .. Outline.Arc(new(-1.02f, 0.8f), 0.88f, 150, 15)], way * 0.62f, way * 1.1f, 0.02f);
+            var guard = car.Add(new Piece("Mudguard") { At = 48 + way * 12, Flight = way < 0 ? Flight.Forward : Flight.Away });
+            guard.Trim.Use(Paint).Extrude(
+                [.. Outline.Arc(new(-1.02f, 0.8f), 0.96f, 15, 150), .. Outline.Arc(new(-1.02f, 0.8f), 0.88f, 150, 15)],
+                way * 0.62f, way * 1.1f, 0.02f);
         }
 
         car.Prop("Chimney", 12, Flight.Lob, Piece.Clang, pipe => pipe.Stack(new(0.95f, 1.48f, -0.36f), 1.02f));

@@ -14,7 +14,8 @@ internal sealed class CrumpleModel
     public CrumpleModel(Coachwork car, int seed)
     {
         Car = car;
-        var grid = new FoldGrid(HullMesher.Build(car.Body, car.Shell.Skin, FoldGrid.Even, car.Axles.SelectMany(axle => axle.ArchLines)));
+        var grid = new FoldGrid(
+            HullMesher.Build(car.Body, car.Shell.Skin, FoldGrid.Even, car.Axles.SelectMany(axle => axle.ArchLines)));
         foreach (var hull in car.Hulls.Skip(1))
         {
             HullMesher.Build(hull, car.Shell.Skin, grid, archLines: []);

@@ -121,8 +121,8 @@ internal sealed class Crumpler
             highest = MathF.Max(highest, rise);
 
             var bulge = spot.Flank * (folds * (0.145f * spot.Pleat + 0.03f * spot.Grain) + crush * 0.1f * share * share);
-            var crease = float.Lerp(
-                float.Lerp(0.8f * spot.Ridge, 0.3f - 1.3f * spot.EndDent, Ramp(0.9f, 0.95f, share)), 1.2f * spot.Pleat - 0.15f, spot.Upright);
+            var topAndEnd = float.Lerp(0.8f * spot.Ridge, 0.3f - 1.3f * spot.EndDent, Ramp(0.9f, 0.95f, share));
+            var crease = float.Lerp(topAndEnd, 1.2f * spot.Pleat - 0.15f, spot.Upright);
             poses[pose] = new(new(along * way, rise * mine, bulge * mine), mine * MathF.Sqrt(crush), mine * folds * crease);
         }
 
@@ -159,7 +159,8 @@ internal sealed class Crumpler
         }
 
         var squeezed = spot.Rest + left[Poses].Offset + right[Poses].Offset;
-        var atEnd = Ramp(0.75f, 0.92f, spot.Place.X / contacts[spot.Place.X < 0 ? Left : Right].X) * Freedom(Left, spot) * Freedom(Right, spot);
+        var nearerEnd = spot.Place.X < 0 ? Left : Right;
+        var atEnd = Ramp(0.75f, 0.92f, spot.Place.X / contacts[nearerEnd].X) * Freedom(nearerEnd, spot);
         var hollow = Maths.Clamp01(0.3f + 0.9f * spot.TopDent);
         var poses = new Dent[Poses + 1];
         for (var pose = 1; pose <= Poses; pose++)
@@ -179,11 +180,13 @@ internal sealed class Crumpler
             var overhang = Ramp(0.9f, 1.25f, MathF.Abs(xByThen));
             drop *= 1 - (IsOnStilts ? 0 : 0.8f * overhang * Freedom(Top, spot));
 
-            var bulge = crush * spot.Flank * (0.11f * spot.Shelf + 0.2f * Ramp(0, 0.8f, spot.Cabin) + 0.08f * Ramp(0.3f, 0, spot.Waist));
+            var splay = 0.2f * Ramp(0, 0.8f, spot.Cabin) + 0.08f * Ramp(0.3f, 0, spot.Waist);
+            var bulge = crush * spot.Flank * (0.11f * spot.Shelf + splay);
             bulge -= spot.Flank * 0.75f * progress * MathF.Max(0, MathF.Abs(squeezed.Z + bulge) - body.Max.Z - 0.04f);
             var spread = (spot.Place.X - contacts[Top].X) * 0.3f * Ramp(0.2f, 0.9f, spot.Cabin) * progress
                 - MathF.Sign(spot.Place.X) * atEnd * crush * 0.055f * (1 - spot.Shelf);
-            var crease = float.Lerp(0.3f - 1.1f * hollow, 0.8f * spot.Shelf, MathF.Max(spot.Upright, atEnd * Ramp(1, 0.85f, spot.Waist)));
+            var crease = float.Lerp(
+                0.3f - 1.1f * hollow, 0.8f * spot.Shelf, MathF.Max(spot.Upright, atEnd * Ramp(1, 0.85f, spot.Waist)));
             poses[pose] = new(new(Math.Clamp(spread, -0.6f * roomLeft, 0.6f * roomRight), drop, bulge), crush, crush * crease);
         }
 
@@ -203,7 +206,9 @@ internal sealed class Crumpler
         return y < belt ? waist * (y - stilts) / (belt - stilts) : float.Lerp(waist, plate, (y - belt) / (height - belt));
     }
 
-    /// <summary>What is known of a place on the uncrushed vehicle: where on the body it lies, and its part in each pattern.</summary>
+    /// <summary>
+    /// What is known of a place on the uncrushed vehicle: where on the body it lies, and its part in each pattern.
+    /// </summary>
     private sealed class Spot
     {
         /// <summary>Where it is, and where it would be without the wheel arches.</summary>

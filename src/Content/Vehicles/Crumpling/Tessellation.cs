@@ -5,7 +5,9 @@ namespace Crumple.Content.Vehicles;
 /// <summary>Gives long, plain shapes enough vertices to fold with the metal that they are fitted to.</summary>
 internal static class Tessellation
 {
-    /// <summary>Halves edges until none is longer than <paramref name="longest"/>. Neighbours split alike, so no cracks open.</summary>
+    /// <summary>
+    /// Halves edges until none is longer than <paramref name="longest"/>. Neighbours split alike, so no cracks open.
+    /// </summary>
     public static Mesh Refined(this Mesh mesh, float longest)
     {
         var (vertices, indices) = (mesh.Vertices.ToList(), new List<int>());

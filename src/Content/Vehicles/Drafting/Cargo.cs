@@ -24,7 +24,8 @@ internal static class Cargo
         {
             return mesh
                 .Use(coat).Box(default, size, 0.05f)
-                .Use(Coat.Cream).MirrorX(() => mesh.Box(new(size.X * 0.28f, 0, 0), size with { X = 0.05f } + new Vector3(0.02f), 0.03f))
+                .Use(Coat.Cream)
+                .MirrorX(() => mesh.Box(new(size.X * 0.28f, 0, 0), size with { X = 0.05f } + new Vector3(0.02f), 0.03f))
                 .Use(Coat.Plastic).Box(new(0, 0, -size.Z / 2), new(0.2f, 0.05f, 0.1f));
         }
     }
@@ -35,7 +36,8 @@ internal static class Cargo
         var rungs = (int)(length / 0.28f);
         return mesh
             .MirrorZ(() => mesh.Box(new(length / 2, 0, halfWidth), new(length, rail, 0.06f), 0.015f))
-            .Row(rungs, new(length / rungs, 0, 0), () => mesh.Box(new(length / rungs / 2, 0, 0), new(0.05f, 0.05f, halfWidth * 2)));
+            .Row(rungs, new(length / rungs, 0, 0), () =>
+                mesh.Box(new(length / rungs / 2, 0, 0), new(0.05f, 0.05f, halfWidth * 2)));
     }
 
     /// <summary>A bar of flashing lights across a roof.</summary>
@@ -53,7 +55,8 @@ internal static class Cargo
         {
             using var stripe = mesh.At(corner + Vector3.UnitX * (i + 0.5f) * Stripe);
             mesh.Use(i % 2 == 0 ? coat : Coat.White)
-                .Face(Vector3.UnitY, new(-Stripe / 2, 0, 0), new(Stripe / 2, 0, 0), new(Stripe / 2, -Drop, -Reach), new(-Stripe / 2, -Drop, -Reach))
+                .Face(Vector3.UnitY, new(-Stripe / 2, 0, 0), new(Stripe / 2, 0, 0), new(Stripe / 2, -Drop, -Reach),
+                    new(-Stripe / 2, -Drop, -Reach))
                 .Polygon(Outline.Arc(new(0, -Drop), Stripe / 2, 180, 360, 5), -Reach);
         }
 
@@ -63,20 +66,22 @@ internal static class Cargo
     /// <summary>An upright exhaust pipe with a heat shield and a bent tip.</summary>
     public static MeshBuilder Stack(this MeshBuilder mesh, Vector3 foot, float height) => mesh
         .Use(Coat.Chrome).Tube([foot, foot + new Vector3(0, height - 0.14f, 0), foot + new Vector3(-0.12f, height, 0)], 0.055f)
-        .Use(Coat.Plastic).Cylinder(foot + Vector3.UnitY * height * 0.15f, foot + Vector3.UnitY * height * 0.55f, 0.1f, 10, 0.03f);
+        .Use(Coat.Plastic)
+        .Cylinder(foot + Vector3.UnitY * height * 0.15f, foot + Vector3.UnitY * height * 0.55f, 0.1f, 10, 0.03f);
 
     /// <summary>A caterpillar track on each side, with its road wheels.</summary>
     public static void Tracks(this Coachwork car, float halfLength, float radius, float outerZ, Coat wheels, int wheelCount)
     {
         const float Width = 0.44f;
         var (end, z) = (halfLength - radius, outerZ - Width / 2);
-        Vector2[] loop = [.. Outline.Arc(new(end, radius), radius - 0.06f, -90, 90, 5), .. Outline.Arc(new(-end, radius), radius - 0.06f, 90, 270, 5)];
+        Vector2[] loop = [.. Outline.Arc(new(end, radius), radius - 0.06f, -90, 90, 5),
+            .. Outline.Arc(new(-end, radius), radius - 0.06f, 90, 270, 5)];
         foreach (var way in (int[])[-1, 1])
         {
             var mesh = car.Add(new Piece("Track")
             {
                 Side = Coachwork.SideOf(way),
-                At = 30 + way * 4,
+                At = 38 + way * 6,
                 Flight = way < 0 ? Flight.Forward : Flight.Away,
                 Mission = MissionEnumType.caterpillar_track,
             }).Trim;
@@ -86,12 +91,14 @@ internal static class Cargo
             {
                 var (from, to) = (new Vector3(loop[i], -z), new Vector3(loop[(i + 1) % loop.Length], -z));
                 var links = Math.Max(1, (int)MathF.Round(Vector3.Distance(from, to) / 0.24f));
-                mesh.Use(Coat.Plastic).Row(links, (to - from) / links, () => mesh.Beam(from, from + (to - from) * 0.8f / links, 0.11f, Width));
+                mesh.Use(Coat.Plastic)
+                    .Row(links, (to - from) / links, () => mesh.Beam(from, from + (to - from) * 0.8f / links, 0.11f, Width));
             }
 
             using var wheel = mesh.At(-end, radius, 0.05f - outerZ);
             var size = MathF.Min(radius - 0.13f, end / (wheelCount - 1) - 0.01f);
-            mesh.Row(wheelCount, new(2 * end / (wheelCount - 1), 0, 0), () => mesh.Dot(wheels, size, 0.03f).Dot(Coat.Steel, 0.08f, 0.06f));
+            mesh.Row(wheelCount, new(2 * end / (wheelCount - 1), 0, 0), () =>
+                mesh.Dot(wheels, size, 0.03f).Dot(Coat.Steel, 0.08f, 0.06f));
         }
     }
 }

@@ -42,23 +42,22 @@ internal sealed class Coachwork
         return piece;
     }
 
-    /// <summary>Axles under arches in the body, each with a lip that the wheels stand <paramref name="stance"/> proud of.</summary>
+    /// <summary>
+    /// Axles under arches in the body, each with a lip that the wheels stand <paramref name="stance"/> proud of.
+    /// </summary>
     public void Wheels(Wheel wheel, Coat lip, float back, float front, float lipWidth = 0.05f, float stance = 0.02f)
     {
         foreach (var x in (float[])[back, front])
         {
             var side = Body.Surface(Face.Far, new(x, (Body.Min.Y + Body.Max.Y) / 2)).Position.Z;
-            var axle = new Axle(x, side + stance + lipWidth, wheel) { Arch = wheel.Radius + ArchGap, Lips = new("Lips") { At = 40, Vanishes = true } };
+            var lips = Add(new Piece("Lips") { At = 40, Vanishes = true });
+            var axle = new Axle(x, side + stance + lipWidth, wheel) { Arch = wheel.Radius + ArchGap, Lips = lips };
             var rise = float.RadiansToDegrees(MathF.Asin((Body.Min.Y + 0.08f - wheel.Radius) / axle.Arch));
-            var lips = Add(axle.Lips!).Trim;
+            var path = Array.ConvertAll(
+                Outline.Arc(new(x, wheel.Radius), axle.Arch + lipWidth / 2, rise, 180 - rise, steps: 10),
+                point => new Vector3(point, Body.Surface(Face.Far, point with { Y = Body.Max.Y - 0.3f }).Position.Z));
+            lips.Trim.Use(lip).MirrorZ(() => lips.Trim.Tube(path, lipWidth, sides: 5));
             Axles.Add(axle);
-            lips.Use(lip).MirrorZ(() => lips.Tube(
-                [
-                    .. Outline.Arc(new(x, wheel.Radius), axle.Arch + lipWidth / 2, rise, 180 - rise, steps: 10)
-                        .Select(point => new Vector3(point, Body.Surface(Face.Far, point with { Y = Body.Max.Y - 0.3f }).Position.Z)),
-                ],
-                lipWidth,
-                sides: 5));
         }
 
         Trim.Use(Coat.Shadow).BoxBetween(
@@ -102,7 +101,8 @@ internal sealed class Coachwork
     /// <summary>A door on each side, with a seat behind it.</summary>
     /// <param name="badge">Drawn on the middle of each door.</param>
     /// <returns>The near door.</returns>
-    public Piece Doors(Hull hull, (float From, float To) x, (float From, float To) y, int at = 50, Action<MeshBuilder>? badge = null)
+    public Piece Doors(
+        Hull hull, (float From, float To) x, (float From, float To) y, int at = 50, Action<MeshBuilder>? badge = null)
     {
         const float Depth = 0.3f;
         var (middle, seat) = ((x.From + x.To) / 2, hull.Max.Z - Depth);
@@ -150,13 +150,19 @@ internal sealed class Coachwork
             var end = Body.Surface(face, new(0, y)).Position.X;
             var way = MathF.Sign(end);
             var side = Body.Surface(Face.Far, new(end - way * 0.25f, y + 0.1f)).Position.Z;
-            Vector3[] half = [new(end - way * 0.27f, y, side), new(end - way * 0.04f, y, side - 0.07f), new(end + way * 0.03f, y, side - 0.35f)];
-            Add(new Piece("Bumper") { Side = SideOf(end), At = 14, Flight = Flight.Sideways(way) }).Trim.Use(coat)
-                .Tube([.. half, .. half.Reverse().Select(point => point with { Z = -point.Z })], thickness, sides: 7, smoothing: 2);
+            Vector3[] half =
+            [
+                new(end - way * 0.27f, y, side), new(end - way * 0.04f, y, side - 0.07f), new(end + way * 0.03f, y, side - 0.35f),
+            ];
+            Vector3[] path = [.. half, .. half.Reverse().Select(point => point with { Z = -point.Z })];
+            Add(new Piece("Bumper") { Side = SideOf(end), At = 14, Flight = Flight.Sideways(way) })
+                .Trim.Use(coat).Tube(path, thickness, sides: 7, smoothing: 2);
         }
     }
 
-    /// <summary>Something that keeps its shape until it flies off. One that stands above the roof goes at the first touch.</summary>
+    /// <summary>
+    /// Something that keeps its shape until it flies off. One that stands above the roof goes at the first touch.
+    /// </summary>
     public Piece Prop(string name, int at, Flight flight, SfxClipType[] sounds, Action<MeshBuilder> build)
     {
         var prop = Add(new Piece(name) { At = at, IsRigid = true, Flight = flight, Sounds = sounds });
@@ -169,7 +175,8 @@ internal sealed class Coachwork
         build(Add(new Piece(name) { At = at, IsRigid = true, Debris = debris, Sounds = sounds }).Trim);
 
     /// <summary>Builds a fitting on an end of the body, <paramref name="z"/> to either side of the middle.</summary>
-    public void Pair(Face end, float z, float y, Action<MeshBuilder> build) => Trim.MirrorZ(() => Body.Fit(Trim, end, z, y, build));
+    public void Pair(Face end, float z, float y, Action<MeshBuilder> build) =>
+        Trim.MirrorZ(() => Body.Fit(Trim, end, z, y, build));
 
     public void Mirrors(Coat coat, float x, float y, float height = 0.13f)
     {

@@ -12,21 +12,26 @@ internal static class Fittings
 
     public static MeshBuilder Use(this MeshBuilder mesh, Coat coat) => mesh.Use(coat.Color, coat.Finish);
 
-    public static MeshBuilder Slab(this MeshBuilder mesh, Coat coat, float width, float height, float proud = 0.02f, float x = 0, float y = 0) =>
+    public static MeshBuilder Slab(
+        this MeshBuilder mesh, Coat coat, float width, float height, float proud = 0.02f, float x = 0, float y = 0) =>
         mesh.Use(coat).BoxBetween(
             new(x - width / 2, y - height / 2, Root), new(x + width / 2, y + height / 2, -proud), proud > 0.03f ? 0.025f : 0);
 
-    public static MeshBuilder Dot(this MeshBuilder mesh, Coat coat, float radius, float proud = 0.02f, float x = 0, float y = 0) =>
+    public static MeshBuilder Dot(
+        this MeshBuilder mesh, Coat coat, float radius, float proud = 0.02f, float x = 0, float y = 0) =>
         mesh.Use(coat).Lathe(new(x, y, 0), Out, [new(radius, -Root), new(radius, proud), new(0, proud)], radius > 0.1f ? 16 : 10);
 
     public static MeshBuilder Decal(this MeshBuilder mesh, Coat coat, ReadOnlySpan<Vector2> outline, float proud = 0.025f) =>
         mesh.Use(coat).Polygon(outline, -proud);
 
     public static MeshBuilder RoundLamp(this MeshBuilder mesh, float radius, Coat? lens = null, Coat? rim = null) => mesh
-        .Use(rim ?? lens ?? Coat.Chrome).Lathe(default, Out, [new(radius * 1.1f, -0.1f), new(radius * 1.25f, 0.04f), new(radius, 0.06f)], 12)
-        .Use(lens ?? Coat.Headlight).Lathe(default, Out, [new(radius, 0.05f), new(radius * 0.6f, 0.05f + radius * 0.3f), new(0, 0.05f + radius * 0.4f)], 12);
+        .Use(rim ?? lens ?? Coat.Chrome)
+        .Lathe(default, Out, [new(radius * 1.1f, -0.1f), new(radius * 1.25f, 0.04f), new(radius, 0.06f)], 12)
+        .Use(lens ?? Coat.Headlight).Lathe(
+            default, Out, [new(radius, 0.05f), new(radius * 0.6f, 0.05f + radius * 0.3f), new(0, 0.05f + radius * 0.4f)], 12);
 
-    public static MeshBuilder SquareLamp(this MeshBuilder mesh, float width, float height, Coat? lens = null, Coat? rim = null) => mesh
+    public static MeshBuilder SquareLamp(
+        this MeshBuilder mesh, float width, float height, Coat? lens = null, Coat? rim = null) => mesh
         .Slab(rim ?? lens ?? Coat.Steel, width + 0.06f, height + 0.06f, 0.03f)
         .Slab(lens ?? Coat.Headlight, width, height, 0.06f);
 
@@ -55,7 +60,8 @@ internal static class Fittings
     /// <summary>A flashing dome that stands upright on <paramref name="foot"/>.</summary>
     public static MeshBuilder Beacon(this MeshBuilder mesh, Vector3 foot, float radius, Coat lens) => mesh
         .Use(Coat.Chrome).Cylinder(foot - Vector3.UnitY * Root, foot + Vector3.UnitY * 0.04f, radius * 1.15f, sides: 10)
-        .Use(lens).Lathe(foot, Vector3.UnitY, [new(radius, 0), new(radius * 0.92f, radius * 1.3f), new(radius * 0.55f, radius * 1.8f), new(0, radius * 1.9f)], 10);
+        .Use(lens).Lathe(foot, Vector3.UnitY,
+            [new(radius, 0), new(radius * 0.92f, radius * 1.3f), new(radius * 0.55f, radius * 1.8f), new(0, radius * 1.9f)], 10);
 
     /// <summary>A seat that stands on <paramref name="foot"/> and looks along +x.</summary>
     public static MeshBuilder Seat(this MeshBuilder mesh, Vector3 foot, float width, float height, Coat coat) => mesh.Use(coat)

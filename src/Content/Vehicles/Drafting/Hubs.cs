@@ -33,7 +33,8 @@ internal static class Hubs
     /// <summary>Swept blades in two colours, like a boiled sweet or a turbine.</summary>
     public static Action<MeshBuilder> Swirl(int count, Coat blades, Coat dish) => mesh =>
         Boss(Dish(mesh, blades, dish), blades, 0.2f).Around(Out, count, () => mesh.Polygon(
-            [Vector2.Zero, new(0.2f, 0.42f), new(0, 0.85f), new(2.6f / count, 0.72f), new(0.2f + 1.1f / count, 0.28f)], z: 0.04f));
+            [Vector2.Zero, new(0.2f, 0.42f), new(0, 0.85f), new(2.6f / count, 0.72f), new(0.2f + 1.1f / count, 0.28f)],
+                z: 0.04f));
 
     private static MeshBuilder Dish(MeshBuilder mesh, Coat rim, Coat floor) => mesh
         .Use(rim).Lathe(default, Out, [new(1.03f, -0.02f), new(0.93f, 0.08f), new(0.8f, -0.12f)], Sides)

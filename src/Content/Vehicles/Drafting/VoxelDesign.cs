@@ -8,7 +8,8 @@ namespace Crumple.Content.Vehicles;
 /// <param name="slices">
 /// Side views, from the middle outwards; each stands on both sides. A letter is a cube in that letter's coat.
 /// </param>
-internal sealed class VoxelDesign(string name, float cubeSize, string[] slices, Dictionary<char, Coat> coats, params Color[] palette)
+internal sealed class VoxelDesign(
+    string name, float cubeSize, string[] slices, Dictionary<char, Coat> coats, params Color[] palette)
     : VehicleDesign(name, palette)
 {
     private const float CubeMass = 10;
@@ -22,9 +23,8 @@ internal sealed class VoxelDesign(string name, float cubeSize, string[] slices, 
             .MirrorZ(() => mesh.Decal(Coat.Headlight, Outline.Star(5, 0.08f, 0.18f), Block.Max.Z + 0.005f));
     });
 
-    private readonly Lazy<Dictionary<Finish, Mesh>> cubes = new(() => coats.Values.Select(coat => coat.Finish).Distinct().ToDictionary(
-        finish => finish,
-        finish => MeshBuilder.Make("Cube", mesh => mesh.Use(Color.White, finish).Box(default, new(cubeSize), cubeSize * 0.07f))));
+    private readonly Lazy<Dictionary<Finish, Mesh>> cubes = new(() =>
+        coats.Values.Select(coat => coat.Finish).Distinct().ToDictionary(finish => finish, finish => CubeMesh(finish, cubeSize)));
 
     protected override IEnumerable<MissionEnumType?> PartMissions => [];
 
@@ -55,8 +55,10 @@ internal sealed class VoxelDesign(string name, float cubeSize, string[] slices, 
 
         vehicle.blendShapes =
         [
-            Resistance(PressSideEnum.LEFT, new(-Bale.HalfLength, 0.5f, 0), yaw: -90, new(0.1f, 0.1f, -bounds.Min.X - Bale.HalfLength)),
-            Resistance(PressSideEnum.RIGHT, new(Bale.HalfLength, 0.5f, 0), yaw: 90, new(0.1f, 0.1f, bounds.Max.X - Bale.HalfLength)),
+            Resistance(PressSideEnum.LEFT, new(-Bale.HalfLength, 0.5f, 0), yaw: -90,
+                new(0.1f, 0.1f, -bounds.Min.X - Bale.HalfLength)),
+            Resistance(PressSideEnum.RIGHT, new(Bale.HalfLength, 0.5f, 0), yaw: 90,
+                new(0.1f, 0.1f, bounds.Max.X - Bale.HalfLength)),
             Resistance(PressSideEnum.TOP, new(0, Bale.Height, 0), yaw: 0, new(0.1f, bounds.Max.Y - Bale.Height, 0.1f)),
         ];
 
@@ -65,9 +67,13 @@ internal sealed class VoxelDesign(string name, float cubeSize, string[] slices, 
         {
             var bar = new Node("Bar") { new MeshRenderer(Gauges.Bar) { Enabled = false } }.Scaled(size.X, size.Y, size.Z);
             var gauge = vehicle.Node.Add(new Node($"Gauge {side}") { bar }.At(stop).Turned(0, yaw, 0));
-            return new() { pressSide = side, mainBlendShapes = [new() { useScaleAsBlend = true, transScale = gauge }], blendColliders = [proxy] };
+            var shape = new BlendShapeParameters { useScaleAsBlend = true, transScale = gauge };
+            return new() { pressSide = side, mainBlendShapes = [shape], blendColliders = [proxy] };
         }
     }
+
+    private static Mesh CubeMesh(Finish finish, float size) =>
+        MeshBuilder.Make("Cube", mesh => mesh.Use(Color.White, finish).Box(default, new(size), size * 0.07f));
 
     private IEnumerable<Node> Cubes() =>
         from slice in slices.Index()

@@ -16,19 +16,31 @@ internal static class RacingCar
     private static void Draw(Coachwork car)
     {
         var trim = car.Trim;
-        var pods = car.Add(new Hull((-0.85f, 0.72f), (0.14f, 0.76f), 0.95f) { Radius = 0.17f, Taper = (0.2f, 0.04f), Profile = [(-0.85f, 0.6f), (0.2f, 0.76f)] });
+        var pods = car.Add(new Hull((-0.85f, 0.72f), (0.14f, 0.76f), 0.95f)
+        {
+            Radius = 0.17f,
+            Taper = (0.2f, 0.04f),
+            Profile = [(-0.85f, 0.6f), (0.2f, 0.76f)],
+        });
         var tub = car.Add(new Hull((-2, 2.14f), (0.18f, 0.96f), 0.48f)
         {
             Radius = 0.18f,
             Taper = (0.1f, 0.5f),
             Profile = [(-2, 0.82f), (-0.6f, 0.96f), (0.8f, 0.96f), (2.14f, 0.48f)],
         });
-        var airbox = car.Add(new Hull((-1.8f, -0.28f), (0.7f, 1.52f), 0.28f) { Roof = (-1.5f, -0.3f), Radius = 0.16f, Lean = 0.25f, Profile = [(-1.8f, 0.98f), (-0.55f, 1.52f)] });
+        var airbox = car.Add(new Hull((-1.8f, -0.28f), (0.7f, 1.52f), 0.28f)
+        {
+            Roof = (-1.5f, -0.3f),
+            Radius = 0.16f,
+            Lean = 0.25f,
+            Profile = [(-1.8f, 0.98f), (-0.55f, 1.52f)],
+        });
         pods.Band(0.14f, 0.24f, Black).Patch(Face.Top, (-0.85f, 0.72f), (-0.95f, 0.95f), White);
         tub.Well(-0.26f, 0.55f, 0.1f, Shadow).Patch(Face.Top, (0.55f, 2.14f), (-0.13f, 0.13f), White);
         airbox.Patch(Face.Top, (-1.8f, -0.28f), (-0.28f, 0.28f), Yellow);
         car.Doors(pods, (-0.4f, 0.5f), (0.26f, 0.66f), badge: door => door
-            .Dot(White, 0.16f, 0.015f, y: 0.03f).Slab(Black, 0.06f, 0.2f, 0.02f, y: 0.03f).Slab(Black, 0.06f, 0.05f, 0.02f, x: -0.04f, y: 0.09f));
+            .Dot(White, 0.16f, 0.015f, y: 0.03f).Slab(Black, 0.06f, 0.2f, 0.02f, y: 0.03f)
+            .Slab(Black, 0.06f, 0.05f, 0.02f, x: -0.04f, y: 0.09f));
         car.Bonnet(0.8f, 1.7f, tub);
         car.Axles.Add(new(-1.3f, 1.06f, Slick(0.48f, 0.52f)));
         car.Axles.Add(new(1.28f, 1, Slick(0.41f, 0.4f)));

@@ -6,19 +6,33 @@ namespace Crumple.Content.Vehicles;
 /// <summary>A tubby tank in camouflage, with a daisy in its gun.</summary>
 internal static class Tank
 {
-    public static VehicleDesign Design { get; } = new MetalDesign("Tank", Draw, Paints.Olive, Paints.Olive, Paints.Pink) { Kind = null, Hardness = 0.12f };
+    public static VehicleDesign Design { get; } =
+        new MetalDesign("Tank", Draw, Paints.Olive, Paints.Olive, Paints.Pink) { Kind = null, Hardness = 0.12f };
 
     private static void Draw(Coachwork car)
     {
         var trim = car.Trim;
         var body = car.Add(new Hull((-1.8f, 1.8f), (0.3f, 1.2f), 0.66f) { Radius = 0.14f, Taper = (0, 0) });
-        var deck = car.Add(new Hull((-2.02f, 2.02f), (0.9f, 1.4f), 1.04f) { Roof = (-1.85f, 1.45f), Radius = 0.1f, Lean = 0.1f, Taper = (0, 0) });
-        var turret = car.Add(new Hull((-1.15f, 0.7f), (1.3f, 2.14f), 0.78f) { Roof = (-0.98f, 0.46f), Radius = 0.3f, Lean = 0.14f, Taper = (0.14f, 0.2f) });
+        var deck = car.Add(new Hull((-2.02f, 2.02f), (0.9f, 1.4f), 1.04f)
+        {
+            Roof = (-1.85f, 1.45f),
+            Radius = 0.1f,
+            Lean = 0.1f,
+            Taper = (0, 0),
+        });
+        var turret = car.Add(new Hull((-1.15f, 0.7f), (1.3f, 2.14f), 0.78f)
+        {
+            Roof = (-0.98f, 0.46f),
+            Radius = 0.3f,
+            Lean = 0.14f,
+            Taper = (0.14f, 0.2f),
+        });
         body.Band(0.3f, 0.9f, Iron);
         car.Bonnet(0.85f, 1.8f, deck);
         car.Tracks(1.9f, 0.44f, 1.08f, DarkPaint, wheelCount: 5);
 
-        turret.Fit(trim, Face.Sides, -0.22f, 1.72f, side => side.Dot(Cream, 0.21f, 0.012f).Decal(DarkPaint, Outline.Star(5, 0.08f, 0.19f), 0.018f));
+        turret.Fit(trim, Face.Sides, -0.22f, 1.72f, side => side
+            .Dot(Cream, 0.21f, 0.012f).Decal(DarkPaint, Outline.Star(5, 0.08f, 0.19f), 0.018f));
         for (var i = 0; i < 6; i++)
         {
             var coat = i % 2 == 0 ? DarkPaint : Gloss(0xD8C58A);
@@ -26,7 +40,8 @@ internal static class Tank
         }
 
         trim.MirrorZ(() => deck.Fit(trim, Face.Front, 0.76f, 1.14f, lamp => lamp.RoundLamp(0.1f, rim: DarkPaint)));
-        turret.Fit(car.Glazing("Sights", at: 16).Trim, Face.Front, -0.45f, 1.86f, sight => sight.SquareLamp(0.2f, 0.1f, Glass, Iron));
+        turret.Fit(car.Glazing("Sights", at: 16).Trim, Face.Front, -0.45f, 1.86f, sight => sight
+            .SquareLamp(0.2f, 0.1f, Glass, Iron));
         car.Prop("Gun", 14, Flight.Sideways(1), Piece.Clang, Gun);
         car.Prop("Hatch", 8, Flight.AtCamera, Piece.Clang, hatch => hatch
             .Use(DarkPaint).Cylinder(new(-0.3f, 2.12f, 0), new(-0.3f, 2.3f, 0), 0.36f, 14, 0.03f)

@@ -8,13 +8,25 @@ internal static class IceCreamVan
 {
     private static readonly Coat Strawberry = Gloss(0xFF5C98), Pistachio = Gloss(0x8FF0D0), Wafer = Matte(0xE8A552);
 
-    public static VehicleDesign Design { get; } = new MetalDesign("IceCreamVan", Draw, Paints.Pink, Paints.Mint, Paints.Sky) { Hardness = -0.03f };
+    public static VehicleDesign Design { get; } =
+        new MetalDesign("IceCreamVan", Draw, Paints.Pink, Paints.Mint, Paints.Sky) { Hardness = -0.03f };
 
     private static void Draw(Coachwork car)
     {
         var trim = car.Trim;
-        var body = car.Add(new Hull((-1.95f, 1.95f), (0.26f, 1.24f), 0.93f) { Radius = 0.27f, Lean = 0, Profile = [(1.1f, 1.24f), (1.95f, 1.1f)] });
-        var cabin = car.Add(new Hull((-1.95f, 1.4f), (0.94f, 2.06f), 0.935f) { Coat = Cream, Roof = (-1.88f, 0.88f), Radius = 0.26f, Lean = 0.08f });
+        var body = car.Add(new Hull((-1.95f, 1.95f), (0.26f, 1.24f), 0.93f)
+        {
+            Radius = 0.27f,
+            Lean = 0,
+            Profile = [(1.1f, 1.24f), (1.95f, 1.1f)],
+        });
+        var cabin = car.Add(new Hull((-1.95f, 1.4f), (0.94f, 2.06f), 0.935f)
+        {
+            Coat = Cream,
+            Roof = (-1.88f, 0.88f),
+            Radius = 0.26f,
+            Lean = 0.08f,
+        });
         car.Windows(cabin, (1.3f, 1.8f), (-1.56f, 0.1f), (0.32f, 1.14f));
         car.Screens(cabin, (1.32f, 1.82f));
         car.Doors(body, (-0.1f, 0.72f), (0.44f, 1.04f));
@@ -24,14 +36,17 @@ internal static class IceCreamVan
         car.Mirrors(Cream, 1.1f, 1.36f);
         car.Spill = Debris.Confetti;
 
-        car.Pair(Face.Front, 0.58f, 0.94f, lamp => lamp.RoundLamp(0.16f, rim: Cream).Dot(Strawberry, 0.07f, 0.03f, x: 0.04f, y: -0.28f));
+        car.Pair(Face.Front, 0.58f, 0.94f, lamp => lamp
+            .RoundLamp(0.16f, rim: Cream).Dot(Strawberry, 0.07f, 0.03f, x: 0.04f, y: -0.28f));
         car.Pair(Face.Back, 0.66f, 0.8f, lamp => lamp.RoundLamp(0.1f, TailLight, Cream));
-        body.Fit(trim, Face.Front, 0, 0.78f, nose => nose.Use(Shadow).Extrude(Outline.Arc(default, 0.2f, 180, 360), -0.025f, 0.05f));
+        body.Fit(trim, Face.Front, 0, 0.78f, nose => nose
+            .Use(Shadow).Extrude(Outline.Arc(default, 0.2f, 180, 360), -0.025f, 0.05f));
         for (var drip = 0; drip < 6; drip++)
         {
             var length = drip % 2 == 0 ? 0.06f : 0.16f;
             body.Fit(trim, Face.Sides, -1.55f + drip * 0.26f, 1.04f, side => side
-                .Decal(Cream, [new(0.13f, 0.16f), new(-0.13f, 0.16f), .. Outline.Arc(new(0, 0.08f - length), 0.13f, 180, 360, 5)], 0.018f));
+                .Decal(Cream, [new(0.13f, 0.16f), new(-0.13f, 0.16f),
+                    .. Outline.Arc(new(0, 0.08f - length), 0.13f, 180, 360, 5)], 0.018f));
         }
 
         trim.Use(Pistachio).Box(new(-0.76f, 1.27f, -0.96f), new(1.7f, 0.06f, 0.22f), 0.025f);

@@ -17,7 +17,13 @@ internal static class PoliceCar
             Profile = [(-2.05f, 1.14f), (0.9f, 1.08f), (2.05f, 0.96f)],
         });
         body.Patch(Face.Sides, (-0.72f, 0.72f), (0.36f, 1.08f), White).Band(0.24f, 0.36f, Black);
-        var cabin = car.Add(new Hull((-1.5f, 1.12f), (0.94f, 1.68f), 0.84f) { Roof = (-0.86f, 0.34f), Lean = 0.15f, Radius = 0.14f, Coat = White });
+        var cabin = car.Add(new Hull((-1.5f, 1.12f), (0.94f, 1.68f), 0.84f)
+        {
+            Roof = (-0.86f, 0.34f),
+            Lean = 0.15f,
+            Radius = 0.14f,
+            Coat = White,
+        });
         car.Windows(cabin, (1.17f, 1.55f), (-1.3f, -0.3f), (-0.16f, 0.94f));
         car.Screens(cabin, (1.18f, 1.56f));
         car.AirbagDoor = car.Doors(body, (-0.36f, 0.66f), (0.38f, 1), badge: door => door
@@ -36,7 +42,8 @@ internal static class PoliceCar
         car.Prop("Push bar", 12, Flight.Sideways(1), Piece.Clang, bar => bar
             .Use(Black).Box(new(2.08f, 0.42f, 0), new(0.16f, 0.16f, 1.66f), 0.05f)
             .MirrorZ(() => bar.Box(new(2.18f, 0.66f, 0.34f), new(0.12f, 0.7f, 0.09f), 0.03f))
-            .Use(Chrome).Row(2, new(0, 0.22f, 0), () => bar.Cylinder(new(2.18f, 0.68f, -0.34f), new(2.18f, 0.68f, 0.34f), 0.035f, 8)));
+            .Use(Chrome).Row(2, new(0, 0.22f, 0), () =>
+                bar.Cylinder(new(2.18f, 0.68f, -0.34f), new(2.18f, 0.68f, 0.34f), 0.035f, 8)));
         car.Prop("Lights", 8, Flight.Lob, Piece.Shatter, bar => bar.LightBar(new(-0.26f, 1.76f, 0), TailLight, Glow(0x2E8BFF)));
     }
 }

@@ -11,9 +11,22 @@ internal static class SchoolBus
     private static void Draw(Coachwork car)
     {
         var trim = car.Trim;
-        var body = car.Add(new Hull((-2.2f, 2.2f), (0.36f, 1.36f), 0.94f) { Lean = 0, Taper = (0, 0.24f), Profile = [(1.2f, 1.36f), (2.2f, 1.26f)] });
-        body.Patch(Face.Sides, (-2.2f, 1.1f), (1.1f, 1.16f), Black).Patch(Face.Sides, (-2.2f, 1.1f), (0.88f, 0.94f), Black).Band(0.36f, 0.46f, Black);
-        var cabin = car.Add(new Hull((-2.2f, 1.22f), (1.12f, 2.36f), 0.94f) { Roof = (-2.16f, 1.06f), Radius = 0.28f, Taper = (0, 0.03f), Lean = 0.05f, Camber = 0.08f });
+        var body = car.Add(new Hull((-2.2f, 2.2f), (0.36f, 1.36f), 0.94f)
+        {
+            Lean = 0,
+            Taper = (0, 0.24f),
+            Profile = [(1.2f, 1.36f), (2.2f, 1.26f)],
+        });
+        body.Patch(Face.Sides, (-2.2f, 1.1f), (1.1f, 1.16f), Black).Patch(Face.Sides, (-2.2f, 1.1f), (0.88f, 0.94f), Black)
+            .Band(0.36f, 0.46f, Black);
+        var cabin = car.Add(new Hull((-2.2f, 1.22f), (1.12f, 2.36f), 0.94f)
+        {
+            Roof = (-2.16f, 1.06f),
+            Radius = 0.28f,
+            Taper = (0, 0.03f),
+            Lean = 0.05f,
+            Camber = 0.08f,
+        });
         cabin.Patch(Face.Top, (-1.89f, 0.84f), (-0.94f, 0.94f), White);
         car.Windows(cabin, (1.46f, 2), [.. Enumerable.Range(0, 5).Select(i => (-1.92f + i * 0.59f, -1.42f + i * 0.59f))]);
         car.Screens(cabin, (1.48f, 2));
@@ -37,7 +50,8 @@ internal static class SchoolBus
             .Decal(Red, Outline.Arc(default, 0.24f, 22.5f, 337.5f, 7), 0.055f).Slab(White, 0.3f, 0.08f, 0.07f)));
         foreach (var x in (float[])[-0.1f, -1.25f])
         {
-            car.Prop("Roof hatch", 6, Flight.Lob, Piece.Clatter, hatch => hatch.Use(Steel).Box(new(x, 2.46f, 0), new(0.55f, 0.12f, 0.6f), 0.05f));
+            car.Prop("Roof hatch", 6, Flight.Lob, Piece.Clatter, hatch => hatch
+                .Use(Steel).Box(new(x, 2.46f, 0), new(0.55f, 0.12f, 0.6f), 0.05f));
         }
     }
 }
