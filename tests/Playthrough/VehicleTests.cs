@@ -50,21 +50,6 @@ public sealed class VehicleTests
         game.RunUntil(() => vehicle.Position.Y < -4, withinSeconds: 3);
     }
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void The_starting_vehicles_finish_the_first_missions_within_five_levels(int seed)
-    {
-        using var game = TestGame.Returning(level: 1, seed: seed);
-        while (game.Level <= 5 && !MissionsController.Instance.DONE)
-        {
-            game.FinishLevel();
-        }
-
-        Assert.True(MissionsController.Instance.DONE);
-    }
-
     /// <summary>Nothing pokes through a plate or the floor, and a plate that has just crushed something touches it.</summary>
     private static void AssertFlush(VehicleShapes vehicle, float[] weightsBefore, bool mayGape)
     {

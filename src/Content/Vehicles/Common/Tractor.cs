@@ -26,6 +26,7 @@ internal static class Tractor
             Taper = (0, 0),
         });
         car.Add(new Hull((-1.7f, 0.08f), (2.42f, 2.62f), 0.76f) { Radius = 0.09f, Coat = Cream });
+        body.Band(0.5f, 0.86f, Iron).Band(1.2f, 1.28f, Cream);
         nose.Band(0.52f, 0.86f, Iron).Patch(Face.Sides, (-0.2f, 1.8f), (1.2f, 1.28f), Cream);
         car.Windows(cab, (1.6f, 2.36f), (-1.54f, -0.94f), (-0.86f, -0.1f));
         car.Screens(cab, (1.66f, 2.36f));

@@ -21,7 +21,7 @@ internal static class MonsterTruck
             Radius = 0.16f,
             Profile = [(0.9f, 1.88f), (2.1f, 1.82f)],
         });
-        body.Well(-1.92f, -0.8f, 0.1f, Plastic);
+        body.Well(-1.92f, -0.8f, 0.1f, Plastic).Band(1.08f, 1.18f, lime);
         var cab = car.Add(new Hull((-0.76f, 0.95f), (1.74f, 2.5f), 0.76f) { Roof = (-0.6f, 0.4f), Lean = 0.13f, Radius = 0.16f });
         car.Windows(cab, (1.98f, 2.35f), (-0.54f, 0.76f));
         car.Screens(cab, (2, 2.36f));
