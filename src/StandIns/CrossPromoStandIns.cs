@@ -19,15 +19,18 @@ public static class CrossPromoStandIns
         Platform.Provide<IInstalledApps>(new ListedApps());
     }
 
-    /// <summary>Call before the services start. Where only the Ondrix server has an address, it becomes the source of ads.</summary>
+    /// <summary>
+    /// Call before the services start. Where only the Ondrix server has an address, it becomes the source of ads.
+    /// </summary>
     public static void ApplySettings()
     {
         var settings = DesktopSettings.Current;
-        Platform.Provide(new CrossPromoServers(settings.CrossPromoAddress, settings.OndrixAddress, settings.CrossPromoContentAddress));
+        Platform.Provide(
+            new CrossPromoServers(settings.CrossPromoAddress, settings.OndrixAddress, settings.CrossPromoContentAddress));
         if (settings is { CrossPromoAddress: "", OndrixAddress: not "" })
         {
-            Core.Config.Merge(Json.GetPropertyTreeFromJson(
-                $$"""{ "{{CrossPromoConfigNode.ConfigNodeKey}}": { "waterfallsSource": "{{typeof(OndrixWaterfallSource).FullName}}" } }"""));
+            var (node, source) = (CrossPromoConfigNode.ConfigNodeKey, typeof(OndrixWaterfallSource).FullName);
+            Core.Config.Merge(Json.GetPropertyTreeFromJson($$"""{ "{{node}}": { "waterfallsSource": "{{source}}" } }"""));
         }
     }
 

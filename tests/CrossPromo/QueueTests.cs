@@ -69,7 +69,8 @@ public sealed class QueueTests : PromoTest
     {
         Start(settings: """, "maximumConcurrentDownloads": 1""");
         foreach (var name in "abcded")
-            Service.AssetsDownloadManager.QueueAssetDownload(Server.Http.On($"/{name}", Reply.Text("x")), true, new(), priority: 2);
+            Service.AssetsDownloadManager.QueueAssetDownload(
+                Server.Http.On($"/{name}", Reply.Text("x")), true, new(), priority: 2);
 
         Engine.WaitFor(() => Server.Http.Requests.Count == 5);
         Assert.Equal("/a/d/b/c/e", string.Concat(Server.Http.Requests.Select(request => request.Path)));
@@ -79,7 +80,8 @@ public sealed class QueueTests : PromoTest
     public void Banners_drop_mp4_content()
     {
         Start();
-        List<WaterfallEntry> entries = [Entry("a") with { contentAssetsUrl = new() { ["video"] = "http://host/a.mp4" } }, Entry("b")];
+        List<WaterfallEntry> entries =
+            [Entry("a") with { contentAssetsUrl = new() { ["video"] = "http://host/a.mp4" } }, Entry("b")];
         Service.GetAdUnitController(AdUnit.Banner).SetWaterfallsData(entries);
         Assert.Equal("b", AwaitAd<Banner>().AdInfo.promotedAppName);
     }

@@ -9,7 +9,8 @@ public sealed class SourceTests : PromoTest
     private const string Zero = "00000000-0000-0000-0000-000000000000";
 
     private IEnumerable<JsonElement> Queries => Server.Http.Requests
-        .Where(request => request.Path.EndsWith("/queue", StringComparison.Ordinal)).Select(request => JsonElement.Parse(request.Body));
+        .Where(request => request.Path.EndsWith("/queue", StringComparison.Ordinal)).Select(
+            request => JsonElement.Parse(request.Body));
 
     [Theory]
     [InlineData(false)]
@@ -50,13 +51,15 @@ public sealed class SourceTests : PromoTest
         Core.Deinitialize();
         consent.Decide(ConsentStatus.Granted);
 
-        Assert.Equal(2, Engine.Log.Count("Processing consent status change, new status is Granted") + Engine.Log.Count("status is Denied"));
+        Assert.Equal(2, Engine.Log.Count("Querying service for ads"));
         Assert.Equal([ScriptedAdvertisingId.Id, Zero], Queries.Select(query => query.GetProperty("idfa").GetString()));
         Assert.Equal(
-            """productId idfa idfv gaid userCountry userRegion resolution osType osVersion deviceMemory userAgent supportedClickTargets adUnits""",
+            "productId idfa idfv gaid userCountry userRegion resolution osType osVersion deviceMemory userAgent " +
+            "supportedClickTargets adUnits",
             string.Join(' ', Queries.First().EnumerateObject().Select(member => member.Name)));
         Assert.Equal(
-            """["banner","embedded","rewarded","interstitial","interactiveIcons"]""", Queries.First().GetProperty("adUnits").GetRawText());
+            """["banner","embedded","rewarded","interstitial","interactiveIcons"]""",
+            Queries.First().GetProperty("adUnits").GetRawText());
     }
 
     [Fact]
@@ -162,7 +165,9 @@ public sealed class SourceTests : PromoTest
     {
         Engine.Log.ExpectError(error);
         TestFramework.Start(
-            $$"""{"CrossPromo": {"waterfallsSource": "{{source}}"} }""", typeof(Assets.AssetsService).Assembly, typeof(IAd).Assembly);
+            $$"""{"CrossPromo": {"waterfallsSource": "{{source}}"} }""",
+            typeof(Assets.AssetsService).Assembly,
+            typeof(IAd).Assembly);
         Assert.True(Core.IsInitialized);
         Assert.All(Enum.GetValues<AdUnit>(), unit => Assert.Null(Service.GetAd(unit)));
     }

@@ -19,10 +19,11 @@ public sealed class TargetTests : PromoTest
     [InlineData("file:///etc/passwd", null, false, null)]
     [InlineData("smb://host/share", null, false, null)]
     [InlineData("javascript:alert(1)", null, false, null)]
-    public void A_click_opens_the_web_page_or_the_store_and_nothing_else(string? web, string? store, bool useDefaultPage, string? opened)
+    public void A_click_opens_the_web_page_or_the_store_and_nothing_else(
+        string? web, string? store, bool useDefaultPage, string? opened)
     {
         Start();
-        Await(Service.ExecuteClickAsync(AdUnit.Banner, Plain with { webUrl = web, storeUrl = store, useDefaultPage = useDefaultPage }));
+        Click(Plain with { webUrl = web, storeUrl = store, useDefaultPage = useDefaultPage });
         Assert.Equal(opened, Device.Opened.SingleOrDefault());
     }
 
@@ -34,9 +35,13 @@ public sealed class TargetTests : PromoTest
     {
         Start();
         List<string?> links =
-            ["not a link", Server.Http.On("/1", Reply.Redirect(location)), Server.Http.On("/2", Reply.Redirect("https://example.com/second"))];
+        [
+            "not a link",
+            Server.Http.On("/1", Reply.Redirect(location)),
+            Server.Http.On("/2", Reply.Redirect("https://example.com/second")),
+        ];
 
-        Assert.True(Await(Service.ExecuteClickAsync(AdUnit.Banner, Plain with { clickTrackingUrls = links })));
+        Assert.True(Click(Plain with { clickTrackingUrls = links }));
         Assert.Equal([opened], Device.Opened);
         Assert.Equal(2, Server.Http.Requests.Count);
     }
@@ -50,7 +55,7 @@ public sealed class TargetTests : PromoTest
         ClickTargetUsingV3Waterfall.Click += _ => throw new InvalidOperationException();
         var link = Server.Http.On("/1", alternative is null ? Reply.Redirect(opened) : Reply.Empty(200));
 
-        Assert.True(Await(Service.ExecuteClickAsync(AdUnit.Banner, Plain with { clickTrackingUrls = [link], alternativeClickUrl = alternative })));
+        Assert.True(Click(Plain with { clickTrackingUrls = [link], alternativeClickUrl = alternative }));
         Assert.Equal([opened], Device.Opened);
     }
 
@@ -58,7 +63,8 @@ public sealed class TargetTests : PromoTest
     public void An_impression_link_is_tried_three_times_and_one_success_is_enough()
     {
         List<string?> links = [Server.Http.UrlOf("/missing"), "", Server.Http.On("/late", Reply.Empty(500), Reply.Empty(204))];
-        Assert.True(Await(new DefaultImpressionTarget().ExecuteImpression(AdUnit.Banner, new() { impressionTrackingUrls = links })));
+        Assert.True(
+            Await(new DefaultImpressionTarget().ExecuteImpression(AdUnit.Banner, new() { impressionTrackingUrls = links })));
         Assert.Equal((3, 2), (Server.Count("/missing"), Server.Count("/late")));
     }
 
@@ -74,8 +80,12 @@ public sealed class TargetTests : PromoTest
         }
 
         var events = Server.Http.Requests.Select(request => JsonElement.Parse(request.Body)).ToList();
-        Assert.Equal([ScriptedAdvertisingId.Id, OndrixImpressionTarget.DefaultIdfa], events.Select(one => one.GetProperty("tracking_idfa").GetString()));
+        Assert.Equal(
+            [ScriptedAdvertisingId.Id, OndrixImpressionTarget.DefaultIdfa],
+            events.Select(one => one.GetProperty("tracking_idfa").GetString()));
         Assert.Equal("default", events[0].GetProperty("placement_name").GetString());
         Assert.False(Await(new OndrixImpressionTarget().ExecuteImpression(AdUnit.Banner, new() { impressionTrackingUrls = [] })));
     }
+
+    private bool Click(DisplayedAdInfo info) => Await(Service.ExecuteClickAsync(AdUnit.Banner, info));
 }

@@ -101,7 +101,8 @@ public sealed class WebViewAdTests : PromoTest
 
     private void CachePageAtItsSecureAddress()
     {
-        var stem = AssetsUtility.GetTemporaryCachePathForUrl(Server.Http.UrlOf(LocalAdServer.MoreGamesPagePath).Replace("http:", "https:"));
+        var stem = AssetsUtility.GetTemporaryCachePathForUrl(
+            Server.Http.UrlOf(LocalAdServer.MoreGamesPagePath).Replace("http:", "https:"));
         Utility.FileUtility.WriteTextFile(stem, LocalAdServer.MoreGamesLinks, Utility.TargetDirectory.PersistentDataPath);
         Cache.CreateFileMeta(stem, 1, "text/html", "");
     }

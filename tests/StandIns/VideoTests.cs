@@ -80,7 +80,8 @@ public sealed class VideoTests : IDisposable
         try
         {
             using var ffmpeg = Process.Start(
-                "ffmpeg", ["-v", "quiet", "-nostdin", "-f", "lavfi", "-i", "color=red:s=64x48:d=0.4", "-f", "mp4", "file:" + file]);
+                "ffmpeg",
+                ["-v", "quiet", "-nostdin", "-f", "lavfi", "-i", "color=red:s=64x48:d=0.4", "-f", "mp4", "file:" + file]);
             ffmpeg.WaitForExit();
             return true;
         }

@@ -24,10 +24,12 @@ public sealed class WebViewTests : IDisposable
         File.WriteAllText(page, LocalAdServer.MoreGamesLinks);
         File.WriteAllBytes(media, Creative.Icon.FileFor(PromotedGame.All[0]));
         foreach (var unit in Enum.GetValues<AdUnit>())
-            views.SetAdEventListener(unit, new AndroidCallbackHandler((id, name, data) => events.Add($"{id} {name} {data}".Trim())));
+            views.SetAdEventListener(
+                unit, new AndroidCallbackHandler((id, name, data) => events.Add($"{id} {name} {data}".Trim())));
     }
 
-    private string Replacements => Json.SerializeToString(new Dictionary<string, string> { ["$asset_path_0$"] = "file://" + media });
+    private string Replacements =>
+        Json.SerializeToString(new Dictionary<string, string> { ["$asset_path_0$"] = "file://" + media });
 
     public void Dispose() => engine.Dispose();
 

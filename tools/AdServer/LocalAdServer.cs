@@ -23,6 +23,15 @@ public sealed class LocalAdServer : IDisposable
     private const string StorePath = "/store";
     private const string RemoteValuesPath = "/remote-values";
 
+    // Every turn goes to a cross-promotion, and interstitials come early and often.
+    private const string RemoteValues = """
+        {
+          "OndrixInterstitialInterval": 1, "OndrixRewardedInterval": 1, "OndrixBannerInterval": 1,
+          "CpInterstitialPossibleFirst": "TRUE", "CpRewardedPossibleFirst": "TRUE",
+          "_GAME_END_AD_FREE_GAMES": 0, "_GAME_END_AD_TIME_INTERVAL": 10
+        }
+        """;
+
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
     public LocalAdServer(int port = 0)
@@ -34,7 +43,7 @@ public sealed class LocalAdServer : IDisposable
         Http.On(OndrixQueuePath, request => Answer(request, answers.Ondrix));
         Http.On(ClickPath, AnswerClick);
         Http.On(StorePath + "/details", request => Page($"<h1>{WebUtility.HtmlEncode(Parameter(request, "id"))}</h1>"));
-        Http.On(RemoteValuesPath, Reply.Json("{}"));
+        Http.On(RemoteValuesPath, Reply.Json(RemoteValues));
         foreach (var path in new[] { ImpressionPath, OndrixEventPath, "/send-data/v1", "/send-data/ironsource/v1" })
             Http.On(path, Reply.Json("""{"status":"ok"}"""));
 

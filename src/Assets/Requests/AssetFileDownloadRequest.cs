@@ -36,7 +36,9 @@ public sealed class AssetFileDownloadRequest(string url, string relativeSavePath
     {
         if (IsDone || started)
         {
-            Log.Error(IsDone ? "The download process has already been finalized." : "The download process has already been started");
+            Log.Error(IsDone
+                ? "The download process has already been finalized."
+                : "The download process has already been started");
             return;
         }
 

@@ -1,6 +1,8 @@
 namespace Vessant.Assets;
 
-/// <summary>A download, a load or one after the other. It finishes once: what its transfer reports after a cancel is ignored.</summary>
+/// <summary>
+/// A download, a load or one after the other. It finishes once: what its transfer reports after a cancel is ignored.
+/// </summary>
 public class AssetRequest : IAssetRequest
 {
     public IAssetFileDownloadRequest? FileDownloadRequest { get; internal set; }

@@ -12,7 +12,8 @@ public sealed class AssetsService : CoreService, IAssetsService, AssetsModule
     private AssetsConfigNode config = new();
 
     private IEnumerable<ConfiguredFile> ConfiguredFiles =>
-        config.resources.SelectMany(resource => resource.GetVariants().Select(variant => new ConfiguredFile(config, resource, variant)));
+        config.resources.SelectMany(
+            resource => resource.GetVariants().Select(variant => new ConfiguredFile(config, resource, variant)));
 
     public void AddDefaultVariant(string variantIdentifier) => defaultVariants.Add(variantIdentifier);
 
@@ -43,7 +44,8 @@ public sealed class AssetsService : CoreService, IAssetsService, AssetsModule
         string? variant = null,
         Action<float>? progressChangedTo = null,
         Action<IAssetFileDownloadRequest>? succeeded = null,
-        Action<IAssetFileDownloadRequest>? failed = null) => Find(resource, variant).Download(progressChangedTo, succeeded, failed);
+        Action<IAssetFileDownloadRequest>? failed = null) =>
+            Find(resource, variant).Download(progressChangedTo, succeeded, failed);
 
     public void DownloadTemporaryResource(
         string? url,
@@ -82,10 +84,15 @@ public sealed class AssetsService : CoreService, IAssetsService, AssetsModule
         Cache.Absolute(Cache.DataFileOf(Find(resource, variant).Stem));
 
     public string? GetCachedTemporaryResourcePath(string url) =>
-        AssetsUtility.GetTemporaryCachePathForUrl(url, out var record) is var path && record is null ? null : Cache.Absolute(path);
+        AssetsUtility.GetTemporaryCachePathForUrl(url, out var record) is var path && record is not null
+            ? Cache.Absolute(path)
+            : null;
 
     public ITextureRequest LoadTexture(
-        string resource, string? variant = null, Action<ITextureRequest>? ended = null, Action<ITextureRequest>? progressUpdated = null)
+        string resource,
+        string? variant = null,
+        Action<ITextureRequest>? ended = null,
+        Action<ITextureRequest>? progressUpdated = null)
     {
         var request = NewTextureRequest(new(), ended, progressUpdated);
         Find(resource, variant).LoadInto(request);
@@ -103,7 +110,10 @@ public sealed class AssetsService : CoreService, IAssetsService, AssetsModule
         LoadTemporary(NewTextureRequest(new(format, mipCount, linear), ended, progressUpdated), url, resourceVersion);
 
     public IBundleRequest LoadBundle(
-        string resource, string? variant = null, Action<IBundleRequest>? ended = null, Action<IBundleRequest>? progressUpdated = null)
+        string resource,
+        string? variant = null,
+        Action<IBundleRequest>? ended = null,
+        Action<IBundleRequest>? progressUpdated = null)
     {
         var request = NewBundleRequest(ended, progressUpdated);
         var file = Find(resource, variant);
@@ -199,5 +209,6 @@ public sealed class AssetsService : CoreService, IAssetsService, AssetsModule
     }
 
     private bool IsUnused(string path) =>
-        !Cache.Exists(path) || Time.UtcNow.UtcDateTime - Cache.GetLastAccessTimeToFile(path) > config.TemporaryResourcesRetentionTimeSpan;
+        !Cache.Exists(path)
+        || Time.UtcNow.UtcDateTime - Cache.GetLastAccessTimeToFile(path) > config.TemporaryResourcesRetentionTimeSpan;
 }

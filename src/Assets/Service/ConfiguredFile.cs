@@ -2,7 +2,9 @@ using Vessant.Utility;
 
 namespace Vessant.Assets;
 
-/// <summary>One variant of one resource, fetched from the nearest place that has it: the program, the cache or the server.</summary>
+/// <summary>
+/// One variant of one resource, fetched from the nearest place that has it: the program, the cache or the server.
+/// </summary>
 internal sealed class ConfiguredFile(AssetsConfigNode config, AssetsResource resource, AssetsResourceVariant variant)
 {
     public AssetsResourceVariant Variant => variant;

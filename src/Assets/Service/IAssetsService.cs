@@ -14,7 +14,8 @@ public interface IAssetsService : ICoreService
 
     IReadOnlyList<string> GetDefaultVariants();
 
-    bool IsDownloadingResource(string resource, string? variant = null) => GetCurrentDownloadRequest(resource, variant) is not null;
+    bool IsDownloadingResource(string resource, string? variant = null) =>
+        GetCurrentDownloadRequest(resource, variant) is not null;
 
     IAssetRequest? GetCurrentDownloadRequest(string resource, string? variant = null);
 
@@ -51,7 +52,10 @@ public interface IAssetsService : ICoreService
     string? GetCachedTemporaryResourcePath(string url);
 
     ITextureRequest LoadTexture(
-        string resource, string? variant = null, Action<ITextureRequest>? ended = null, Action<ITextureRequest>? progressUpdated = null);
+        string resource,
+        string? variant = null,
+        Action<ITextureRequest>? ended = null,
+        Action<ITextureRequest>? progressUpdated = null);
 
     ITextureRequest LoadTemporaryTexture(
         string url,
@@ -65,7 +69,10 @@ public interface IAssetsService : ICoreService
     bool IsBundleUpToDate(string resource, string? variant = null) => IsResourceUpToDate(resource, variant);
 
     IBundleRequest LoadBundle(
-        string resource, string? variant = null, Action<IBundleRequest>? ended = null, Action<IBundleRequest>? progressUpdated = null);
+        string resource,
+        string? variant = null,
+        Action<IBundleRequest>? ended = null,
+        Action<IBundleRequest>? progressUpdated = null);
 
     IBundleRequest LoadTemporaryBundle(
         string url, uint resourceVersion, Action<IBundleRequest>? ended = null, Action<IBundleRequest>? progressUpdated = null);
@@ -77,7 +84,8 @@ public interface IAssetsService : ICoreService
         string? variant = null,
         Action<float>? progressChangedTo = null,
         Action<IAssetFileDownloadRequest>? succeeded = null,
-        Action<IAssetFileDownloadRequest>? failed = null) => DownloadResource(resource, variant, progressChangedTo, succeeded, failed);
+        Action<IAssetFileDownloadRequest>? failed = null) =>
+            DownloadResource(resource, variant, progressChangedTo, succeeded, failed);
 }
 
 [Obsolete("AssetsModule is obsolete. Use IAssetsService instead.")]

@@ -1,6 +1,8 @@
 namespace Vessant.CrossPromo;
 
-/// <summary>What the ads that promote one product share: the events, the description, and the way to the service's targets.</summary>
+/// <summary>
+/// What the ads that promote one product share: the events, the description, and the way to the service's targets.
+/// </summary>
 public abstract class Ad(AdUnit unit, DisplayedAdInfo adInfo) : IAd
 {
     private protected DisplayedAdInfo currentlyDisplayedAdInfo = adInfo;
@@ -47,7 +49,7 @@ public abstract class Ad(AdUnit unit, DisplayedAdInfo adInfo) : IAd
             return;
 
         impressionTracked = true;
-        ExecuteImpression();
+        ReportImpression();
     }
 
     /// <summary>Reports the use of a disposed ad, by the framework's policy on invalid use.</summary>
@@ -66,7 +68,7 @@ public abstract class Ad(AdUnit unit, DisplayedAdInfo adInfo) : IAd
 
     private protected static void LogClickFailure(Exception error) => Log.Error($"[CP] Exception during click.\n{error}");
 
-    private protected void ExecuteImpression() =>
+    private protected void ReportImpression() =>
         CrossPromoService.Running?.ExecuteImpression(unit, currentlyDisplayedAdInfo, ImpressionAdvancesQueue);
 
     private protected Task<bool> ExecuteClickAsync() =>

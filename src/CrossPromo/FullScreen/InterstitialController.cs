@@ -5,7 +5,8 @@ public sealed class InterstitialController(CrossPromoService service) : FullScre
 {
     public override AdUnit SupportedAdUnit => AdUnit.Interstitial;
 
-    public static void HandleAdEvent(string adId, string eventId, string? data) => Dispatch(AdUnit.Interstitial, adId, eventId, data);
+    public static void HandleAdEvent(string adId, string eventId, string? data) =>
+        Dispatch(AdUnit.Interstitial, adId, eventId, data);
 
     private protected override Interstitial Create(string identifier, AdData data, DisplayedAdInfo info) =>
         new(identifier, data.localHostAssetUrl, data.localContentAssetUrl, info);

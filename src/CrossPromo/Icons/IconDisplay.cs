@@ -39,7 +39,8 @@ public sealed class IconDisplay
 
     private IEnumerator<Wait> Load(string path, Action<bool> completed)
     {
-        var decoding = Task.Run(() => FileUtility.ReadBinaryFile(path, TargetDirectory.Global) is { } file ? Texture.Decode(file) : null);
+        var decoding =
+            Task.Run(() => FileUtility.ReadBinaryFile(path, TargetDirectory.Global) is { } file ? Texture.Decode(file) : null);
         do
             yield return Wait.NextFrame;
         while (!decoding.IsCompleted);

@@ -15,7 +15,8 @@ public sealed class InteractiveIconsController(CrossPromoService service) : AdUn
         if (ad is null)
             return null;
 
-        var icon = new InteractiveIcon(Ad.NewIdentifier(), ad.localContentAssetUrl, DisplayedAdInfo.FromAdData(ad, placement), this);
+        var icon =
+            new InteractiveIcon(Ad.NewIdentifier(), ad.localContentAssetUrl, DisplayedAdInfo.FromAdData(ad, placement), this);
         icons[icon.Id] = icon;
         Log.Info($"[CP] Add icon id to icons. Id: {icon.Id} {ad.localContentAssetUrl}");
         AdvanceQueue(placement);

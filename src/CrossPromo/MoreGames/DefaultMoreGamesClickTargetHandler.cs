@@ -68,5 +68,6 @@ public sealed class DefaultMoreGamesClickTargetHandler : IClickTargetHandler
         }
     }
 
-    private static void LogMissingAnalytics(string productId) => Log.Error($"{LogPreamble} null onClick analytics for {productId}");
+    private static void LogMissingAnalytics(string productId) =>
+        Log.Error($"{LogPreamble} null onClick analytics for {productId}");
 }

@@ -1,6 +1,8 @@
 namespace Vessant.CrossPromo;
 
-/// <summary>The page that lists the publisher's other games. The player closes it, and impressions are counted per product.</summary>
+/// <summary>
+/// The page that lists the publisher's other games. The player closes it, and impressions are counted per product.
+/// </summary>
 public sealed class MoreGames(string uid, MoreGamesController controller) : IAd
 {
     public event Action? Shown;

@@ -56,7 +56,8 @@ public sealed class AssetsDownloadManager
         }
     }
 
-    internal static void Download(string url, Action<IAssetFileDownloadRequest> succeeded, Action<IAssetFileDownloadRequest?> failed) =>
+    internal static void Download(
+        string url, Action<IAssetFileDownloadRequest> succeeded, Action<IAssetFileDownloadRequest?> failed) =>
         Core.Assets?.DownloadTemporaryResource(url, ResourceVersion, progressChangedTo: null, succeeded, failed);
 
     internal static string DescribeFailure(IAssetFileDownloadRequest? download) =>

@@ -52,5 +52,6 @@ public sealed class AdData
         utmSource = entry.utmSource,
     };
 
-    internal void SetLocalPath(bool isContent, string path) => (isContent ? ref localContentAssetUrl : ref localHostAssetUrl) = path;
+    internal void SetLocalPath(bool isContent, string path) =>
+        (isContent ? ref localContentAssetUrl : ref localHostAssetUrl) = path;
 }

@@ -90,7 +90,8 @@ public sealed class AdQueue(CrossPromoService service, string placementId, IEnum
     }
 
     /// <summary>The first ready, allowed ad that matches, wherever the rotation stands.</summary>
-    internal AdData? FindReady(Predicate<AdData> match) => queue.Find(ad => ad.HasContent && ad.IsReady && match(ad) && IsAllowed(ad));
+    internal AdData? FindReady(Predicate<AdData> match) =>
+        queue.Find(ad => ad.HasContent && ad.IsReady && match(ad) && IsAllowed(ad));
 
     private bool IsAllowed(AdData ad) =>
         service.CanShowAd(new() { bundleId = ad.internalIdentifier, numericId = ad.internalIdentifier, name = ad.name });

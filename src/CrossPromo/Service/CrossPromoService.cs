@@ -180,7 +180,8 @@ public sealed class CrossPromoService : ICoreService
         const string Failure = "Could not initialize Cross-Promotion service.";
         if (string.IsNullOrEmpty(typeName))
             Log.Error($"{Failure} The waterfall source is not set!");
-        else if (ReflectionUtility.GetTypeIncludingFormerNames(typeName) is { } type && type.IsAssignableTo(typeof(IWaterfallsSource))
+        else if (ReflectionUtility.GetTypeIncludingFormerNames(typeName) is { } type
+            && type.IsAssignableTo(typeof(IWaterfallsSource))
             && ReflectionUtility.CreateInstance(type) is IWaterfallsSource source)
             return source;
         else

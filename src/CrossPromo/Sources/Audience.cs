@@ -39,11 +39,15 @@ internal static class Audience
         if (Consent is { } consent && AdvertisingId is not null)
             return consent;
 
-        Log.Warning($"{tag} Consent Service implementation is not available in project. App might be liable for using IDFA w/o consent.");
+        Log.Warning(
+            $"{tag} Consent Service implementation is not available in project. " +
+            "App might be liable for using IDFA w/o consent.");
         return null;
     }
 
-    /// <summary>The advertising identifier, or the zero identifier if the device has none. Null if the asking itself failed.</summary>
+    /// <summary>
+    /// The advertising identifier, or the zero identifier if the device has none. Null if the asking itself failed.
+    /// </summary>
     public static async Task<string?> FetchIdentifierAsync(string tag)
     {
         try
@@ -52,7 +56,8 @@ internal static class Audience
             {
                 case null:
                     Log.Warning(
-                        $"{tag} Advertisements service is not available in the project, and the advertising identifier can't be fetched");
+                        $"{tag} Advertisements service is not available in the project, " +
+                        "and the advertising identifier can't be fetched");
                     return ZeroIdentifier;
                 case { IsSupported: false }:
                     Log.Info($"{tag} This platform does not support advertising identifier.");

@@ -16,7 +16,9 @@ internal sealed class ServerQuery(string tag, Uri address, object payload)
     /// <summary>Asked before every attempt and after every answer, so that a stopped source falls silent.</summary>
     public required Func<bool> IsWanted { get; init; }
 
-    /// <summary>Takes the attempt's number and the error. With it, silence ends the query; without, it is one failed attempt.</summary>
+    /// <summary>
+    /// Takes the attempt's number and the error. With it, silence ends the query; without, it is one failed attempt.
+    /// </summary>
     public Action<int, HttpRequestException>? GiveUpWithoutAnswer { get; init; }
 
     public bool AnnouncesEveryAttempt { get; init; }

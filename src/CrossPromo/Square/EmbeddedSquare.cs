@@ -119,6 +119,9 @@ public sealed class EmbeddedSquare(string assetUrl, bool isVideo, DisplayedAdInf
             ExecuteImpression();
     }
 
+    /// <summary>Reports the creation that is playing, and so moves the placement's queue on.</summary>
+    public void ExecuteImpression() => ReportImpression();
+
     private bool CanBeShown()
     {
         if (CanBeUsed())

@@ -5,7 +5,8 @@ public sealed class EmbeddedSquareController(CrossPromoService service) : AdUnit
 {
     public override AdUnit SupportedAdUnit => AdUnit.EmbeddedSquare;
 
-    public override EmbeddedSquare? GetAdForPlacement(string placement) => SelectAd(placement, requireHostContent: false) is { } ad
-        ? new(ad.localContentAssetUrl, isVideo: true, DisplayedAdInfo.FromAdData(ad, placement))
-        : null;
+    public override EmbeddedSquare? GetAdForPlacement(string placement) =>
+        SelectAd(placement, requireHostContent: false) is { } ad
+            ? new(ad.localContentAssetUrl, isVideo: true, DisplayedAdInfo.FromAdData(ad, placement))
+            : null;
 }

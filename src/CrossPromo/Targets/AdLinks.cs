@@ -12,7 +12,8 @@ internal static class AdLinks
         $"{StoreDetailsPage}?id={Uri.EscapeDataString(bundleId ?? "")}&utm_source={Uri.EscapeDataString(utmSource ?? "")}";
 
     /// <summary>The store's own link for a page of its web site; null for any other address.</summary>
-    public static string? StoreLinkBehind(Uri address) => address.Host.Contains(WebStoreHost) ? StoreDetailsPage + address.Query : null;
+    public static string? StoreLinkBehind(Uri address) =>
+        address.Host.Contains(WebStoreHost) ? StoreDetailsPage + address.Query : null;
 
     /// <returns>False if the link was refused.</returns>
     public static bool Open(string? link)

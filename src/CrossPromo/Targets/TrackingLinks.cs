@@ -8,7 +8,9 @@ internal static class TrackingLinks
     private static readonly HttpClient Following = new();
     private static readonly HttpClient Direct = new(new HttpClientHandler { AllowAutoRedirect = false });
 
-    /// <summary>Sends a GET, and reads no more of the answer than its head. Raises if the link is malformed or nobody answers.</summary>
+    /// <summary>
+    /// Sends a GET, and reads no more of the answer than its head. Raises if the link is malformed or nobody answers.
+    /// </summary>
     public static async Task<(HttpStatusCode Status, Uri? Location)> RequestAsync(string? link, bool followRedirects)
     {
         if (!WebAddress.TryParse(link, out var address))

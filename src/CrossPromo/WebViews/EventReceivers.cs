@@ -1,6 +1,8 @@
 namespace Vessant.CrossPromo;
 
-/// <summary>For each unit, the running controller's handler of view events. The views' listeners outlive the controllers.</summary>
+/// <summary>
+/// For each unit, the running controller's handler of view events. The views' listeners outlive the controllers.
+/// </summary>
 internal static class EventReceivers
 {
     private static readonly Dictionary<AdUnit, Action<string, string, string?>?> Receivers = [];

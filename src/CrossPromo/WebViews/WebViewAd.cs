@@ -16,7 +16,8 @@ public abstract class WebViewAd(
         if (!CanBeUsed())
             return;
 
-        var replacements = new Dictionary<string, string> { [WebViewProtocol.AssetPathKey] = FileUtility.FileProtocol + localContentAssetUrl };
+        var replacements =
+            new Dictionary<string, string> { [WebViewProtocol.AssetPathKey] = FileUtility.FileProtocol + localContentAssetUrl };
         if (unit != AdUnit.Banner)
             replacements[CrossPromoConfigNode.VideoPauseJsCallString] = "\n";
 

@@ -32,5 +32,6 @@ public abstract class WebViewAdController<TAd>(CrossPromoService service) : AdUn
     private protected abstract void OnAdEvent(string adId, string eventId, string? data);
 
     private protected void LogUnrecognized(string adId, string eventId, string? data) =>
-        Log.Error($"[CP] Unrecognized ad event {eventId} for {WebViewAd.NameOf(SupportedAdUnit)} with id {adId} and data: {data}");
+        Log.Error(
+            $"[CP] Unrecognized ad event {eventId} for {WebViewAd.NameOf(SupportedAdUnit)} with id {adId} and data: {data}");
 }

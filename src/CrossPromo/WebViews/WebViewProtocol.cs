@@ -20,7 +20,9 @@ public static class WebViewProtocol
 
     internal static bool ReadFlag(string? data) => bool.TryParse(data, out var flag) && flag;
 
-    /// <summary>A view that raises has shown nothing and will say nothing, so the caller must report the failure itself.</summary>
+    /// <summary>
+    /// A view that raises has shown nothing and will say nothing, so the caller must report the failure itself.
+    /// </summary>
     internal static bool TryCall(Action<IWebViews> call)
     {
         try

@@ -28,9 +28,10 @@ internal sealed class Clip
     public CancellationToken Stopping => stopping.Token;
 
     /// <summary>A pooled buffer for a frame, which the player gives back.</summary>
-    public static Frame NewFrame(int width, int height, float seconds) => width is > 0 and <= LargestSide && height is > 0 and <= LargestSide
-        ? new(width, height, seconds, ArrayPool<byte>.Shared.Rent(width * height * 4))
-        : throw new InvalidDataException($"A picture of {width} by {height} is not shown.");
+    public static Frame NewFrame(int width, int height, float seconds) =>
+        width is > 0 and <= LargestSide && height is > 0 and <= LargestSide
+            ? new(width, height, seconds, ArrayPool<byte>.Shared.Rent(width * height * 4))
+            : throw new InvalidDataException($"A picture of {width} by {height} is not shown.");
 
     /// <summary>Waits while the player has enough frames.</summary>
     public ValueTask AddAsync(Frame frame) => frames.Writer.WriteAsync(frame, Stopping);

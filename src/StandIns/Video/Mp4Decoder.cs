@@ -77,7 +77,8 @@ internal static class Mp4Decoder
             return null;
 
         var frame = Clip.NewFrame(
-            int.Parse(width, CultureInfo.InvariantCulture), int.Parse(height, CultureInfo.InvariantCulture), 1f / FramesPerSecond);
+            int.Parse(width, CultureInfo.InvariantCulture), int.Parse(height, CultureInfo.InvariantCulture),
+            1f / FramesPerSecond);
         await pictures.ReadExactlyAsync(frame.Pixels);
         watchdog.CancelAfter(Timeout.InfiniteTimeSpan);
         return frame;

@@ -15,7 +15,8 @@ internal static class BannerView
     {
         var player = new VideoPlayer();
         var strip = Kit.Sheet("Strip", (0, Canvas.Height - Height, Canvas.Width, Height), Palette.Ink).Inactive().With(
-            MediaFrame.Create(Area.Sized(Canvas.Width, Height), player, page.MediaPath, loop: true, () => events.Send(WebViewProtocol.Click)),
+            MediaFrame.Create(
+                Area.Sized(Canvas.Width, Height), player, page.MediaPath, loop: true, () => events.Send(WebViewProtocol.Click)),
             MediaFrame.Mark((Canvas.Width - 128, 8, 120, 48)));
 
         player.Started += _ =>

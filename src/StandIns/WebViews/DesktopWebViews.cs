@@ -38,11 +38,11 @@ public sealed class DesktopWebViews : IWebViews
         bannerEvents = null;
     }
 
-    public void ShowInterstitial(string adId, string hostHtmlPath, string replacementsJson) => OpenFullWindow(
-        AdUnit.Interstitial, adId, hostHtmlPath, replacementsJson, (events, page) => FullWindowView.Create(events, page, isRewarded: false));
+    public void ShowInterstitial(string adId, string hostHtmlPath, string replacementsJson) =>
+        OpenFullWindow(AdUnit.Interstitial, adId, hostHtmlPath, replacementsJson, FullWindowView.Interstitial);
 
-    public void ShowRewarded(string adId, string hostHtmlPath, string replacementsJson) => OpenFullWindow(
-        AdUnit.Rewarded, adId, hostHtmlPath, replacementsJson, (events, page) => FullWindowView.Create(events, page, isRewarded: true));
+    public void ShowRewarded(string adId, string hostHtmlPath, string replacementsJson) =>
+        OpenFullWindow(AdUnit.Rewarded, adId, hostHtmlPath, replacementsJson, FullWindowView.Rewarded);
 
     public void ShowMoreGames(string adId, string hostHtmlPath, string replacementsJson) =>
         OpenFullWindow(AdUnit.MoreGames, adId, hostHtmlPath, replacementsJson, MoreGamesView.Create);
@@ -72,7 +72,8 @@ public sealed class DesktopWebViews : IWebViews
 
     private ViewEvents EventsOf(AdUnit view, string adId) => new(adId, () => listeners.GetValueOrDefault(view));
 
-    private void OpenFullWindow(AdUnit unit, string adId, string path, string replacementsJson, Func<ViewEvents, HostPage, Node> create)
+    private void OpenFullWindow(
+        AdUnit unit, string adId, string path, string replacementsJson, Func<ViewEvents, HostPage, Node> create)
     {
         if (fullWindow is { IsDestroyed: false, ActiveSelf: true })
             EventsOf(unit, adId).Send(WebViewProtocol.Shown, false);

@@ -45,18 +45,9 @@ internal sealed class FullWindowView : Component
 
     private bool IsShown => controls.ActiveSelf;
 
-    public static Node Create(ViewEvents events, HostPage page, bool isRewarded)
-    {
-        var view = new FullWindowView(events, isRewarded);
-        var canvas = Canvas.Create("PromoAd", SortOrder, CanvasMode.ModalOverlay).With(
-            view.player,
-            view,
-            Sheet("Backdrop", Area.Screen, Palette.Ink),
-            MediaFrame.Create((40, 190, 1000, 1400), view.player, page.MediaPath, loop: false, view.Click),
-            view.controls);
-        canvas.Require<Canvas>().BackPressed.Add(view.Close);
-        return canvas;
-    }
+    public static Node Interstitial(ViewEvents events, HostPage page) => Create(events, page, isRewarded: false);
+
+    public static Node Rewarded(ViewEvents events, HostPage page) => Create(events, page, isRewarded: true);
 
     protected override void OnLateUpdate()
     {
@@ -70,6 +61,19 @@ internal sealed class FullWindowView : Component
             countdown.SetParameter(0, text);
         else
             countdown.Text = text;
+    }
+
+    private static RectNode Create(ViewEvents events, HostPage page, bool isRewarded)
+    {
+        var view = new FullWindowView(events, isRewarded);
+        var canvas = Canvas.Create("PromoAd", SortOrder, CanvasMode.ModalOverlay).With(
+            view.player,
+            view,
+            Sheet("Backdrop", Area.Screen, Palette.Ink),
+            MediaFrame.Create((40, 190, 1000, 1400), view.player, page.MediaPath, loop: false, view.Click),
+            view.controls);
+        canvas.Require<Canvas>().BackPressed.Add(view.Close);
+        return canvas;
     }
 
     private void OnStarted()

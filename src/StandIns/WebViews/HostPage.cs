@@ -6,7 +6,9 @@ using Vessant.Utility;
 
 namespace Crumple.StandIns.WebViews;
 
-/// <summary>What a viewer takes from an ad's page and its replacements. It runs no script and follows no address in the page.</summary>
+/// <summary>
+/// What a viewer takes from an ad's page and its replacements. It runs no script and follows no address in the page.
+/// </summary>
 internal sealed partial class HostPage(string html, Dictionary<string, string?> replacements)
 {
     private const int LargestPageBytes = 1 << 20;
@@ -37,7 +39,8 @@ internal sealed partial class HostPage(string html, Dictionary<string, string?> 
     /// <summary>The page's links that name a product, without those that are to be left out.</summary>
     public List<(string Key, string Title)> Products()
     {
-        var excluded = replacements.GetValueOrDefault(WebViewProtocol.ExcludedProductsKey)?.Split(WebViewProtocol.ProductSeparator) ?? [];
+        var excluded =
+            replacements.GetValueOrDefault(WebViewProtocol.ExcludedProductsKey)?.Split(WebViewProtocol.ProductSeparator) ?? [];
         return
         [
             .. ProductLink().Matches(html)

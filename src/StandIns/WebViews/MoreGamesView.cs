@@ -21,8 +21,10 @@ internal static class MoreGamesView
         var products = page.Products();
         var canvas = Canvas.Create("PromoMoreGames", FullWindowView.SortOrder, CanvasMode.ModalOverlay);
         var list = ScrollList(
-            "Games", (48, HeaderHeight + 40, RowWidth, Canvas.Height - HeaderHeight - 80), vertical: true, out var view, spacing: 24);
-        view.Content.Add(products.Select((product, i) => ProductRow(product.Key, product.Title, Tones[i % Tones.Length], events)));
+            "Games", (48, HeaderHeight + 40, RowWidth, Canvas.Height - HeaderHeight - 80), vertical: true, out var view,
+            spacing: 24);
+        view.Content.Add(
+            products.Select((product, i) => ProductRow(product.Key, product.Title, Tones[i % Tones.Length], events)));
         canvas.With(Page(), list, Header(Caps("more_games")).With(BackButton().Named("Close").OnClick(Close)));
         canvas.Require<Canvas>().BackPressed.Add(Close);
 

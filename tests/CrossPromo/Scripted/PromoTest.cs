@@ -64,7 +64,8 @@ public abstract class PromoTest : IDisposable
         hostAssetUrl = Server.Http.UrlOf(LocalAdServer.FullScreenPagePath),
         contentAssetsUrl = new()
         {
-            ["video"] = Server.Http.On($"/{name}.png", content ?? Reply.Bytes(Creative.Icon.FileFor(PromotedGame.All[0]), "image/png")),
+            ["video"] =
+                Server.Http.On($"/{name}.png", content ?? Reply.Bytes(Creative.Icon.FileFor(PromotedGame.All[0]), "image/png")),
         },
         impressionUrls = [Server.Http.UrlOf(LocalAdServer.ImpressionPath)],
         clickUrls = [Server.Http.UrlOf(LocalAdServer.ClickPath)],
@@ -73,7 +74,8 @@ public abstract class PromoTest : IDisposable
     /// <summary>Gives a unit these ads with their files in the cache, so that one prefetch step makes one ad ready.</summary>
     protected void FillFromCache(AdUnit unit, params WaterfallEntry[] entries)
     {
-        foreach (var url in entries.SelectMany(entry => new[] { entry.hostAssetUrl, entry.contentAssetsUrl?["video"] }).OfType<string>())
+        foreach (var url in entries.SelectMany(entry => new[] { entry.hostAssetUrl, entry.contentAssetsUrl?["video"] })
+            .OfType<string>())
         {
             Core.Assets!.DownloadTemporaryResource(url, 1, null, null, null);
             Engine.WaitFor(() => Core.Assets!.IsTemporaryResourceUpToDate(url, 1));

@@ -30,7 +30,8 @@ public sealed class ScriptedDevice : IWebViews, IVideoPlayers, IVideoPlayer, IAd
     }
 
     /// <summary>The unit's view reports on the ad that was shown last.</summary>
-    public void Send(AdUnit unit, string eventId, string? data = null) => listeners[unit].OnAdEventReceived(Shows[^1].AdId, eventId, data);
+    public void Send(AdUnit unit, string eventId, string? data = null) =>
+        listeners[unit].OnAdEventReceived(Shows[^1].AdId, eventId, data);
 
     public void EndVideo() => Ended?.Invoke();
 
@@ -38,13 +39,17 @@ public sealed class ScriptedDevice : IWebViews, IVideoPlayers, IVideoPlayer, IAd
 
     void IWebViews.SetAdEventListener(AdUnit view, IWebViewAdEventListener listener) => listeners[view] = listener;
 
-    void IWebViews.ShowBanner(string adId, string hostHtmlPath, string replacementsJson) => Show(adId, hostHtmlPath, replacementsJson);
+    void IWebViews.ShowBanner(string adId, string hostHtmlPath, string replacementsJson) =>
+        Show(adId, hostHtmlPath, replacementsJson);
 
-    void IWebViews.ShowInterstitial(string adId, string hostHtmlPath, string replacementsJson) => Show(adId, hostHtmlPath, replacementsJson);
+    void IWebViews.ShowInterstitial(string adId, string hostHtmlPath, string replacementsJson) =>
+        Show(adId, hostHtmlPath, replacementsJson);
 
-    void IWebViews.ShowRewarded(string adId, string hostHtmlPath, string replacementsJson) => Show(adId, hostHtmlPath, replacementsJson);
+    void IWebViews.ShowRewarded(string adId, string hostHtmlPath, string replacementsJson) =>
+        Show(adId, hostHtmlPath, replacementsJson);
 
-    void IWebViews.ShowMoreGames(string adId, string hostHtmlPath, string replacementsJson) => Show(adId, hostHtmlPath, replacementsJson);
+    void IWebViews.ShowMoreGames(string adId, string hostHtmlPath, string replacementsJson) =>
+        Show(adId, hostHtmlPath, replacementsJson);
 
     public void HideBanner()
     {

@@ -3,7 +3,9 @@ using Crumple.Engine.Rendering;
 
 namespace Crumple.AdServer;
 
-/// <summary>One format of advertisement: a PNG picture, or with a length an animated GIF. Its files are made when first asked for.</summary>
+/// <summary>
+/// One format of advertisement: a PNG picture, or with a length an animated GIF. Its files are made when first asked for.
+/// </summary>
 public sealed class Creative(string name, int width, int height, float seconds = 0)
 {
     private const int FramesPerSecond = 20;
@@ -36,7 +38,8 @@ public sealed class Creative(string name, int width, int height, float seconds =
         // The scene repeats every second.
         var frames = Enumerable.Range(0, FramesPerSecond)
             .Select(frame => GifWriter.Frame(Paint(game, (float)frame / FramesPerSecond), 1f / FramesPerSecond)).ToList();
-        return GifWriter.File(width, height, Enumerable.Range(0, (int)(seconds * FramesPerSecond)).Select(i => frames[i % frames.Count]));
+        return GifWriter.File(
+            width, height, Enumerable.Range(0, (int)(seconds * FramesPerSecond)).Select(i => frames[i % frames.Count]));
     }
 
     private Texture Paint(PromotedGame game, float phase) =>

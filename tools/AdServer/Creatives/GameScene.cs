@@ -6,7 +6,8 @@ namespace Crumple.AdServer;
 internal static class GameScene
 {
     private static readonly SKColor Ink = 0xFF000033;
-    private static readonly SKTypeface TitleFace = SKTypeface.FromStream(typeof(GameScene).Assembly.GetManifestResourceStream("Title.ttf"));
+    private static readonly SKTypeface TitleFace =
+        SKTypeface.FromStream(typeof(GameScene).Assembly.GetManifestResourceStream("Title.ttf"));
 
     /// <summary>The phase runs from 0 to 1 over one hop.</summary>
     public static void Paint(SKCanvas canvas, SKSize size, PromotedGame game, float phase)

@@ -14,7 +14,7 @@ internal sealed class CrossPromoShots : IShotSet
 
     public IEnumerable<Shot> Shots =>
     [
-        Promo("promo-square", run => Await(run, () => Server.Value.Http.Requests.Any(request => request.Query.Contains("embedded")))),
+        Promo("promo-square", run => Await(run, () => Server.Value.Count(LocalAdServer.ImpressionPath) > 0)),
         Promo("promo-banner", run => Show(run, AdUnit.Banner)),
         Promo("promo-interstitial", run => Show(run, AdUnit.Interstitial)),
         Promo("promo-rewarded", run => Show(run, AdUnit.Rewarded)),

@@ -2,7 +2,9 @@ using Crumple.Engine.UI;
 
 namespace Vessant.CrossPromo;
 
-/// <summary>Fills the slots of a layout with a batch of icons, and shows them together once their pictures have been read.</summary>
+/// <summary>
+/// Fills the slots of a layout with a batch of icons, and shows them together once their pictures have been read.
+/// </summary>
 public sealed class InteractiveIconsUiOverlay : Component
 {
     public const float MmInInch = 25.4f;
@@ -86,7 +88,8 @@ public sealed class InteractiveIconsUiOverlay : Component
     protected override void OnEnable()
     {
         var document = iconLayoutDocument ??= Node.Require<IconLayoutDocument>();
-        icons = [.. document.root.GetAllInChildren<RawImage>(includeInactive: true).Where(image => image.Node.Tag == IconClassname)];
+        icons =
+            [.. document.root.GetAllInChildren<RawImage>(includeInactive: true).Where(image => image.Node.Tag == IconClassname)];
         if (overrideIconSizeInLayout)
         {
             foreach (var slot in icons)

@@ -2,7 +2,9 @@ using Crumple.Engine.UI;
 
 namespace Vessant.CrossPromo;
 
-/// <summary>Stretches its node over the part of a screen-sized parent that nothing covers. It never catches the pointer.</summary>
+/// <summary>
+/// Stretches its node over the part of a screen-sized parent that nothing covers. It never catches the pointer.
+/// </summary>
 public sealed class SafeArea : UiComponent
 {
     private Rect? applied;

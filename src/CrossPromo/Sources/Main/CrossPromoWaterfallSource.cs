@@ -3,7 +3,9 @@ using Vessant.Privacy;
 
 namespace Vessant.CrossPromo;
 
-/// <summary>Asks the publisher's main server for ads once the advertising identifier's consent is known, and at each change.</summary>
+/// <summary>
+/// Asks the publisher's main server for ads once the advertising identifier's consent is known, and at each change.
+/// </summary>
 public sealed class CrossPromoWaterfallSource : IWaterfallsSource, IMoreGamesWaterfallSource
 {
     public const string LogPreamble = "[CPWaterfallSource]";
@@ -140,7 +142,11 @@ public sealed class CrossPromoWaterfallSource : IWaterfallsSource, IMoreGamesWat
         }
 
         if (response.productId != appId)
-            Log.Warning($"{LogPreamble} Queue response has a different app id than queried!. Queried: `{appId}` Got: `{response.productId}`");
+        {
+            Log.Warning(
+                $"{LogPreamble} Queue response has a different app id than queried!. " +
+                $"Queried: `{appId}` Got: `{response.productId}`");
+        }
 
         foreach (var unit in FillOrder.Where(node.QueriesFor))
             Fill(unit, CrossPromoWaterfallSourceUtils.GetQueueForAdUnit(response, unit), node);

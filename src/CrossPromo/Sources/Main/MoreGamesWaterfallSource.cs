@@ -18,7 +18,8 @@ public sealed class MoreGamesWaterfallSource
     public void QueryForMoreGames(string appId, string idfa, string? idfv)
     {
         var node = CrossPromoWaterfallSourceConfigNode.Read();
-        if (ServerQuery.Endpoint(LogPreamble, node.MoreGamesServiceUrl, CrossPromoWaterfallSourceConfigNode.MoreGamesApiRoute) is not { } address)
+        const string Route = CrossPromoWaterfallSourceConfigNode.MoreGamesApiRoute;
+        if (ServerQuery.Endpoint(LogPreamble, node.MoreGamesServiceUrl, Route) is not { } address)
             return;
 
         var query = CrossPromoWaterfallQuery.For(node, appId, idfa, idfv, ["moreGames"]);
@@ -36,7 +37,8 @@ public sealed class MoreGamesWaterfallSource
             GiveUpWithoutAnswer = (attempt, error) =>
             {
                 Log.Error($"{LogPreamble} Request to {address} failed: {error.Message}");
-                Log.Warning($"{LogPreamble} Could not fetch data from server on attempt {attempt} of {ServerQuery.Attempts}.No response");
+                Log.Warning(
+                    $"{LogPreamble} Could not fetch data from server on attempt {attempt} of {ServerQuery.Attempts}.No response");
             },
         }.SendAsync();
 

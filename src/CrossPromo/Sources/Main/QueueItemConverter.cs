@@ -14,7 +14,8 @@ internal static class QueueItemConverter
         [AdUnit.Banner] = new("hdBannerFormat", "banner video url", Fallback: "sdBannerFormat"),
         [AdUnit.Interstitial] = new("videoInterstitialFormat", "VideoInterstitialFormat ", Host: "htmlInterstitialFormat"),
         [AdUnit.Rewarded] = new("videoRewardedFormat", "VideoRewardedFormat ", Host: "htmlRewardedFormat"),
-        [AdUnit.InteractiveIcon] = new("bigInteractiveIconsFormat", "interactive icon asset", Fallback: "smallInteractiveIconsFormat"),
+        [AdUnit.InteractiveIcon] =
+            new("bigInteractiveIconsFormat", "interactive icon asset", Fallback: "smallInteractiveIconsFormat"),
     };
 
     public static WaterfallEntry ConvertToWaterfallEntry(QueueItem item, AdUnit unit, string bannerHtmlContainer)

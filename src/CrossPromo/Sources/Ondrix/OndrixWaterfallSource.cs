@@ -8,12 +8,14 @@ public sealed class OndrixWaterfallSource : IWaterfallsSource
 {
     internal const string Tag = "[ondrix]";
 
+    private const string NoQuery = "Won't query service for ads.";
+
     private static readonly ServedUnit[] Units =
     [
-        new(AdUnit.Banner, "banner", "banners", node => node.queryForBanners, lists => lists.banner),
-        new(AdUnit.EmbeddedSquare, "video", "embedded squares", node => node.queryForEmbeddedSquare, lists => lists.video),
-        new(AdUnit.Interstitial, "interstitial", "interstitials", node => node.queryForInterstitials, lists => lists.interstitial),
-        new(AdUnit.Rewarded, "rewarded", "rewarded", node => node.queryForRewarded, lists => lists.rewarded),
+        new(AdUnit.Banner, "banner", "banners", node => node.queryForBanners, all => all.banner),
+        new(AdUnit.EmbeddedSquare, "video", "embedded squares", node => node.queryForEmbeddedSquare, all => all.video),
+        new(AdUnit.Interstitial, "interstitial", "interstitials", node => node.queryForInterstitials, all => all.interstitial),
+        new(AdUnit.Rewarded, "rewarded", "rewarded", node => node.queryForRewarded, all => all.rewarded),
     ];
 
     private Func<AdUnit, IAdUnitController?>? getAdController;
@@ -92,9 +94,9 @@ public sealed class OndrixWaterfallSource : IWaterfallsSource
         };
 
         if (string.IsNullOrEmpty(appId))
-            Log.Warning($"{Tag} App Id is not set in Ondrix Config Node. Won't query service for ads.");
+            Log.Warning($"{Tag} App Id is not set in Ondrix Config Node. {NoQuery}");
         else if (payload.ad_units is [])
-            Log.Warning($"{Tag} There's no ad unit for which 'Use' is marked as 'true' in the Ondrix Config Node. Won't query service for ads.");
+            Log.Warning($"{Tag} There's no ad unit for which 'Use' is marked as 'true' in the Ondrix Config Node. {NoQuery}");
         else if (ServerQuery.Endpoint(Tag, node.serviceUrl, "api/queue") is { } address)
             QueryForAdUnitsQueue(address, payload, node);
     }
@@ -103,7 +105,11 @@ public sealed class OndrixWaterfallSource : IWaterfallsSource
     {
         try
         {
-            var query = new ServerQuery(Tag, address, payload) { IsWanted = () => configNode is not null, AnnouncesEveryAttempt = true };
+            var query = new ServerQuery(Tag, address, payload)
+            {
+                IsWanted = () => configNode is not null,
+                AnnouncesEveryAttempt = true,
+            };
             if (await query.SendAsync() is { } body)
                 ProcessQueueResponse(body, node);
         }

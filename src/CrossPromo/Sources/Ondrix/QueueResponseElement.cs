@@ -38,7 +38,8 @@ public sealed class BannerQueueResponseElement : QueueResponseElement
     public BannerAssetCollection? assets;
 
     internal override WaterfallEntry ToEntry(OndrixConfigNode node) => Entry(
-        node.bannerHtmlContainer, BannerController.GetSupportedBannerSize().X > WidestPhoneBanner ? assets?.ipad : assets?.standard);
+        node.bannerHtmlContainer,
+        BannerController.GetSupportedBannerSize().X > WidestPhoneBanner ? assets?.ipad : assets?.standard);
 }
 
 public sealed class EmbeddedSquareQueueResponseElement : QueueResponseElement
