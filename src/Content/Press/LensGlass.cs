@@ -16,7 +16,7 @@ internal static class LensGlass
     public static Vector3 PointAt(float x, float y) => CameraRig.Eye + Vector3.Transform(
         new Vector3(x * PaneSize.X / 2, y * PaneSize.Y / 2, Distance), Rotations.Look(CameraRig.Target - CameraRig.Eye));
 
-    public static Node Build()
+    public static Node Build(out LensPane lens)
     {
         // It stands still while the view shakes and tilts, so the cracks keep their place on the screen.
         var crackCamera = new Camera
@@ -36,14 +36,14 @@ internal static class LensGlass
         var sound = new SfxPlayHandler { clips = [SfxClipType.glassBreak1, SfxClipType.glassBreak2, SfxClipType.glassBreak3] };
         var pane = new Node("Pane")
         {
-            new Body { IsKinematic = true, Bounciness = 0.15f },
-            new BoxCollider { Size = PaneSize },
+            new BoxCollider { Size = PaneSize, Enabled = false },
             new MissionTrigger
             {
                 mission = new(MissionEnumType.hit_on_camera),
                 useCollisionPosition = true,
                 OnTriggered = { glass.ShowCrack, _ => sound.InvokePlaySfx() },
             },
+            new LensPane().As(out lens),
         }.At(0, 0, Distance - PaneSize.Z / 2);
         return CameraRig.AtEye("Lens").With([crackCamera, glass, sound, pane, .. cracks]).OnLayer(StageLayers.Lens);
     }

@@ -4,10 +4,10 @@ namespace Crumple.Content.Press;
 /// Parts that fly at random would hardly ever hit anything. So as they come off, this aims one now and then: at a cone
 /// that still stands, or straight at the player.
 /// </summary>
-internal sealed class LuckyThrows : Component, ITriggerEnterHandler
+internal sealed class LuckyThrows(LensPane lens) : Component, ITriggerEnterHandler
 {
     private const float ConeChance = 0.8f;
-    private const float LensChance = 0.4f;
+    private const float LensChance = 0.35f;
 
     /// <summary>The share of the parts that are considered, so that it is not always the first to come off.</summary>
     private const float PartChance = 0.6f;
@@ -21,10 +21,10 @@ internal sealed class LuckyThrows : Component, ITriggerEnterHandler
     private bool owesCone, owesLens;
 
     /// <summary>The space around the vehicle. A part has no collider until it comes off, and so enters just then.</summary>
-    public static Node Volume() => new("Lucky throws")
+    public static Node Volume(LensPane lens) => new("Lucky throws")
     {
         new BoxCollider { Center = new(0, 1.6f, 0), Size = new(5, 3.2f, 3), IsTrigger = true },
-        new LuckyThrows(),
+        new LuckyThrows(lens),
     };
 
     public void OnTriggerEnter(Collider other)
@@ -38,6 +38,7 @@ internal sealed class LuckyThrows : Component, ITriggerEnterHandler
         if (owesLens && from.Z < MiddleBand)
         {
             owesLens = false;
+            lens.AwaitStrike();
             Throw(part, LensGlass.PointAt(Chance.Range(-0.5f, 0.5f), Chance.Range(-0.2f, 0.4f)) - from, LensSeconds);
         }
         else if (owesCone && ConeInReach(from) is { } cone)

@@ -8,11 +8,11 @@ public static class PressStage
         new StageLayers(),
         new QualityManager(),
         CameraRig.Build(),
-        LensGlass.Build(),
+        LensGlass.Build(out var lens),
         Magnet.Build().As(out var feeder),
         Machine(feeder),
         Splashes.Build(),
-        LuckyThrows.Volume(),
+        LuckyThrows.Volume(lens),
     };
 
     /// <summary>The machine alone, which is all that a picture of it needs.</summary>

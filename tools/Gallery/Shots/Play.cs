@@ -16,7 +16,7 @@ internal static class Play
     {
         LanguagesPanel.ChoosedLanguageOnLaunch = true;
         Preferences.SetInt("attemptsCounter", 1);
-        Preferences.SetInt("cl", 9);
+        Preferences.SetInt("cl", 26);
         Preferences.SetInt(GameManager.GAMEPLAY_TYPE, (int)GameManager.GameplayType.power);
         Preferences.SetString("loadedScenarioName", scenery);
     });

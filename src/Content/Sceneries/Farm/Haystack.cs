@@ -65,7 +65,7 @@ internal sealed class Haystack : WreckCatcher
     {
         var way = Landings[thrown++ % Landings.Length] - wreck.Node.Position;
         wreck.Velocity = way / FlightSeconds - PhysicsWorld.Gravity * (FlightSeconds / 2);
-        wreck.AngularVelocity = Vector3.UnitY * Chance.Range(-3f, 3f) - Vector3.UnitX * 0.25f;
+        wreck.AngularVelocity = Vector3.UnitY * Chance.Range(-3f, 3f);
         Bounced.Invoke();
     }
 }

@@ -174,7 +174,7 @@ internal sealed class Foundry : Scenery
         flames.ColorOverLife = Heat(0xFFF8B0, WhiteHeat, Fire, 0xD63A1C);
         return Melt.Pool(EffectTypeEnum.LavaSmallSplash, EffectTypeEnum.LavaBigSplash, new()
         {
-            height = Curve.Eased((0, -6.3f), (0.12f, -6.45f), (0.55f, -5.9f), (1.6f, -6.2f), (3, -7.3f)),
+            height = Curve.Eased((0, -6.3f), (0.12f, -6.45f), (0.55f, -5.75f), (1.9f, -6.1f), (3.3f, -7.3f)),
             turn = new(5, 6, 8),
             Caught = { flames.Play },
         }).With(flames.ToNode(StockMaterials.Luminous).At(0, Liquid.Level, 0));

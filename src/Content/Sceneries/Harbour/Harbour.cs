@@ -117,7 +117,7 @@ internal sealed class Harbour : Scenery
         (bubbles.Duration, bubbles.RateOverTime, bubbles.MaxParticles) = (2.9f, 22, 20);
         return Basin.Pool(EffectTypeEnum.WaterSmallSplash, EffectTypeEnum.WaterBigSplash, new()
         {
-            height = Curve.Eased((0, -6.3f), (0.18f, -6.9f), (0.7f, -5.85f), (1.2f, -6.35f), (1.6f, -6.1f), (2.8f, -7.6f)),
+            height = Curve.Eased((0, -6.3f), (0.18f, -6.9f), (0.7f, -5.8f), (1.25f, -6.25f), (1.8f, -5.95f), (3.2f, -7.6f)),
             turn = new(7, 12, 9),
             drift = new(0, 0, 0.35f),
             Caught = { bubbles.Play },
