@@ -7,7 +7,6 @@ namespace Crumple.Content.Press;
 internal static class Deck
 {
     private const float Thickness = 0.5f;
-    private const float LegZ = -1.35f;
     private const float PostZ = 2.05f;
 
     private static readonly (Vector3 From, Vector3 To)[] Slabs =

@@ -17,6 +17,8 @@ internal static class PressMeasures
     /// <summary>The posts, rails and legs stand this far to either side.</summary>
     public const float FrameX = 3.3f;
 
+    public const float LegZ = -1.35f;
+
     public const float BridgeY = 4.85f;
 
     /// <summary>The floor under the press, where the wrecks arrive.</summary>

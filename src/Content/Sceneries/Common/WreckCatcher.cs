@@ -8,7 +8,7 @@ internal abstract class WreckCatcher : Component, ITriggerEnterHandler
 {
     private VehicleShapes? lastCaught;
 
-    /// <summary>A node with the catcher and its volume, which reaches from the pit's floor up to <paramref name="top"/>.</summary>
+    /// <summary>The catcher on a volume that reaches from the pit's floor up to <paramref name="top"/>.</summary>
     public static Node Volume(WreckCatcher catcher, float top) => new(catcher.GetType().Name)
     {
         new BoxCollider { Center = new(0, (top + PitFloor) / 2, 0), Size = new(2.4f, top - PitFloor, 2.4f), IsTrigger = true },

@@ -16,6 +16,12 @@ internal sealed class Farm : Scenery
 
     private static readonly Vector3 Mill = new(-0.3f, 0, 16);
 
+    private static readonly (float X, float Z, float Size)[] Pumpkins =
+        [(-2.3f, -0.9f, 0.34f), (-2.85f, -0.5f, 0.24f), (2.35f, 0.5f, 0.32f), (2.7f, 1.2f, 0.22f)];
+
+    private static readonly (float X, float Z, float Size)[] Trees =
+        [(-7.6f, 11, 1), (-3.6f, 19, 0.8f), (-2.4f, 20, 0.65f), (2.3f, 13.5f, 1.1f), (-11.5f, 16, 1.2f), (5, 17, 1)];
+
     protected override Sky Sky => new()
     {
         Zenith = Color.Hex(0x56A8F0),
@@ -47,11 +53,10 @@ internal sealed class Farm : Scenery
 
     private Mesh Balloon => field ??= MeshBuilder.Make("Balloon", mesh =>
     {
-        const int Gores = 10;
         Vector2[] profile = [new(0.14f, 0.35f), .. Outline.Arc(new(0, 1.05f), 0.55f, -40, 90, 6)];
         mesh.Reshape(
             vertex => vertex with { Color = Color.Hex(vertex.Position.Y is > 0.85f and < 1.3f ? Wheat : 0xF0506A) },
-            () => mesh.Lathe(Vector3.Zero, Vector3.UnitY, profile, Gores));
+            () => mesh.Lathe(Vector3.Zero, Vector3.UnitY, profile, sides: 10));
         mesh.Use(0x8A5A3A).Box(new(0, 0.08f, 0), new(0.22f, 0.18f, 0.22f)).MirrorX(() => mesh.Beam(new(0.1f, 0.1f, 0), new(0.14f, 0.38f, 0), 0.025f, 0.025f));
     });
 
@@ -86,7 +91,7 @@ internal sealed class Farm : Scenery
 
     protected override void PitProps(MeshBuilder mesh)
     {
-        foreach (var (x, z, size) in (ReadOnlySpan<(float, float, float)>)[(-2.3f, -0.4f, 0.34f), (-2.85f, 0.1f, 0.24f), (2.35f, 0.7f, 0.32f), (2.7f, 1.4f, 0.22f)])
+        foreach (var (x, z, size) in Pumpkins)
         {
             using var pumpkin = mesh.At(x, PitFloor, z, scale: size);
             mesh.Use(0xFF8A1E, Finish.Enamel).Around(Vector3.UnitY, 6, () => mesh.Ellipsoid(new(0.42f, 0.75f, 0), new(0.62f, 0.78f, 0.55f), 8));
@@ -115,7 +120,7 @@ internal sealed class Farm : Scenery
             .Row(2, new(0, 0.26f, 0), () => mesh.Box(new(-3.5f, 0.25f, 12), new(23, 0.08f, 0.05f)));
         Windmill(mesh);
         Barn(mesh, new(-7.3f, 0, 18));
-        foreach (var (x, z, size) in (ReadOnlySpan<(float, float, float)>)[(-7.6f, 11, 1), (-3.6f, 19, 0.8f), (-2.4f, 20, 0.65f), (2.3f, 13.5f, 1.1f), (-11.5f, 16, 1.2f), (5, 17, 1)])
+        foreach (var (x, z, size) in Trees)
         {
             AppleTree(mesh, new(x, 0, z), size, scatter);
         }
@@ -133,13 +138,13 @@ internal sealed class Farm : Scenery
 
     protected override IEnumerable<Node> Life() =>
     [
-        Flock.Sheep(new(-3.1f, PitFloor, 2.5f), yaw: 20),
-        Flock.Sheep(new(-3.5f, PitFloor, 5.4f), yaw: 35),
-        Flock.Sheep(new(1.9f, PitFloor, 3.3f), yaw: 150),
-        Flock.Sheep(new(-0.9f, PitFloor, 5.6f), yaw: 135),
+        Flock.Sheep(new(-3.05f, PitFloor, 2.4f), yaw: 20),
+        Flock.Sheep(new(-3.5f, PitFloor, 5.8f), yaw: 35),
+        Flock.Sheep(new(2.1f, PitFloor, 2.7f), yaw: 150),
+        Flock.Sheep(new(-0.9f, PitFloor, 5.9f), yaw: 135),
         Flock.Sheep(new(-5.1f, -0.1f, 9), yaw: 25).Scaled(0.8f),
         Flock.Sheep(new(-1.5f, -0.1f, 9.3f), yaw: 160).Scaled(0.8f),
-        .. Enumerable.Range(0, 5).Select(i => Flock.Hurdle(new(-5 + i * 1.6f, PitFloor, 4.1f + 0.25f * (i % 2)), yaw: i % 2 * 14 - 7)),
+        .. Enumerable.Range(0, 5).Select(i => Flock.Hurdle(new(-5 + i * 1.6f, PitFloor, 4.5f + 0.25f * (i % 2)), yaw: i % 2 * 14 - 7)),
         Flock.Crate(new(1, PitFloor, 5.8f)),
         Flock.Crate(new(-4.4f, PitFloor, 3)),
         Sails.Far().At(Land.At(Mill.X + 0.15f, 2.45f, Mill.Z - 0.8f)).Turned(0, -10, 0).Spinning(Vector3.UnitZ, -32),

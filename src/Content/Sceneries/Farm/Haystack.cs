@@ -10,11 +10,11 @@ namespace Crumple.Content.Sceneries;
 internal sealed class Haystack : WreckCatcher
 {
     private const float Height = 1.25f;
-    private const float FlightSeconds = 1.05f;
+    private const float FlightSeconds = 1.1f;
     private const uint Hay = 0xF7CE56;
 
     private static readonly Vector3[] Landings =
-        [new(-2.5f, PitFloor, 2.9f), new(1.3f, PitFloor, 3.4f), new(-0.8f, PitFloor, 4.6f), new(-3.2f, PitFloor, 1)];
+        [new(-1.7f, PitFloor, 2.9f), new(0.9f, PitFloor, 3.3f), new(-2.9f, PitFloor, 1.2f), new(-0.6f, PitFloor, 5)];
 
     private static readonly Mesh Stack = MeshBuilder.Make("Haystack", mesh =>
     {

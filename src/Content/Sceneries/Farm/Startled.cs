@@ -1,18 +1,21 @@
 namespace Crumple.Content.Sceneries;
 
-/// <summary>Sends a sheep somersaulting as it is knocked loose. Pushed by the wreck alone, it would only slide.</summary>
-internal sealed class Startled : Component
+/// <summary>
+/// Sends a sheep somersaulting away from what knocked it loose, or the wreck would simply land on it. It must come after
+/// the <see cref="Sheep"/> on their node, which is what frees the body.
+/// </summary>
+internal sealed class Startled : Component, ITriggerEnterHandler
 {
-    protected override void OnFixedUpdate()
+    private const float LeapUp = 5.6f, LeapAway = 2.6f, Spin = 6.5f;
+
+    public void OnTriggerEnter(Collider other)
     {
-        if (Node.Require<Body>() is { IsKinematic: false } body)
+        if (Enabled && Node.Require<Body>() is { IsKinematic: false } body)
         {
-            body.Velocity = new(Chance.Range(-1f, 1f), 5.5f, -1.2f);
-            body.AngularVelocity = Node.Forward * 6.5f;
             Enabled = false;
+            var away = ((Node.Position - other.Bounds.Center) with { Y = 0 }).Normalized();
+            body.Velocity = away * LeapAway + Vector3.UnitY * LeapUp;
+            body.AngularVelocity = Vector3.Cross(Vector3.UnitY, away) * Spin;
         }
     }
-
-    // The body is dynamic until the sheep has pinned it, at its own start.
-    protected override void OnCreate() => Node.Require<Body>().IsKinematic = true;
 }

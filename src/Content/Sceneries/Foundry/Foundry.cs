@@ -21,6 +21,10 @@ internal sealed class Foundry : Scenery
     private static readonly Vector3 Ladle = new(0.5f, 2.15f, ChannelZ + 0.7f);
     private static readonly Vector3 PourFoot = new(-0.75f, 0, ChannelZ + 0.7f);
 
+    /// <summary>Heaps of slag in the melt. The press's legs stand on the last two.</summary>
+    private static readonly (float X, float Z)[] Islets =
+        [(-3.7f, 1.4f), (2.9f, 2.6f), (-5.4f, 4.6f), (-FrameX, LegZ), (FrameX, LegZ)];
+
     protected override Sky Sky => new()
     {
         Zenith = Color.Hex(0x3A1C52),
@@ -103,7 +107,7 @@ internal sealed class Foundry : Scenery
     protected override void PitProps(MeshBuilder mesh)
     {
         var scatter = new Scatter(5);
-        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-3.7f, 1.4f), (2.9f, 2.6f), (-5.4f, 4.6f), (-FrameX, -1.35f), (FrameX, -1.35f)])
+        foreach (var (x, z) in Islets)
         {
             mesh.Use(WhiteHeat, Finish.Glow).Disc(new(x, Liquid.Level + 0.01f, z), Vector3.UnitY, 0.95f, 12);
             for (var i = 0; i < 5; i++)

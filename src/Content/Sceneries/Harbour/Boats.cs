@@ -44,7 +44,8 @@ internal static class Boats
 
     public static Mesh Ducks { get; } = MeshBuilder.Make("Ducks", mesh =>
     {
-        foreach (var (x, z, scale) in (ReadOnlySpan<(float, float, float)>)[(0, 0, 1), (-0.62f, 0.1f, 0.58f), (-1.05f, 0.3f, 0.58f)])
+        (float X, float Z, float Scale)[] family = [(0, 0, 1), (-0.62f, 0.1f, 0.58f), (-1.05f, 0.3f, 0.58f)];
+        foreach (var (x, z, scale) in family)
         {
             using var duck = mesh.At(x, -0.06f * scale, z, scale: scale);
             Waterfowl(mesh, plumage: 0xFFD426, wings: 0xFFBA1A);

@@ -18,6 +18,9 @@ internal sealed class Harbour : Scenery
     private const uint White = 0xFFF8EE;
     private const uint Timber = 0xA9744A;
 
+    private static readonly (float X, float Z, float Height)[] Piles =
+        [(-3.5f, 0.9f, 1.2f), (-3.1f, 0.5f, 0.8f), (2.6f, 4.6f, 1.3f)];
+
     protected override Sky Sky => new()
     {
         Zenith = Color.Hex(0x1F86EA),
@@ -69,7 +72,7 @@ internal sealed class Harbour : Scenery
 
     protected override void PitProps(MeshBuilder mesh)
     {
-        foreach (var (x, z, height) in (ReadOnlySpan<(float, float, float)>)[(-3.5f, 0.9f, 1.2f), (-3.1f, 0.5f, 0.8f), (2.6f, 4.6f, 1.3f)])
+        foreach (var (x, z, height) in Piles)
         {
             using var pile = mesh.At(x, Liquid.Level, z);
             mesh.Use(Timber).Cylinder(Vector3.Zero, new(0, height, 0), 0.22f, 10, 0.04f);

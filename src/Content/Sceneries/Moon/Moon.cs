@@ -17,6 +17,9 @@ internal sealed class Moon : Scenery
 
     private static readonly Vector3 Mast = new(-5, 0, 13.2f);
 
+    private static readonly (float X, float Z, float Radius)[] Craters =
+        [(-1.6f, 10.2f, 1), (-4.6f, 6.2f, 0.7f), (2, 8, 0.8f), (-3.6f, 14.5f, 0.9f), (-7.8f, 9.5f, 0.9f), (-0.6f, 4.6f, 0.4f)];
+
     protected override Sky Sky => new()
     {
         Zenith = Color.Hex(0x080824),
@@ -73,7 +76,7 @@ internal sealed class Moon : Scenery
     protected override void Ground(MeshBuilder mesh)
     {
         mesh.Use(Dust, Finish.Ground).Band();
-        foreach (var (x, z, radius) in (ReadOnlySpan<(float, float, float)>)[(-1.6f, 10.2f, 1), (-4.6f, 6.2f, 0.7f), (2, 8, 0.8f), (-3.6f, 14.5f, 0.9f), (-7.8f, 9.5f, 0.9f), (-0.6f, 4.6f, 0.4f)])
+        foreach (var (x, z, radius) in Craters)
         {
             Crater(mesh, new(x, 0, z), radius);
         }
