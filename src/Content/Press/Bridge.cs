@@ -43,7 +43,8 @@ internal static class Bridge
     {
         const float Ratio = (float)LargeTeeth / SmallTeeth;
         const float OuterX = 2.4f, InnerX = OuterX - (LargeTeeth + SmallTeeth) * ToothRadius;
-        Node[] axles = [Axle(LargeGear, -OuterX), Axle(SmallGear, -InnerX, 22.5f), Axle(SmallGear, InnerX, 22.5f), Axle(LargeGear, OuterX)];
+        Node[] axles =
+            [Axle(LargeGear, -OuterX), Axle(SmallGear, -InnerX, 22.5f), Axle(SmallGear, InnerX, 22.5f), Axle(LargeGear, OuterX)];
         gears = new()
         {
             firstGearRotationY0 = 0,
@@ -73,7 +74,8 @@ internal static class Bridge
         var radius = teeth * ToothRadius;
         using var facingUp = mesh.At(Vector3.Zero, pitch: 90);
         mesh.Use(0xCBD6E6, Finish.Steel).Extrude(Outline.Gear(teeth, radius - 0.06f, radius + 0.06f), -0.08f, 0.08f, 0.02f);
-        mesh.Use(Livery.Dark).Around(Vector3.UnitZ, 5, () => mesh.Disc(new(0, radius * 0.56f, -0.085f), -Vector3.UnitZ, radius * 0.15f, 8));
+        mesh.Use(Livery.Dark)
+            .Around(Vector3.UnitZ, 5, () => mesh.Disc(new(0, radius * 0.56f, -0.085f), -Vector3.UnitZ, radius * 0.15f, 8));
         mesh.Use(Livery.Cylinder, Finish.Enamel).Bolt(new(0, 0, -0.08f), -Vector3.UnitZ, radius * 0.3f);
     });
 
@@ -93,7 +95,9 @@ internal static class Bridge
     {
         Vector3 top = new(0.5f, height, -0.2f), foot = new(reach, 0.35f, -0.25f);
         mesh.Use(color, Finish.Enamel)
-            .Tube([top, new(reach * 0.66f, height + 0.04f, -0.22f), new(reach - 0.07f, height * 0.7f, -0.25f), foot], 0.078f, 8, 4);
+            .Tube(
+                [top, new(reach * 0.66f, height + 0.04f, -0.22f), new(reach - 0.07f, height * 0.7f, -0.25f), foot], 0.078f,
+                8, 4);
         mesh.Use(0xF2C14E, Finish.Steel)
             .Cylinder(foot, foot + new Vector3(0, 0.15f, 0), 0.115f, 8)
             .Cylinder(top, top + new Vector3(0.15f, 0.01f, 0), 0.115f, 8);
@@ -107,7 +111,8 @@ internal static class Bridge
         for (var mark = 0; mark < Marks; mark++)
         {
             using var turned = mesh.At(Dial, roll: PressGauge.Sweep * (1 - 2f * mark / (Marks - 1)));
-            mesh.Use(mark < 4 ? 0x38C466 : mark < 7 ? Livery.Plate : 0xF0352F, Finish.Enamel).Panel(new(0, 0.275f, 0), 0.125f, 0.11f);
+            mesh.Use(mark < 4 ? 0x38C466 : mark < 7 ? Livery.Plate : 0xF0352F, Finish.Enamel)
+                .Panel(new(0, 0.275f, 0), 0.125f, 0.11f);
         }
     }
 }

@@ -26,7 +26,13 @@ internal static class CameraRig
         return new("Cameras")
         {
             AtEye("Shake").With(
-                new CameraMove { speed = 1.6f, maxRotHorizontal = 3, maxRotVertical = 2, gameplayEndEulerRotation = new(14, -13, 0) },
+                new CameraMove
+                {
+                    speed = 1.6f,
+                    maxRotHorizontal = 3,
+                    maxRotVertical = 2,
+                    gameplayEndEulerRotation = new(14, -13, 0),
+                },
                 new Node("Look down")
                 {
                     new CameraTiltOnCrush { endLocRot = new(4.2f, 0, 0), speed = 2.4f },

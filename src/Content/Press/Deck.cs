@@ -52,7 +52,8 @@ internal static class Deck
         using var axis = mesh.At(0, Rams.RodHeight, 0);
         mesh.Use(Livery.Cylinder, Finish.Enamel).Cylinder(new(3.62f, 0, 0), new(6.4f, 0, 0), 0.55f, 18, 0.1f);
         mesh.Use(Livery.Dark, Finish.Enamel).Cylinder(new(3.5f, 0, 0), new(3.78f, 0, 0), 0.68f, 18, 0.06f);
-        mesh.Use(Livery.Bright, Finish.Steel).Around(Vector3.UnitX, 8, () => mesh.Bolt(new(3.5f, 0.52f, 0), -Vector3.UnitX, 0.07f));
+        mesh.Use(Livery.Bright, Finish.Steel)
+            .Around(Vector3.UnitX, 8, () => mesh.Bolt(new(3.5f, 0.52f, 0), -Vector3.UnitX, 0.07f));
         mesh.Use(Livery.Frame, Finish.Enamel).Box(new(4.5f, -0.7f, 0), new(1.3f, 0.7f, 1.5f), 0.1f);
         mesh.Use(Livery.Hose, Finish.Enamel)
             .Tube([new(4.05f, 0.5f, 0), new(4.05f, 1.3f, 0.25f), new(3.9f, 1.6f, 1.1f), new(3.5f, 1.45f, 1.9f)], 0.08f, 8, 4);

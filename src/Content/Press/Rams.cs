@@ -24,7 +24,8 @@ internal static class Rams
         {
             mesh.Use(Livery.Plate, Finish.Hazard).Box(new(0.305f, 1.16f, 1.245f), new(0.26f, 2.04f, 0.05f), 0.015f);
             mesh.Use(Livery.Cylinder, Finish.Enamel).Box(new(0.56f, 1.1f, 0.74f), new(0.2f, 1.7f, 0.12f), 0.04f);
-            mesh.Use(Livery.Bright, Finish.Steel).Row(2, new(0, 1.7f, 0), () => mesh.Bolt(new(0.5f, 0.3f, 1), Vector3.UnitX, 0.08f));
+            mesh.Use(Livery.Bright, Finish.Steel)
+                .Row(2, new(0, 1.7f, 0), () => mesh.Bolt(new(0.5f, 0.3f, 1), Vector3.UnitX, 0.08f));
         });
         mesh.Use(Livery.Dark, Finish.Enamel).Cylinder(new(0.45f, RodHeight, 0), new(0.72f, RodHeight, 0), 0.5f, 18, 0.06f);
         mesh.Use(Livery.Bright, Finish.Chrome).Cylinder(new(0.6f, RodHeight, 0), new(3.3f, RodHeight, 0), 0.29f, 18);

@@ -60,7 +60,11 @@ internal static class Splashes
         {
             drops.ToNode(StockMaterials.Luminous),
             mist.ToNode(),
-            new Node("Rings") { rings, new ParticleRenderer(StockMaterials.Veil) { Mesh = Ripple, Facing = ParticleFacing.Tumbling } },
+            new Node("Rings")
+            {
+                rings,
+                new ParticleRenderer(StockMaterials.Veil) { Mesh = Ripple, Facing = ParticleFacing.Tumbling },
+            },
             new Effect { effectType = type, particles = [drops, mist, rings] },
         };
     }

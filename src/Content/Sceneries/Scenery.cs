@@ -25,11 +25,19 @@ internal abstract class Scenery
 
     protected virtual float Gravity => -9.81f;
 
-    private Sprite Picture => field ??= new(new Snapshot(PictureWidth, PictureHeight, () => new(Name) { Build(), PressStage.Machine() })
+    private Sprite Picture => field ??= new(
+        new Snapshot(PictureWidth, PictureHeight, () => new(Name) { Build(), PressStage.Machine() })
     {
         Viewpoint = (CameraRig.Eye, CameraRig.Target),
         FieldOfView = CameraRig.FieldOfView,
-        World = new() { Skybox = Sky.ToMaterial(), Fog = Fog.enableFog, FogColor = Haze, FogStart = Fog.startFog, FogEnd = Fog.endFog },
+        World = new()
+        {
+            Skybox = Sky.ToMaterial(),
+            Fog = Fog.enableFog,
+            FogColor = Haze,
+            FogStart = Fog.startFog,
+            FogEnd = Fog.endFog,
+        },
     });
 
     private Mesh PitMesh => field ??= MeshBuilder.Make("Pit", Pit);
@@ -65,12 +73,16 @@ internal abstract class Scenery
         TrafficCones.Build(),
         Receiver(),
         Life(),
-        new Node("Abyss") { new BoxCollider { Size = new(400, 8, 400), IsTrigger = true }, new DestroyTrigger() }.At(0, PitFloor - 9, 0),
+        new Node("Abyss")
+        {
+            new BoxCollider { Size = new(400, 8, 400), IsTrigger = true },
+            new DestroyTrigger(),
+        }.At(0, PitFloor - 9, 0),
     };
 
     protected virtual Node Sun() => new("Sun") { new SunLight { Lighting = Lighting } };
 
-    /// <summary>The floor and walls under the press. It is seen from z = -3 on, and the deck hides what is high and far.</summary>
+    /// <summary>The floor and walls under the press. They are seen from z = -3 on, and up to about y = -3.</summary>
     protected abstract void Pit(MeshBuilder mesh);
 
     /// <summary>What stands still in the pit and casts a shadow.</summary>

@@ -5,7 +5,7 @@ internal sealed class StageShots : IShotSet
 {
     public IEnumerable<Shot> Shots =>
     [
-        At("1-magnet", run => run.Crush().Run(seconds: 1.3f)),
+        At("1-magnet", run => run.Crush().Run(seconds: 1.4f)),
         At("2-contact", run => run.CrushTo(0.42f)),
         At("3-labour", run => run.CrushTo(0.72f)),
         At("4-closed", run => run.CrushTo(0.98f)),

@@ -3,6 +3,9 @@ namespace Crumple.Content.Art;
 /// <summary>The common kinds of <see cref="Motion"/>. Each moves about the pose that its node has when it is added.</summary>
 internal static class Motions
 {
+    /// <summary>For a clip in which something takes a blow: it gives way at once, and rings out.</summary>
+    public static Curve Spring { get; } = Curve.Eased((0, 0), (0.13f, 1), (0.43f, -0.42f), (0.73f, 0.18f), (1, 0));
+
     public static Node Spinning(this Node node, Vector3 axis, float degreesPerSecond)
     {
         var rest = node.LocalRotation;

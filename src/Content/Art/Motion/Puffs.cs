@@ -25,6 +25,13 @@ internal static class Puffs
         SizeOverLife = Swell,
     };
 
+    /// <summary>Lets a burst go on puffing for a while.</summary>
+    public static ParticleEmitter Lasting(this ParticleEmitter burst, float seconds, float perSecond)
+    {
+        (burst.Duration, burst.RateOverTime) = (seconds, perSecond);
+        return burst;
+    }
+
     /// <summary>A steady column that leans with the wind.</summary>
     public static ParticleEmitter Plume(uint rgb, float perSecond, float size, float lifetime) => new()
     {

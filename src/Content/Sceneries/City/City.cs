@@ -15,7 +15,8 @@ internal sealed class City : Scenery
     private const uint Cyan = 0x3FE8F5;
     private const uint Ink = 0x232848;
 
-    private static readonly Vector3[] Lamps = [new(-5.2f, 2.3f, KerbZ - 0.4f), new(0.6f, 2.3f, KerbZ - 0.4f), new(-11, 2.3f, KerbZ - 0.4f)];
+    private static readonly Vector3[] Lamps =
+        [new(-5.2f, 2.3f, KerbZ - 0.4f), new(0.6f, 2.3f, KerbZ - 0.4f), new(-11, 2.3f, KerbZ - 0.4f)];
 
     private static readonly (float X, float Width, float Height, uint Wall, uint Neon)[] Blocks =
     [
@@ -51,7 +52,8 @@ internal sealed class City : Scenery
         foreach (var lamp in Lamps)
         {
             var (bulb, foot) = (Land.At(lamp.X, lamp.Y, lamp.Z - 0.4f), Land.At(lamp.X, 0.1f, lamp.Z - 0.9f));
-            mesh.Halo(bulb, -Vector3.UnitZ, 1, Color.Hex(Lamplight, 0.8f)).Halo(foot, new(0, 1, 0.04f), 2.2f, Color.Hex(Lamplight, 0.5f));
+            mesh.Halo(bulb, -Vector3.UnitZ, 1, Color.Hex(Lamplight, 0.8f))
+                .Halo(foot, new(0, 1, 0.04f), 2.2f, Color.Hex(Lamplight, 0.5f));
             mesh.Shade(
                 point => Color.Hex(Lamplight, 0.25f * Maths.InverseLerp(foot.Y, bulb.Y, point.Y)),
                 () => mesh.Use(Color.White).Face(-Vector3.UnitZ, bulb, foot - Vector3.UnitX, foot + Vector3.UnitX));
@@ -67,7 +69,8 @@ internal sealed class City : Scenery
             mesh.Halo(new(block.X, 0.95f, 14.2f), -Vector3.UnitZ, 1.5f, Color.Hex(block.Neon, 0.5f));
 
             // The signs run down the wet road towards whoever looks at them.
-            Vector3 far = new(block.X, 0.06f, 14), near = far + (CameraRig.Eye - far) with { Y = 0 } * 0.11f, side = new(0.7f, 0, 0);
+            Vector3 far = new(block.X, 0.06f, 14), side = new(0.7f, 0, 0);
+            var near = Vector3.Lerp(far, CameraRig.Eye with { Y = far.Y }, 0.11f);
             mesh.Shade(
                 point => Color.Hex(block.Neon, 0.5f * Maths.InverseLerp(near.Z, far.Z, point.Z)),
                 () => mesh.Use(Color.White).Face(Vector3.UnitY, far - side, far + side, near + side, near - side));
@@ -81,20 +84,28 @@ internal sealed class City : Scenery
         {
             mesh.Use(0x5A587A, Finish.Ground).Strip(-Tunnel.HalfWidth, Tunnel.HalfWidth, -8, Tunnel.End, PitFloor - 0.1f);
             mesh.Use(0x9A7468).Row(26, new(0, 0, 0.7f), () => mesh.Box(new(0, PitFloor - 0.1f, -5), new(3.5f, 0.1f, 0.32f)));
-            mesh.Use(0xE6ECF8, Finish.Steel).MirrorX(() => mesh.Row(7, new(0, 0, 3), () => mesh.Box(new(1.3f, PitFloor - 0.02f, -6.5f), new(0.13f, 0.12f, 3))));
+            mesh.Use(0xE6ECF8, Finish.Steel).MirrorX(
+                () => mesh.Row(7, new(0, 0, 3), () => mesh.Box(new(1.3f, PitFloor - 0.02f, -6.5f), new(0.13f, 0.12f, 3))));
         });
         mesh.MirrorX(() =>
         {
             mesh.Use(0xA8A8C8).BoxBetween(new(PlatformX, PitFloor - 0.1f, -8), new(14, PlatformY, Tunnel.Mouth));
             mesh.Use(0xFFD426).Strip(PlatformX + 0.05f, PlatformX + 0.3f, -8, Tunnel.Mouth, PlatformY + 0.01f);
             mesh.Masonry(new(Tunnel.HalfWidth, PlatformY, Tunnel.Mouth), new(7, 1.12f), new(0.56f, 0.28f), 0x2FB8B0, scatter);
-            mesh.Masonry(new(Tunnel.HalfWidth, PlatformY + 1.12f, Tunnel.Mouth), new(7, 4.48f), new(0.56f, 0.28f), 0xF0F0FA, scatter);
+            mesh.Masonry(
+                new(Tunnel.HalfWidth, PlatformY + 1.12f, Tunnel.Mouth), new(7, 4.48f), new(0.56f, 0.28f), 0xF0F0FA,
+                scatter);
         });
 
         using var sign = mesh.At(-3.9f, -3.75f, Tunnel.Mouth - 0.06f);
         mesh.Use(Ink).Cylinder(Vector3.Zero, new(0, 0, -0.05f), 0.66f, 20);
         mesh.Use(Pink, Finish.Glow).Torus(new(0, 0, -0.08f), Vector3.UnitZ, 0.56f, 0.045f, 20, 5);
-        mesh.Use(0xFFF4A0, Finish.Glow).Polygon([new(0.14f, 0.42f), new(-0.25f, -0.06f), new(-0.03f, -0.06f), new(-0.14f, -0.42f), new(0.25f, 0.08f), new(0.03f, 0.08f)], -0.08f);
+        mesh.Use(0xFFF4A0, Finish.Glow).Polygon(
+            [
+                new(0.14f, 0.42f), new(-0.25f, -0.06f), new(-0.03f, -0.06f), new(-0.14f, -0.42f), new(0.25f, 0.08f),
+                new(0.03f, 0.08f),
+            ],
+            -0.08f);
     }
 
     protected override void PitProps(MeshBuilder mesh)
@@ -110,7 +121,9 @@ internal sealed class City : Scenery
 
         mesh.Use(0x2FB8B0, Finish.Enamel).Cone(new(-3.2f, PlatformY, 1.2f), new(-3.2f, PlatformY + 0.7f, 1.2f), 0.23f, 0.3f, 12);
         mesh.Use(Ink).Disc(new(-3.2f, PlatformY + 0.71f, 1.2f), Vector3.UnitY, 0.24f, 12);
-        mesh.Use(Ink).Beam(new(2.5f, PlatformY, 2.6f), new(2.5f, -4, 2.6f), 0.08f, 0.08f).Box(new(2.5f, -4, 2.55f), new(0.36f, 0.74f, 0.2f), 0.06f);
+        mesh.Use(Ink)
+            .Beam(new(2.5f, PlatformY, 2.6f), new(2.5f, -4, 2.6f), 0.08f, 0.08f)
+            .Box(new(2.5f, -4, 2.55f), new(0.36f, 0.74f, 0.2f), 0.06f);
         mesh.Use(0x6CF58A, Finish.Glow).Sphere(new(2.5f, -4.17f, 2.45f), 0.12f, 8);
         mesh.Use(0x7A2A3A).Sphere(new(2.5f, -3.84f, 2.45f), 0.12f, 8);
     }
@@ -149,7 +162,9 @@ internal sealed class City : Scenery
 
         foreach (var lamp in Lamps)
         {
-            mesh.Use(Ink).Cone(lamp with { Y = 0 }, lamp, 0.08f, 0.04f, 6).Cone(lamp + new Vector3(0, 0.12f, 0), lamp + new Vector3(0, 0.36f, 0), 0.28f, sides: 8);
+            mesh.Use(Ink)
+                .Cone(lamp with { Y = 0 }, lamp, 0.08f, 0.04f, 6)
+                .Cone(lamp + new Vector3(0, 0.12f, 0), lamp + new Vector3(0, 0.36f, 0), 0.28f, sides: 8);
             mesh.Use(0xFFF4C8, Finish.Glow).Sphere(lamp, 0.19f, 8);
         }
     }
@@ -159,7 +174,9 @@ internal sealed class City : Scenery
         var scatter = new Scatter(5);
         scatter.Strew(7, 4.5f, 8.6f, at => mesh.Blot(at, scatter.Range(0.9f, 1.8f), scatter.Range(0.5f, 0.9f), 0x8FA6E8));
         mesh.Use(0xF0352F)
-            .Lathe(new(-1.5f, 0, 9.3f), Vector3.UnitY, [new(0.17f, 0), new(0.13f, 0.08f), new(0.13f, 0.42f), new(0.17f, 0.46f), new(0, 0.64f)], 8)
+            .Lathe(
+                new(-1.5f, 0, 9.3f), Vector3.UnitY,
+                [new(0.17f, 0), new(0.13f, 0.08f), new(0.13f, 0.42f), new(0.17f, 0.46f), new(0, 0.64f)], 8)
             .Cylinder(new(-1.72f, 0.32f, 9.3f), new(-1.28f, 0.32f, 9.3f), 0.07f, 6);
     }
 
@@ -195,7 +212,8 @@ internal sealed class City : Scenery
     private static void Shopfront(MeshBuilder mesh, Vector3 at, float width, uint neon)
     {
         using var frame = mesh.At(at);
-        mesh.Use(Color.Lerp(Color.Hex(neon), Color.White, 0.45f).Shaded(0.8f), Finish.Glow).Row(3, new(width * 0.28f, 0, 0), () => mesh.Panel(new(-width * 0.28f, 0.42f, 0), width * 0.24f, 0.6f));
+        mesh.Use(Color.Lerp(Color.Hex(neon), Color.White, 0.45f).Shaded(0.8f), Finish.Glow)
+            .Row(3, new(width * 0.28f, 0, 0), () => mesh.Panel(new(-width * 0.28f, 0.42f, 0), width * 0.24f, 0.6f));
         mesh.Use(neon, Finish.Glow).Box(new(0, 0.98f, -0.05f), new(width * 0.86f, 0.3f, 0.1f));
         mesh.Use(Ink).Panel(new(0, 0.98f, -0.11f), width * 0.86f - 0.12f, 0.16f);
     }

@@ -9,8 +9,14 @@ internal static class Storm
     private static readonly Mesh Bolt = MeshBuilder.Make("Bolt", mesh =>
     {
         mesh.Halo(Vector3.Zero, -Vector3.UnitZ, 0.45f, Color.Hex(0x9AA8FF, 0.6f));
-        Vector3[] trunk = [new(0.05f, 0.6f, 0), new(-0.04f, 0.3f, 0), new(0.04f, 0.18f, 0), new(-0.06f, 0.02f, 0), new(0.03f, -0.08f, 0), new(-0.05f, -0.25f, 0), new(0, -0.6f, 0)];
-        mesh.Use(Color.White).Tube(trunk, 0.014f, 4, endRadius: 0.006f).Tube([trunk[2], new(0.13f, 0.08f, 0), new(0.11f, 0, 0), new(0.2f, -0.14f, 0)], 0.007f, 4, endRadius: 0.002f);
+        Vector3[] trunk =
+        [
+            new(0.05f, 0.6f, 0), new(-0.04f, 0.3f, 0), new(0.04f, 0.18f, 0), new(-0.06f, 0.02f, 0), new(0.03f, -0.08f, 0),
+            new(-0.05f, -0.25f, 0), new(0, -0.6f, 0),
+        ];
+        mesh.Use(Color.White)
+            .Tube(trunk, 0.014f, 4, endRadius: 0.006f)
+            .Tube([trunk[2], new(0.13f, 0.08f, 0), new(0.11f, 0, 0), new(0.2f, -0.14f, 0)], 0.007f, 4, endRadius: 0.002f);
     });
 
     public static Node Rain() => new("Rain")
@@ -44,7 +50,8 @@ internal static class Storm
     /// <summary>Gives the sun two storm cells, out of step with each other. Each bolt flashes the light and the sky.</summary>
     public static Node Lightning(Node sun)
     {
-        var flash = new LightingEffect { increaseLightIntensity = new(1, 2.4f), skyboxLightIntensity = new(Sky.RestingTint, 0.8f) };
+        var flash =
+            new LightingEffect { increaseLightIntensity = new(1, 2.4f), skyboxLightIntensity = new(Sky.RestingTint, 0.8f) };
         return sun.With(flash, Cell(flash, x: -9, period: 11), Cell(flash, x: -2.5f, period: 17));
     }
 

@@ -45,7 +45,9 @@ internal sealed record Hauler(Mesh Coachwork, Mesh Axle, float[] AxlePlaces, Vec
                 dust.ToNode().At(0, BedY + BedDepth, 0.6f),
                 smoke,
             }.At(0, PitFloor, 0),
-            WreckCatcher.Volume(new BaleStacker { bed = coachwork, Landed = { () => springs.Play(), dust.Play, thud.InvokePlaySfx } }, top: -2),
+            WreckCatcher.Volume(
+                new BaleStacker { bed = coachwork, Landed = { () => springs.Play(), dust.Play, thud.InvokePlaySfx } },
+                top: -2),
         };
     }
 
@@ -62,18 +64,31 @@ internal sealed record Hauler(Mesh Coachwork, Mesh Axle, float[] AxlePlaces, Vec
         particleObject = smoke,
     };
 
-    private static AnimationClip Rock(Node coachwork) => new("Rock", 0.55f, new ClipTrack(
-        coachwork, TrackChannel.Position, Vector3.Zero, new(0, -0.2f, 0), Curve.Eased((0, 0), (0.14f, 1), (0.45f, -0.4f), (0.75f, 0.15f), (1, 0))));
+    private static AnimationClip Rock(Node coachwork) =>
+        new("Rock", 0.55f, new ClipTrack(coachwork, TrackChannel.Position, Vector3.Zero, new(0, -0.2f, 0), Motions.Spring));
 
     private static IEnumerable<Collider> BedColliders()
     {
         const float Wall = 0.3f, MiddleY = BedY + BedDepth / 2;
         yield return new BoxCollider { Center = new(0, BedY - 0.5f, 0), Size = new(BedWidth + Wall, 1, BedLength + Wall) };
-        yield return new BoxCollider { Center = new(0, MiddleY, 0), Size = new(BedWidth - Wall, BedDepth / 2, BedLength - Wall), IsTrigger = true };
+        yield return new BoxCollider
+        {
+            Center = new(0, MiddleY, 0),
+            Size = new(BedWidth - Wall, BedDepth / 2, BedLength - Wall),
+            IsTrigger = true,
+        };
         foreach (var side in (int[])[-1, 1])
         {
-            yield return new BoxCollider { Center = new(side * (BedWidth + Wall) / 2, MiddleY, 0), Size = new(Wall, BedDepth, BedLength) };
-            yield return new BoxCollider { Center = new(0, MiddleY, side * (BedLength + Wall) / 2), Size = new(BedWidth, BedDepth, Wall) };
+            yield return new BoxCollider
+            {
+                Center = new(side * (BedWidth + Wall) / 2, MiddleY, 0),
+                Size = new(Wall, BedDepth, BedLength),
+            };
+            yield return new BoxCollider
+            {
+                Center = new(0, MiddleY, side * (BedLength + Wall) / 2),
+                Size = new(BedWidth, BedDepth, Wall),
+            };
         }
     }
 

@@ -43,7 +43,8 @@ internal static class Land
     public static Node Colliders() => new("Land")
     {
         new BoxCollider { Center = new(0, -0.53f, 6.3f), Size = new(60, 1, 6.5f) },
-        new Node("Slope") { new BoxCollider { Center = new(0, -0.5f, 6), Size = new(60, 1, 12) } }.At(0, -0.05f, 9.5f).Turned(6, 0, 0),
+        new Node("Slope") { new BoxCollider { Center = new(0, -0.5f, 6), Size = new(60, 1, 12) } }.At(0, -0.05f, 9.5f)
+            .Turned(6, 0, 0),
     };
 
     /// <summary>A solid floor for the pit, with its back wall at <paramref name="wallZ"/>.</summary>

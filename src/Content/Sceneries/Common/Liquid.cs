@@ -51,7 +51,9 @@ internal sealed class Liquid
     private static Texture Pattern(ColorRamp ramp)
     {
         var scatter = new Scatter(4);
-        var seeds = Enumerable.Range(0, Cells * Cells).Select(_ => new Vector2(scatter.Range(0.1f, 0.9f), scatter.Range(0.1f, 0.9f))).ToArray();
+        var seeds = Enumerable.Range(0, Cells * Cells)
+            .Select(_ => new Vector2(scatter.Range(0.1f, 0.9f), scatter.Range(0.1f, 0.9f)))
+            .ToArray();
         var texture = new Texture(Pixels, Pixels) { Repeats = true, Mipmaps = true };
         for (var pixel = 0; pixel < Pixels * Pixels; pixel++)
         {

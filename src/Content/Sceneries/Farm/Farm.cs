@@ -47,7 +47,9 @@ internal sealed class Farm : Scenery
 
     private Mesh Sails => field ??= MeshBuilder.Make("Sails", mesh => mesh.Around(Vector3.UnitZ, 4, () =>
     {
-        mesh.Use(0x8A5A3A).Beam(Vector3.Zero, new(0, 1.6f, 0), 0.08f, 0.08f).Row(4, new(0, 0.37f, 0), () => mesh.Panel(new(0.22f, 0.45f, -0.03f), 0.46f, 0.04f));
+        mesh.Use(0x8A5A3A)
+            .Beam(Vector3.Zero, new(0, 1.6f, 0), 0.08f, 0.08f)
+            .Row(4, new(0, 0.37f, 0), () => mesh.Panel(new(0.22f, 0.45f, -0.03f), 0.46f, 0.04f));
         mesh.Use(White).Panel(new(0.23f, 1, 0), 0.42f, 1.12f);
     }));
 
@@ -57,7 +59,9 @@ internal sealed class Farm : Scenery
         mesh.Reshape(
             vertex => vertex with { Color = Color.Hex(vertex.Position.Y is > 0.85f and < 1.3f ? Wheat : 0xF0506A) },
             () => mesh.Lathe(Vector3.Zero, Vector3.UnitY, profile, sides: 10));
-        mesh.Use(0x8A5A3A).Box(new(0, 0.08f, 0), new(0.22f, 0.18f, 0.22f)).MirrorX(() => mesh.Beam(new(0.1f, 0.1f, 0), new(0.14f, 0.38f, 0), 0.025f, 0.025f));
+        mesh.Use(0x8A5A3A)
+            .Box(new(0, 0.08f, 0), new(0.22f, 0.18f, 0.22f))
+            .MirrorX(() => mesh.Beam(new(0.1f, 0.1f, 0), new(0.14f, 0.38f, 0), 0.025f, 0.025f));
     });
 
     protected override void Pit(MeshBuilder mesh)
@@ -94,7 +98,8 @@ internal sealed class Farm : Scenery
         foreach (var (x, z, size) in Pumpkins)
         {
             using var pumpkin = mesh.At(x, PitFloor, z, scale: size);
-            mesh.Use(0xFF8A1E, Finish.Enamel).Around(Vector3.UnitY, 6, () => mesh.Ellipsoid(new(0.42f, 0.75f, 0), new(0.62f, 0.78f, 0.55f), 8));
+            mesh.Use(0xFF8A1E, Finish.Enamel)
+                .Around(Vector3.UnitY, 6, () => mesh.Ellipsoid(new(0.42f, 0.75f, 0), new(0.62f, 0.78f, 0.55f), 8));
             mesh.Use(0x4E8A3C).Cone(new(0, 1.3f, 0), new(0.15f, 1.9f, 0), 0.18f, 0.1f, 6);
         }
 
@@ -131,7 +136,8 @@ internal sealed class Farm : Scenery
         var scatter = new Scatter(9);
         scatter.Strew(70, 4, 11.5f, at => Flower(mesh, at, scatter));
         mesh.Row(4, new(0.5f, 0, 0.1f), () => Sunflower(mesh, new(0.6f, 0, 10.6f), scatter.Range(0.75f, 1)));
-        mesh.Use(Wheat).Row(2, new(1.3f, 0, 0.8f), () => mesh.Cylinder(new(-5.4f, 0.35f, 14), new(-5.2f, 0.35f, 14.7f), 0.38f, 12, 0.06f));
+        mesh.Use(Wheat)
+            .Row(2, new(1.3f, 0, 0.8f), () => mesh.Cylinder(new(-5.4f, 0.35f, 14), new(-5.2f, 0.35f, 14.7f), 0.38f, 12, 0.06f));
     }
 
     protected override Node Receiver() => new("Meadow") { Land.SolidPit(WallZ - 0.3f), Haystack.Build(), new FakeSceneTruck() };
@@ -144,7 +150,8 @@ internal sealed class Farm : Scenery
         Flock.Sheep(new(-0.9f, PitFloor, 5.9f), yaw: 135),
         Flock.Sheep(new(-5.1f, -0.1f, 9), yaw: 25).Scaled(0.8f),
         Flock.Sheep(new(-1.5f, -0.1f, 9.3f), yaw: 160).Scaled(0.8f),
-        .. Enumerable.Range(0, 5).Select(i => Flock.Hurdle(new(-5 + i * 1.6f, PitFloor, 4.5f + 0.25f * (i % 2)), yaw: i % 2 * 14 - 7)),
+        .. Enumerable.Range(0, 5)
+            .Select(i => Flock.Hurdle(new(-5 + i * 1.6f, PitFloor, 4.5f + 0.25f * (i % 2)), yaw: i % 2 * 14 - 7)),
         Flock.Crate(new(1, PitFloor, 5.8f)),
         Flock.Crate(new(-4.4f, PitFloor, 3)),
         Sails.Far().At(Land.At(Mill.X + 0.15f, 2.45f, Mill.Z - 0.8f)).Turned(0, -10, 0).Spinning(Vector3.UnitZ, -32),
@@ -155,7 +162,11 @@ internal sealed class Farm : Scenery
     private static void Flower(MeshBuilder mesh, Vector3 at, Scatter scatter)
     {
         using var frame = mesh.At(at, yaw: scatter.Around(40), scale: scatter.Range(0.8f, 1.3f));
-        mesh.Use(GrassInShade).Polygon([new(-0.09f, 0), new(0.09f, 0), new(0.15f, 0.18f), new(0.04f, 0.08f), new(0, 0.24f), new(-0.04f, 0.08f), new(-0.15f, 0.17f)]);
+        mesh.Use(GrassInShade).Polygon(
+            [
+                new(-0.09f, 0), new(0.09f, 0), new(0.15f, 0.18f), new(0.04f, 0.08f), new(0, 0.24f), new(-0.04f, 0.08f),
+                new(-0.15f, 0.17f),
+            ]);
         if (scatter.OneIn(2))
         {
             mesh.Use(scatter.Pick(White, White, 0xFFE04A, 0xFF8FB8)).Disc(new(0, 0.24f, -0.02f), new(0, 0.6f, -1), 0.075f, 6);
@@ -165,7 +176,9 @@ internal sealed class Farm : Scenery
     private static void Sunflower(MeshBuilder mesh, Vector3 at, float height)
     {
         using var frame = mesh.At(at, scale: height);
-        mesh.Use(0x4E9A3C).Beam(Vector3.Zero, Vector3.UnitY, 0.04f, 0.04f).MirrorX(() => mesh.Polygon([new(0, 0.4f), new(0.17f, 0.45f), new(0.24f, 0.6f), new(0.07f, 0.56f)]));
+        mesh.Use(0x4E9A3C)
+            .Beam(Vector3.Zero, Vector3.UnitY, 0.04f, 0.04f)
+            .MirrorX(() => mesh.Polygon([new(0, 0.4f), new(0.17f, 0.45f), new(0.24f, 0.6f), new(0.07f, 0.56f)]));
         using var bloom = mesh.At(0, 1, -0.04f, pitch: 15);
         mesh.Use(0xFFD426).Polygon(Outline.Star(10, 0.15f, 0.24f));
         mesh.Use(0x7A4A2A).Disc(new(0, 0, -0.01f), -Vector3.UnitZ, 0.1f, 8);
@@ -177,15 +190,19 @@ internal sealed class Farm : Scenery
         using var frame = mesh.At(at, scale: size);
         mesh.Use(0x8A5A3A).Cone(Vector3.Zero, new(0, 1.3f, 0), 0.2f, 0.12f, 7);
         mesh.Use(0x4FB04A).Sphere(new(0, 1.9f, 0), 0.82f, 10).MirrorX(() => mesh.Sphere(new(0.6f, 1.45f, -0.1f), 0.55f, 8));
-        mesh.Use(0xF0352F).Row(6, Vector3.Zero, () => mesh.Sphere(new(scatter.Around(0.6f), 1.75f + scatter.Around(0.4f), -0.75f), 0.08f, 5));
+        mesh.Use(0xF0352F)
+            .Row(6, Vector3.Zero, () => mesh.Sphere(new(scatter.Around(0.6f), 1.75f + scatter.Around(0.4f), -0.75f), 0.08f, 5));
     }
 
     private static void Windmill(MeshBuilder mesh)
     {
         using var frame = mesh.At(Mill);
         mesh.Use(0xF7E6CC).Cone(Vector3.Zero, new(0, 2.3f, 0), 0.9f, 0.55f, 12);
-        mesh.Use(BarnRed).Lathe(new(0, 2.25f, 0), Vector3.UnitY, [new(0, 0), new(0.68f, 0), new(0.55f, 0.42f), new(0, 0.85f)], 12);
-        mesh.Use(0x8A5A3A).Box(new(0.15f, 0.33f, -0.75f), new(0.38f, 0.66f, 0.3f), 0.06f).Box(new(0.12f, 1.35f, -0.6f), new(0.22f, 0.3f, 0.24f));
+        mesh.Use(BarnRed)
+            .Lathe(new(0, 2.25f, 0), Vector3.UnitY, [new(0, 0), new(0.68f, 0), new(0.55f, 0.42f), new(0, 0.85f)], 12);
+        mesh.Use(0x8A5A3A)
+            .Box(new(0.15f, 0.33f, -0.75f), new(0.38f, 0.66f, 0.3f), 0.06f)
+            .Box(new(0.12f, 1.35f, -0.6f), new(0.22f, 0.3f, 0.24f));
     }
 
     private static void Barn(MeshBuilder mesh, Vector3 at)
@@ -200,7 +217,9 @@ internal sealed class Farm : Scenery
         {
             mesh.Use(BarnRed).Extrude([Vector2.Zero, new(1.25f, 0), .. roof], -0.9f, 0.9f);
             mesh.Use(0x5A6482).Beam(new(roof[0], 0), new(roof[1], 0), 0.12f, 2).Beam(new(roof[1], 0), new(roof[2], 0), 0.12f, 2);
-            mesh.Use(White).Beam(new(-0.55f, 0, -0.94f), new(0.55f, 1, -0.94f), 0.08f, 0.03f).Panel(new(0.55f, 0.5f, -0.95f), 0.09f, 1.05f);
+            mesh.Use(White)
+                .Beam(new(-0.55f, 0, -0.94f), new(0.55f, 1, -0.94f), 0.08f, 0.03f)
+                .Panel(new(0.55f, 0.5f, -0.95f), 0.09f, 1.05f);
         });
     }
 }

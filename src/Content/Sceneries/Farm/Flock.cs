@@ -17,7 +17,9 @@ internal static class Flock
         mesh.Use(Wool).Ellipsoid(new(0, 0.6f, 0), new(0.52f, 0.34f, 0.34f), 8).Sphere(new(-0.6f, 0.72f, 0), 0.11f, 7);
         using (mesh.At(0, 0.6f, 0))
         {
-            mesh.Row(3, new(0.29f, 0, 0), () => mesh.Around(Vector3.UnitX, 5, () => mesh.Sphere(new(-0.29f, 0.21f, 0), 0.21f, 7)));
+            mesh.Row(
+                3, new(0.29f, 0, 0),
+                () => mesh.Around(Vector3.UnitX, 5, () => mesh.Sphere(new(-0.29f, 0.21f, 0), 0.21f, 7)));
         }
 
         mesh.Use(Skin).MirrorX(() => mesh.MirrorZ(() => mesh.Cylinder(new(0.27f, 0, 0.16f), new(0.27f, 0.4f, 0.16f), 0.06f, 7)));
@@ -75,6 +77,10 @@ internal static class Flock
         .With(
             new Body { Mass = 25, Bounciness = 0.25f },
             new HullCollider { Mesh = mesh },
-            new DisableKinematic { playSoundOnCollision = true, playSoundClip = [SfxClipType.woodCrash1, SfxClipType.woodCrash2] })
+            new DisableKinematic
+            {
+                playSoundOnCollision = true,
+                playSoundClip = [SfxClipType.woodCrash1, SfxClipType.woodCrash2],
+            })
         .OnLayer(StageLayers.Prop);
 }

@@ -25,13 +25,14 @@ internal sealed class Haystack : WreckCatcher
         {
             var (from, to) = (outline[i % 4], outline[i % 4 + 1]);
             var along = scatter.Range(0.3f, 1);
+            var (root, tip) = (Vector2.Lerp(from, to, along), Vector2.Lerp(from, to, along - 0.7f) * 1.06f);
             using var turned = mesh.At(Vector3.Zero, yaw: scatter.Around(180));
-            mesh.Use(scatter.Pick(0xFFE58A, 0xE0A838, 0xFFDC6E)).Cone(
-                new(Vector2.Lerp(from, to, along), 0), new(Vector2.Lerp(from, to, along - 0.7f) * 1.06f, scatter.Around(0.14f)), 0.045f, sides: 3);
+            mesh.Use(scatter.Pick(0xFFE58A, 0xE0A838, 0xFFDC6E)).Cone(new(root, 0), new(tip, scatter.Around(0.14f)), 0.045f, sides: 3);
         }
     });
 
-    private static readonly Mesh Straw = MeshBuilder.Make("Straw", mesh => mesh.Use(0xFFE07A).Box(Vector3.Zero, new(0.09f, 1, 0.09f)));
+    private static readonly Mesh Straw =
+        MeshBuilder.Make("Straw", mesh => mesh.Use(0xFFE07A).Box(Vector3.Zero, new(0.09f, 1, 0.09f)));
 
     private int thrown;
 
@@ -40,13 +41,10 @@ internal sealed class Haystack : WreckCatcher
     public static Node Build()
     {
         var stack = Stack.ToNode(StockMaterials.Unfogged).At(0, PitFloor, 0);
-        var spring = Curve.Eased((0, 0), (0.12f, 1), (0.4f, -0.45f), (0.7f, 0.2f), (1, 0));
-        var squash = new AnimationPlayer(
-            new AnimationClip("Squash", 0.6f, new ClipTrack(stack, TrackChannel.Scale, Vector3.One, new(1.15f, 0.6f, 1.15f), spring)))
-        {
-            PlayOnStart = false,
-        };
-        var straws = Puffs.Burst(0xFFFFFF, 40, EmitterShape.Cone(Vector3.UnitY, 70, radius: 1), speed: (3, 8), size: (0.3f, 0.55f));
+        var give = new ClipTrack(stack, TrackChannel.Scale, Vector3.One, new(1.15f, 0.6f, 1.15f), Motions.Spring);
+        var squash = new AnimationPlayer(new AnimationClip("Squash", 0.6f, give)) { PlayOnStart = false };
+        var straws =
+            Puffs.Burst(0xFFFFFF, 40, EmitterShape.Cone(Vector3.UnitY, 70, radius: 1), speed: (3, 8), size: (0.3f, 0.55f));
         (straws.GravityScale, straws.Lifetime, straws.Spin) = (0.6f, (0.9f, 1.5f), (-500, 500));
         var thud = new SfxPlayHandler { clips = [SfxClipType.crack_corn_medium, SfxClipType.crack_corn_hard] };
         return new("Haystack")
@@ -55,7 +53,11 @@ internal sealed class Haystack : WreckCatcher
             new Node("Mound") { new HullCollider { Mesh = Stack } }.At(0, PitFloor, 0).OnLayer(StageLayers.Deck),
             squash,
             thud,
-            new Node("Straws") { straws, new ParticleRenderer(StockMaterials.Luminous) { Mesh = Straw, Facing = ParticleFacing.Tumbling } }
+            new Node("Straws")
+            {
+                straws,
+                new ParticleRenderer(StockMaterials.Luminous) { Mesh = Straw, Facing = ParticleFacing.Tumbling },
+            }
                 .At(0, PitFloor + Height, 0),
             Volume(new Haystack { Bounced = { () => squash.Play(), straws.Play, thud.InvokePlaySfx } }, top: PitFloor + Height),
         };

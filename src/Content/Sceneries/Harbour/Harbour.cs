@@ -42,9 +42,11 @@ internal sealed class Harbour : Scenery
     };
 
     private Liquid Basin => field ??= new(
-        MaterialPresets.Lit("Basin", ShaderKeyword.Lambert).WithoutFog(), Waves(0xB4F4F8, 0x2CC4DE, 0x18AAD4), new(3, 2.4f), new(0.03f, 0.018f));
+        MaterialPresets.Lit("Basin", ShaderKeyword.Lambert).WithoutFog(), Waves(0xB4F4F8, 0x2CC4DE, 0x18AAD4),
+        new(3, 2.4f), new(0.03f, 0.018f));
 
-    private Liquid Sea => field ??= new(MaterialPresets.Unlit("Sea"), Waves(0xA8E8F8, 0x22A6E4, 0x1690DA), new(4, 1.3f), new(0.018f, 0.01f));
+    private Liquid Sea =>
+        field ??= new(MaterialPresets.Unlit("Sea"), Waves(0xA8E8F8, 0x22A6E4, 0x1690DA), new(4, 1.3f), new(0.018f, 0.01f));
 
     private Mesh SeaSurface => field ??= MeshBuilder.Make("Sea", mesh => mesh.Band(PierEnd - 0.5f, SeaEnd, SeaLevel));
 
@@ -67,7 +69,8 @@ internal sealed class Harbour : Scenery
         mesh.Use(0xE8D2A0).Beam(new(-1.2f, 1.2f, -0.1f), new(-1.2f, 4, -0.1f), 0.06f, 0.06f);
         using var ring = mesh.At(1.7f, 1.2f, -0.12f, roll: 20);
         mesh.Use(White, Finish.Gloss).Torus(Vector3.Zero, Vector3.UnitZ, 0.36f, 0.11f, 16, 6);
-        mesh.Use(Red, Finish.Gloss).Around(Vector3.UnitZ, 4, () => mesh.Torus(Vector3.Zero, Vector3.UnitZ, 0.36f, 0.12f, 3, 6, degrees: 42));
+        mesh.Use(Red, Finish.Gloss)
+            .Around(Vector3.UnitZ, 4, () => mesh.Torus(Vector3.Zero, Vector3.UnitZ, 0.36f, 0.12f, 3, 6, degrees: 42));
     }
 
     protected override void PitProps(MeshBuilder mesh)
@@ -76,7 +79,8 @@ internal sealed class Harbour : Scenery
         {
             using var pile = mesh.At(x, Liquid.Level, z);
             mesh.Use(Timber).Cylinder(Vector3.Zero, new(0, height, 0), 0.22f, 10, 0.04f);
-            mesh.Use(0xF2D9A8).Row(2, new(0, 0.09f, 0), () => mesh.Torus(new(0, height - 0.35f, 0), Vector3.UnitY, 0.23f, 0.05f, 10, 5));
+            mesh.Use(0xF2D9A8)
+                .Row(2, new(0, 0.09f, 0), () => mesh.Torus(new(0, height - 0.35f, 0), Vector3.UnitY, 0.23f, 0.05f, 10, 5));
             mesh.Use(0xE4FAFF).Disc(new(0, 0.02f, 0), Vector3.UnitY, 0.36f, 12);
         }
 
@@ -99,25 +103,29 @@ internal sealed class Harbour : Scenery
     protected override void Skyline(MeshBuilder mesh)
     {
         mesh.Use(0x33405C).Row(8, new(2.5f, 0, 0), () => mesh.Lathe(
-            new(-12.9f, 0, PierEnd - 0.6f), Vector3.UnitY, [new(0.2f, 0), new(0.13f, 0.32f), new(0.23f, 0.4f), new(0, 0.5f)], 10));
+            new(-12.9f, 0, PierEnd - 0.6f), Vector3.UnitY,
+            [new(0.2f, 0), new(0.13f, 0.32f), new(0.23f, 0.4f), new(0, 0.5f)], 10));
         Container(mesh, new(-7.2f, 0, 8.4f), Red);
         Container(mesh, new(-9.7f, 0, 8.4f), 0x19B598);
         Container(mesh, new(-7.7f, 1.02f, 8.4f), 0xFFB400);
         Container(mesh, new(3.6f, 0, 8.4f), 0x3568E0);
-        mesh.Reshape(vertex => vertex with { Position = vertex.Position + Vector3.UnitY * Land.Drop(vertex.Position.Z) }, () => Offshore(mesh));
+        mesh.Reshape(
+            vertex => vertex with { Position = vertex.Position + Vector3.UnitY * Land.Drop(vertex.Position.Z) },
+            () => Offshore(mesh));
     }
 
     protected override void Clutter(MeshBuilder mesh)
     {
         mesh.Crate(new(1.7f, 0, 8.2f), 0.7f, yaw: 15);
         mesh.Drum(new(-5.5f, 0, 8.2f), 0x3568E0);
-        mesh.Use(0xF7E2B4).Row(3, new(0, 0.09f, 0), () => mesh.Torus(new(-1.5f, 0.05f, 8.3f), Vector3.UnitY, 0.32f, 0.07f, 12, 5));
+        mesh.Use(0xF7E2B4)
+            .Row(3, new(0, 0.09f, 0), () => mesh.Torus(new(-1.5f, 0.05f, 8.3f), Vector3.UnitY, 0.32f, 0.07f, 12, 5));
     }
 
     protected override Node Receiver()
     {
-        var bubbles = Puffs.Burst(0xFFFFFF, 0, EmitterShape.Box(new(1.8f, 0, 2), Vector3.UnitY, 30), (0.5f, 1.6f), (0.15f, 0.45f));
-        (bubbles.Duration, bubbles.RateOverTime, bubbles.MaxParticles) = (2.9f, 22, 20);
+        var bubbles = Puffs.Burst(0xFFFFFF, 10, EmitterShape.Box(new(2, 0, 2), Vector3.UnitY, 30), (0.5f, 1.6f), (0.1f, 0.35f))
+            .Lasting(seconds: 3.3f, perSecond: 22);
         return Basin.Pool(EffectTypeEnum.WaterSmallSplash, EffectTypeEnum.WaterBigSplash, new()
         {
             height = Curve.Eased((0, -6.3f), (0.18f, -6.9f), (0.7f, -5.8f), (1.25f, -6.25f), (1.8f, -5.95f), (3.2f, -7.6f)),
@@ -135,13 +143,20 @@ internal sealed class Harbour : Scenery
         Afloat(Boats.Buoy, new(2.3f, Liquid.Level, 1.9f), yaw: 0, phase: 0.4f),
         Afloat(Boats.Ducks, new(-1.9f, Liquid.Level, 2), yaw: 10, phase: 0.7f),
         Boats.Freighter.Far().At(-19, SeaLevel, 21).Scaled(0.7f).Passing(new(30, 0, 0), seconds: 110, phase: 0.42f),
-        Boats.Yacht.Far().At(8, SeaLevel, 13.2f).Swaying(new(0, 0, 5), period: 3).Passing(new(-24, 0, 0), seconds: 70, phase: 0.42f),
+        Boats.Yacht.Far()
+            .At(8, SeaLevel, 13.2f)
+            .Swaying(new(0, 0, 5), period: 3)
+            .Passing(new(-24, 0, 0), seconds: 70, phase: 0.42f),
         Beam.Glowing().At(0, 2.95f, 16).Spinning(Vector3.UnitY, 50),
         Birds.Flock(0xFFFFFF),
     ];
 
     private static ColorRamp Waves(uint crest, uint shallow, uint deep) =>
-        new([Color.Hex(crest), .. Enumerable.Range(0, 7).Select(step => Color.Lerp(Color.Hex(shallow), Color.Hex(deep), step / 6f))]);
+        new(
+            [
+                Color.Hex(crest),
+                .. Enumerable.Range(0, 7).Select(step => Color.Lerp(Color.Hex(shallow), Color.Hex(deep), step / 6f)),
+            ]);
 
     private static Node Afloat(Mesh mesh, Vector3 at, float yaw, float phase) => mesh.ToNode(StockMaterials.Unfogged)
         .At(at).Turned(0, yaw, 0).Bobbing(new(0, 0.06f, 0), period: 2.4f, phase).Swaying(new(3, 2, 2), period: 3.3f, phase);
@@ -151,7 +166,9 @@ internal sealed class Harbour : Scenery
         var scatter = new Scatter(6);
         for (var i = 0; i < 12; i++)
         {
-            mesh.Rock(new(0.2f + scatter.Around(1.3f), SeaLevel, 15.6f + scatter.Around(0.6f)), scatter.Range(0.5f, 1.1f), 0xA8A2B4, scatter);
+            mesh.Rock(
+                new(0.2f + scatter.Around(1.3f), SeaLevel, 15.6f + scatter.Around(0.6f)), scatter.Range(0.5f, 1.1f),
+                0xA8A2B4, scatter);
         }
 
         Lighthouse(mesh, new(0, 0, 16));
@@ -178,7 +195,9 @@ internal sealed class Harbour : Scenery
         for (var band = 0; band < Bands; band++)
         {
             mesh.Use(band % 2 == 0 ? Red : White)
-                .Cone(new(0, band * BandHeight, 0), new(0, (band + 1) * BandHeight, 0), 0.68f - band * 0.055f, 0.625f - band * 0.055f, 14);
+                .Cone(
+                    new(0, band * BandHeight, 0), new(0, (band + 1) * BandHeight, 0), 0.68f - band * 0.055f,
+                    0.625f - band * 0.055f, 14);
         }
 
         mesh.Use(0x33405C)

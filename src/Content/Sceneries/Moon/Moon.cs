@@ -88,7 +88,9 @@ internal sealed class Moon : Scenery
         Dome(mesh, new(-7.3f, 0, 15), 1.35f);
         Dome(mesh, new(-10.3f, 0, 15.5f), 1);
         Dome(mesh, new(3.6f, 0, 15), 1.2f);
-        mesh.Use(0xB4BCD8).Cylinder(new(-10, 0.3f, 15.4f), new(-7.5f, 0.3f, 15), 0.35f, 8).Cone(Mast, Mast + new Vector3(0, 1.2f, 0), 0.22f, 0.07f, 6);
+        mesh.Use(0xB4BCD8)
+            .Cylinder(new(-10, 0.3f, 15.4f), new(-7.5f, 0.3f, 15), 0.35f, 8)
+            .Cone(Mast, Mast + new Vector3(0, 1.2f, 0), 0.22f, 0.07f, 6);
         mesh.Use(White).Beam(new(-2.6f, 0, 12), new(-2.6f, 1.4f, 12), 0.045f, 0.045f);
         mesh.Use(0xFF8A1E).Panel(new(-2.2f, 1.13f, 12), 0.78f, 0.5f);
         using var emblem = mesh.At(-2.2f, 1.12f, 11.98f);
@@ -105,7 +107,10 @@ internal sealed class Moon : Scenery
 
     protected override IEnumerable<Node> Life() =>
     [
-        MoonLife.Earth.ToNode(StockMaterials.Backdrop, castsShadows: false).At(-8.7f, 2.1f, 24).Turned(0, 0, -20).Spinning(Vector3.UnitY, 7),
+        MoonLife.Earth.ToNode(StockMaterials.Backdrop, castsShadows: false)
+            .At(-8.7f, 2.1f, 24)
+            .Turned(0, 0, -20)
+            .Spinning(Vector3.UnitY, 7),
         MoonLife.Dish.Far().At(Land.At(Mast.X, 1.25f, Mast.Z)).Turned(0, 20, 0).Swaying(new(0, 55, 0), period: 9),
         MoonLife.Astronaut.Far().At(Land.At(-13, 0, 11.3f)).Moving((astronaut, time) =>
             astronaut.LocalPosition = Land.At((time * 0.55f + 8) % 20 - 13, 0.75f * MathF.Abs(float.SinPi(time / 1.9f)), 11.3f)),
@@ -120,7 +125,10 @@ internal sealed class Moon : Scenery
     private static void Crater(MeshBuilder mesh, Vector3 at, float radius)
     {
         var rim = 0.1f + radius * 0.08f;
-        mesh.Use(Dust).Lathe(at, Vector3.UnitY, [new(radius * 1.3f, -0.03f), new(radius * 1.05f, rim), new(radius * 0.96f, rim), new(radius * 0.78f, 0.03f)], 18);
+        mesh.Use(Dust).Lathe(
+            at, Vector3.UnitY,
+            [new(radius * 1.3f, -0.03f), new(radius * 1.05f, rim), new(radius * 0.96f, rim), new(radius * 0.78f, 0.03f)],
+            18);
         mesh.Use(DustInShade).Disc(at + new Vector3(0, 0.035f, 0), Vector3.UnitY, radius * 0.82f, 18);
     }
 
@@ -128,10 +136,17 @@ internal sealed class Moon : Scenery
     {
         for (var i = 0; i < 5; i++)
         {
-            using var shard = mesh.At(at, pitch: i == 0 ? 4 : scatter.Range(24, 42), yaw: i * 90 + scatter.Around(25), scale: size * (i == 0 ? 1 : scatter.Range(0.5f, 0.75f)));
+            using var shard = mesh.At(
+                at, pitch: i == 0 ? 4 : scatter.Range(24, 42), yaw: i * 90 + scatter.Around(25),
+                scale: size * (i == 0 ? 1 : scatter.Range(0.5f, 0.75f)));
             mesh.Reshape(
-                vertex => vertex with { Color = Color.Lerp(Color.Hex(color).Shaded(0.78f - 0.2f * vertex.Normal.X), Color.White, vertex.Normal.Y * 0.7f) },
-                () => mesh.Use(color, Finish.Glow).Lathe(Vector3.Zero, Vector3.UnitY, [new(0.1f, 0), new(0.17f, 0.82f), new(0, 1.1f)], 5));
+                vertex => vertex with
+                {
+                    Color =
+                        Color.Lerp(Color.Hex(color).Shaded(0.78f - 0.2f * vertex.Normal.X), Color.White, vertex.Normal.Y * 0.7f),
+                },
+                () => mesh.Use(color, Finish.Glow)
+                    .Lathe(Vector3.Zero, Vector3.UnitY, [new(0.1f, 0), new(0.17f, 0.82f), new(0, 1.1f)], 5));
         }
     }
 
@@ -141,17 +156,23 @@ internal sealed class Moon : Scenery
         using var frame = mesh.At(at, scale: size);
         mesh.Use(White).Lathe(Vector3.Zero, Vector3.UnitY, [new(1, 0), .. Outline.Arc(new(0, 0.25f), 1, 0, 90, 5)], 14);
         mesh.Use(0xFF8A1E).Cylinder(Vector3.Zero, new(0, 0.2f, 0), 1.04f, 14);
-        mesh.Use(0x7FEFFF, Finish.Glow).Around(Vector3.UnitY, 9, () => mesh.Ellipsoid(new(0, 0.55f, 0.92f), new(0.16f, 0.16f, 0.08f), 8));
+        mesh.Use(0x7FEFFF, Finish.Glow)
+            .Around(Vector3.UnitY, 9, () => mesh.Ellipsoid(new(0, 0.55f, 0.92f), new(0.16f, 0.16f, 0.08f), 8));
     }
 
     private static void Rocket(MeshBuilder mesh, Vector3 at)
     {
         mesh.Blot(at, 2.6f, 1.8f, DustInShade);
         using var frame = mesh.At(at, yaw: -10);
-        mesh.Use(White).Lathe(Vector3.Zero, Vector3.UnitY, [new(0, 0.45f), new(0.36f, 0.45f), new(0.56f, 1.1f), new(0.6f, 1.8f), new(0.48f, 2.5f)], 14);
+        mesh.Use(White).Lathe(
+            Vector3.Zero, Vector3.UnitY,
+            [new(0, 0.45f), new(0.36f, 0.45f), new(0.56f, 1.1f), new(0.6f, 1.8f), new(0.48f, 2.5f)], 14);
         mesh.Use(Red)
             .Lathe(Vector3.Zero, Vector3.UnitY, [new(0.49f, 2.48f), new(0.3f, 2.98f), new(0, 3.45f)], 14)
-            .Around(Vector3.UnitY, 4, () => mesh.Extrude([new(0.4f, 0.6f), new(0.8f, 0), new(0.98f, 0), new(0.92f, 0.75f), new(0.52f, 1.35f)], -0.05f, 0.05f));
+            .Around(
+                Vector3.UnitY, 4,
+                () => mesh.Extrude(
+                    [new(0.4f, 0.6f), new(0.8f, 0), new(0.98f, 0), new(0.92f, 0.75f), new(0.52f, 1.35f)], -0.05f, 0.05f));
         mesh.Use(Ink).Cone(new(0, 0.15f, 0), new(0, 0.5f, 0), 0.33f, 0.2f, 10);
         mesh.Use(Gold).Torus(new(0, 1.9f, -0.57f), Vector3.UnitZ, 0.24f, 0.055f, 12, 5);
         mesh.Use(0x7FEFFF, Finish.Glow).Disc(new(0, 1.9f, -0.61f), -Vector3.UnitZ, 0.22f, 12);

@@ -26,18 +26,22 @@ internal static class Wormhole
             return (new Vector3(cos, 0, sin) * Radius * (0.12f + 0.88f * along), Vector3.UnitY);
         }))));
 
-    private static readonly Mesh Glow = MeshBuilder.Make("Glow", mesh => mesh.Halo(Vector3.Zero, Vector3.UnitY, Radius * 2, Color.Hex(0x8A4CF5, 0.6f)));
+    private static readonly Mesh Glow =
+        MeshBuilder.Make("Glow", mesh => mesh.Halo(Vector3.Zero, Vector3.UnitY, Radius * 2, Color.Hex(0x8A4CF5, 0.6f)));
 
     public static Node Build()
     {
         var pop = Puffs.Burst(0xFFFFFF, 36, EmitterShape.Cone(Vector3.UnitY, 60), speed: (3, 9), size: (0.1f, 0.28f));
-        (pop.Duration, pop.Bursts, pop.Tints) = (Seconds, [new(36, Seconds - 0.1f)], new(Color.Hex(0x8FF8FF), Color.Hex(0xF55CD8)));
+        (pop.Duration, pop.Bursts, pop.Tints) =
+            (Seconds, [new(36, Seconds - 0.1f)], new(Color.Hex(0x8FF8FF), Color.Hex(0xF55CD8)));
         var motes = Puffs.Plume(0xB8F8FF, perSecond: 9, size: 0.12f, lifetime: 2.2f);
         motes.Shape = EmitterShape.Box(new(Radius * 1.5f, 0, Radius * 1.5f), Vector3.UnitY);
         var hum = new SfxPlayHandler { clips = [SfxClipType.powerUp3], volume = 0.5f, pitch = 0.6f };
         var swallower = new WreckSwallower
         {
-            height = new(new CurveKey(0, CatchHeight - 0.2f, OutTangent: -9), new CurveKey(0.22f, -5.7f), new CurveKey(0.7f, -5.1f), new CurveKey(Seconds, PitFloor, -4)),
+            height = new(
+                new CurveKey(0, CatchHeight - 0.2f, OutTangent: -9), new CurveKey(0.22f, -5.7f), new CurveKey(0.7f, -5.1f),
+                new CurveKey(Seconds, PitFloor, -4)),
             scale = new(new CurveKey(0.45f, 1), new CurveKey(Seconds, 0.02f, InTangent: -1.8f)),
             turn = new(14, 330, 10),
             drift = new(0, 0, Z / Seconds),
@@ -54,7 +58,11 @@ internal static class Wormhole
                 Glow.Glowing().At(0, 0.3f, 0).Pulsing(least: 0.6f, period: 2).OnlyInHighQuality(),
                 pop.ToNode(StockMaterials.Luminous),
                 motes.ToNode(StockMaterials.Luminous).OnlyInHighQuality(),
-                new Node("Throat") { new BoxCollider { Size = new(Radius * 1.4f, 0.1f, Radius * 1.4f), IsTrigger = true }, new DestroyTrigger() },
+                new Node("Throat")
+                {
+                    new BoxCollider { Size = new(Radius * 1.4f, 0.1f, Radius * 1.4f), IsTrigger = true },
+                    new DestroyTrigger(),
+                },
             }.At(0, PitFloor + 0.14f, Z),
         };
     }

@@ -57,14 +57,19 @@ internal sealed class Scrapyard : Scenery
         mesh.Drum(new(-4.35f, PitFloor, 3.35f), 0x2F9FD8);
         mesh.Tyres(new(-3.8f, PitFloor, 1.7f), 3);
         mesh.Crate(new(3.3f, PitFloor, 3), 1, yaw: 12);
-        mesh.TrafficCone(new(-2.7f, PitFloor, 1.2f)).TrafficCone(new(-2.65f, PitFloor, -0.5f)).TrafficCone(new(2.7f, PitFloor, 0.6f));
+        mesh.TrafficCone(new(-2.7f, PitFloor, 1.2f))
+            .TrafficCone(new(-2.65f, PitFloor, -0.5f))
+            .TrafficCone(new(2.7f, PitFloor, 0.6f));
 
         // A round sign for the drivers: this way.
         using var sign = mesh.At(-3.75f, -4.35f, Tunnel.Mouth - 0.06f);
         mesh.Use(0xFFFFFF, Finish.Enamel).Cylinder(Vector3.Zero, new(0, 0, -0.04f), 0.47f, 18);
         mesh.Use(0x1E7BE0, Finish.Enamel).Disc(new(0, 0, -0.05f), -Vector3.UnitZ, 0.41f, 18);
         mesh.Use(0xFFFFFF).Polygon(
-            [new(-0.27f, -0.07f), new(0.03f, -0.07f), new(0.03f, -0.22f), new(0.31f, 0), new(0.03f, 0.22f), new(0.03f, 0.07f), new(-0.27f, 0.07f)],
+            [
+                new(-0.27f, -0.07f), new(0.03f, -0.07f), new(0.03f, -0.22f), new(0.31f, 0), new(0.03f, 0.22f),
+                new(0.03f, 0.07f), new(-0.27f, 0.07f),
+            ],
             -0.06f);
     }
 
@@ -113,7 +118,8 @@ internal sealed class Scrapyard : Scenery
         {
             mesh.Use(0xFFE9B0).Strip(2.05f, 2.19f, -8, Tunnel.End, PitFloor + 0.01f);
             using var paint = mesh.At(0, PitFloor + 0.01f, 0, pitch: 90);
-            mesh.Use(0xE8E4E0).Row(5, new(0, 1.7f, 0), () => mesh.Polygon([new(0, -2), new(0, -2.6f), new(1, -3.4f), new(1, -2.8f)]));
+            mesh.Use(0xE8E4E0)
+                .Row(5, new(0, 1.7f, 0), () => mesh.Polygon([new(0, -2), new(0, -2.6f), new(1, -3.4f), new(1, -2.8f)]));
         });
     }
 
@@ -135,12 +141,19 @@ internal sealed class Scrapyard : Scenery
         Vector2 rear = Dented(-0.58f, 0.88f), front = Dented(0.22f, 0.86f);
         mesh.Use(paint)
             .Extrude(
-                [new(-1.08f, 0.1f), new(1.08f, 0.1f), Dented(1.1f, 0.42f), Dented(0.8f, 0.6f), new(0.55f, 0.52f), Dented(-1.1f, 0.54f)],
+                [
+                    new(-1.08f, 0.1f), new(1.08f, 0.1f), Dented(1.1f, 0.42f), Dented(0.8f, 0.6f), new(0.55f, 0.52f),
+                    Dented(-1.1f, 0.54f),
+                ],
                 -0.48f, 0.48f, 0.07f)
             .Extrude([new(-0.85f, 0.48f), new(0.56f, 0.48f), front, Dented(-0.2f, 0.87f), rear], -0.42f, 0.42f, 0.05f);
         mesh.Use(0x3F5478)
-            .Extrude([new(-0.68f, 0.56f), new(-0.22f, 0.56f), new(-0.22f, 0.77f), rear + new Vector2(0.06f, -0.1f)], -0.43f, 0.43f)
-            .Extrude([new(-0.13f, 0.56f), new(0.38f, 0.56f), front - new Vector2(0.05f, 0.1f), new(-0.13f, 0.77f)], -0.43f, 0.43f);
+            .Extrude(
+                [new(-0.68f, 0.56f), new(-0.22f, 0.56f), new(-0.22f, 0.77f), rear + new Vector2(0.06f, -0.1f)], -0.43f,
+                0.43f)
+            .Extrude(
+                [new(-0.13f, 0.56f), new(0.38f, 0.56f), front - new Vector2(0.05f, 0.1f), new(-0.13f, 0.77f)], -0.43f,
+                0.43f);
         mesh.MirrorX(() =>
         {
             mesh.Use(0xDDE2EA).Box(new(1.1f, 0.18f, 0), new(0.14f, 0.11f, 1));
@@ -174,7 +187,8 @@ internal sealed class Scrapyard : Scenery
             }
             else
             {
-                mesh.Use(scatter.Pick(FadedPaints)).Box(Vector3.Zero, new(scatter.Range(0.3f, 0.95f), scatter.Range(0.12f, 0.5f), 0.45f));
+                mesh.Use(scatter.Pick(FadedPaints))
+                    .Box(Vector3.Zero, new(scatter.Range(0.3f, 0.95f), scatter.Range(0.12f, 0.5f), 0.45f));
             }
         }
     }
