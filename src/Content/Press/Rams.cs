@@ -9,8 +9,9 @@ internal static class Rams
 {
     public const float RodHeight = 1.05f;
 
-    // The sides meet the vehicle first and take most of the load, so the first thud is the heaviest.
-    private const float SideLoad = 0.39f;
+    // The sides meet the vehicle first and take most of the load, so the first thud is the heaviest. What the
+    // three leave of 1 is all the speed that the press keeps against the safe.
+    private const float SideLoad = 0.385f;
     private const float TopLoad = 0.215f;
 
     /// <summary>The right arm; the left is the same, turned round.</summary>

@@ -16,10 +16,10 @@ public static class MeterTuning
     public static PowerIndicator Tuned(this PowerIndicator meter)
     {
         meter.curveDuration = SwingSeconds;
-        meter.boostIncreaseFactor = 0.088f;
+        meter.boostIncreaseFactor = 0.084f;
         meter.boostDecreaseFactor = 0.025f;
         meter.boostConsumeFactor = 0.25f;
-        meter.overheatIncreaseFactor = 0.105f;
+        meter.overheatIncreaseFactor = 0.1f;
         meter.overheatDecreaseFactor = 0.6f;
         return meter;
     }

@@ -27,7 +27,8 @@ internal sealed class Haystack : WreckCatcher
             var along = scatter.Range(0.3f, 1);
             var (root, tip) = (Vector2.Lerp(from, to, along), Vector2.Lerp(from, to, along - 0.7f) * 1.06f);
             using var turned = mesh.At(Vector3.Zero, yaw: scatter.Around(180));
-            mesh.Use(scatter.Pick(0xFFE58A, 0xE0A838, 0xFFDC6E)).Cone(new(root, 0), new(tip, scatter.Around(0.14f)), 0.045f, sides: 3);
+            mesh.Use(scatter.Pick(0xFFE58A, 0xE0A838, 0xFFDC6E))
+                .Cone(new(root, 0), new(tip, scatter.Around(0.14f)), 0.045f, sides: 3);
         }
     });
 

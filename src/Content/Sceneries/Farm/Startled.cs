@@ -6,7 +6,7 @@ namespace Crumple.Content.Sceneries;
 /// </summary>
 internal sealed class Startled : Component, ITriggerEnterHandler
 {
-    private const float LeapUp = 5.6f, LeapAway = 2.6f, Spin = 6.5f;
+    private const float LeapUp = 5.6f, LeapAway = 1.1f, Spin = 6.5f;
 
     public void OnTriggerEnter(Collider other)
     {

@@ -58,9 +58,10 @@ internal sealed class Moon : Scenery
                 Vector3.Zero, Vector3.UnitY, [new(1.05f, 0), new(0.95f, ledge), new(0.7f, ledge + 0.15f), new(0.75f, 6)], 5);
         }
 
+        Airlock(mesh, new(0.1f, PitFloor, WallZ - 1.5f));
         Crater(mesh, new(0, PitFloor, Wormhole.Z), Wormhole.Radius * 1.12f);
         Crater(mesh, new(-3.3f, PitFloor, 0.7f), 0.45f);
-        Crater(mesh, new(1.6f, PitFloor, 4.6f), 0.6f);
+        Crater(mesh, new(-1.9f, PitFloor, 4.3f), 0.45f);
         scatter.Strew(16, 3.5f, 6.5f, at => mesh.Rock(at with { Y = PitFloor }, scatter.Range(0.15f, 0.5f), Dust, scatter));
     }
 
@@ -68,7 +69,8 @@ internal sealed class Moon : Scenery
     {
         var scatter = new Scatter(6);
         Crystals(mesh, new(-4.9f, PitFloor, 5.2f), 1.5f, 0x4FE8F5, scatter);
-        Crystals(mesh, new(-1.3f, PitFloor, 6), 1.1f, 0xF56CD8, scatter);
+        Crystals(mesh, new(-2.3f, PitFloor, 6), 1.3f, 0xF56CD8, scatter);
+        Crystals(mesh, new(-3.7f, PitFloor + 2, 6.9f), 0.8f, Gold, scatter);
         Crystals(mesh, new(2.5f, PitFloor, 3.1f), 1.2f, 0x4FE8F5, scatter);
         Crystals(mesh, new(-2.7f, PitFloor, -0.7f), 0.6f, 0xF56CD8, scatter);
     }
@@ -130,6 +132,22 @@ internal sealed class Moon : Scenery
             [new(radius * 1.3f, -0.03f), new(radius * 1.05f, rim), new(radius * 0.96f, rim), new(radius * 0.78f, 0.03f)],
             18);
         mesh.Use(DustInShade).Disc(at + new Vector3(0, 0.035f, 0), Vector3.UnitY, radius * 0.82f, 18);
+    }
+
+    /// <summary>The door of the base's cellar, let into the cliff.</summary>
+    private static void Airlock(MeshBuilder mesh, Vector3 at)
+    {
+        using var frame = mesh.At(at);
+        mesh.Use(White).RoundedBox(new(0, 1.05f, 0.9f), new(3, 2.7f, 1.8f), 0.45f);
+        mesh.Use(0xFFBA1A, Finish.Hazard).Box(new(0, 0.06f, -0.3f), new(2, 0.14f, 0.7f), 0.04f);
+        using var door = mesh.At(0, 1.15f, 0);
+        mesh.Use(0xFF8A1E).Cylinder(Vector3.Zero, new(0, 0, -0.1f), 0.85f, 20, 0.04f);
+        mesh.Use(Ink)
+            .Torus(new(0, 0, -0.04f), Vector3.UnitZ, 0.9f, 0.11f, 20, 6)
+            .Torus(new(0, 0.15f, -0.1f), Vector3.UnitZ, 0.4f, 0.06f, 16, 5);
+        mesh.Use(0x7FEFFF, Finish.Glow)
+            .Disc(new(0, 0.15f, -0.12f), -Vector3.UnitZ, 0.38f)
+            .Around(Vector3.UnitZ, 10, () => mesh.Sphere(new(0.9f, 0, -0.13f), 0.055f, 6));
     }
 
     private static void Crystals(MeshBuilder mesh, Vector3 at, float size, uint color, Scatter scatter)

@@ -37,6 +37,7 @@ internal static class TipperTruck
             mesh.Use(0xFF9A2A, Finish.Glow).Sphere(new(0.65f, 3.4f, 3), 0.16f, 10);
             mesh.Use(0xE6ECF2, Finish.Chrome).Cylinder(new(1.3f, 1.3f, 2.3f), new(1.3f, 3.6f, 2.3f), 0.1f, 10);
             mesh.Use(Dark, Finish.Enamel)
+                .Beam(new(1.1f, 2.45f, 3.9f), new(1.5f, 2.45f, 3.9f), 0.06f, 0.06f)
                 .Box(new(1.48f, 2.6f, 3.9f), new(0.24f, 0.42f, 0.1f), 0.04f)
                 .Box(new(1.36f, 1.22f, 3.1f), new(0.62f, 0.14f, 1.4f), 0.06f);
         });
