@@ -27,18 +27,18 @@ internal abstract class Scenery
 
     private Sprite Picture => field ??= new(
         new Snapshot(PictureWidth, PictureHeight, () => new(Name) { Build(), PressStage.Machine() })
-    {
-        Viewpoint = (CameraRig.Eye, CameraRig.Target),
-        FieldOfView = CameraRig.FieldOfView,
-        World = new()
         {
-            Skybox = Sky.ToMaterial(),
-            Fog = Fog.enableFog,
-            FogColor = Haze,
-            FogStart = Fog.startFog,
-            FogEnd = Fog.endFog,
-        },
-    });
+            Viewpoint = (CameraRig.Eye, CameraRig.Target),
+            FieldOfView = CameraRig.FieldOfView,
+            World = new()
+            {
+                Skybox = Sky.ToMaterial(),
+                Fog = Fog.enableFog,
+                FogColor = Haze,
+                FogStart = Fog.startFog,
+                FogEnd = Fog.endFog,
+            },
+        });
 
     private Mesh PitMesh => field ??= MeshBuilder.Make("Pit", Pit);
 

@@ -16,5 +16,6 @@ internal sealed class SceneryShots : IShotSet
         {
             play(run);
             Play.HideScreens();
-        }) with { Size = (360, 640) };
+        }) with
+        { Size = (360, 640) };
 }

@@ -141,7 +141,7 @@ internal sealed class Moon : Scenery
         mesh.Use(White).RoundedBox(new(0, 1.05f, 0.9f), new(3, 2.7f, 1.8f), 0.45f);
         mesh.Use(0xFFBA1A, Finish.Hazard).Box(new(0, 0.06f, -0.3f), new(2, 0.14f, 0.7f), 0.04f);
         using var door = mesh.At(0, 1.15f, 0);
-        mesh.Use(0xFF8A1E).Cylinder(Vector3.Zero, new(0, 0, -0.1f), 0.85f, 20, 0.04f);
+        mesh.Use(0xE8801E, Finish.Glow).Cylinder(Vector3.Zero, new(0, 0, -0.1f), 0.85f, 20, 0.04f);
         mesh.Use(Ink)
             .Torus(new(0, 0, -0.04f), Vector3.UnitZ, 0.9f, 0.11f, 20, 6)
             .Torus(new(0, 0.15f, -0.1f), Vector3.UnitZ, 0.4f, 0.06f, 16, 5);
