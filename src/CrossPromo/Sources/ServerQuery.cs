@@ -9,7 +9,7 @@ internal sealed class ServerQuery(string tag, Uri address, object payload)
     public const int Attempts = 3;
 
     private const int RetrySeconds = 3;
-    private const int LargestAnswer = 4 << 20;
+    private const int LargestAnswer = 1 << 20;
 
     private static readonly HttpClient Http = new() { MaxResponseContentBufferSize = LargestAnswer };
 
