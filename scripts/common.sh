@@ -30,10 +30,15 @@ is_installed() {
     [[ $(dpkg-query -W -f '${db:Status-Abbrev}' "$1" 2>/dev/null) == *ii* ]]
 }
 
-# Builds a project or the solution, and says nothing unless that fails.
-build() {
+# Runs a command, and says nothing unless it fails.
+quietly() {
     local output
-    output=$(dotnet build "$root/$1" -c "${CONFIGURATION:-Release}" -v quiet 2>&1) || { echo "$output" >&2; return 1; }
+    output=$("$@" 2>&1) || { echo "$output" >&2; return 1; }
+}
+
+# Builds a project or the solution.
+build() {
+    quietly dotnet build "$root/$1" -c "${CONFIGURATION:-Release}" -v quiet
 }
 
 # Prints the folder that build puts a project in.
