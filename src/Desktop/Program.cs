@@ -19,7 +19,15 @@ try
     using var window = new GameWindow();
     try
     {
-        GameLoop.Run(window, folder.Path, quit);
+        if (commandLine.EmptyWindow)
+        {
+            GameLoop.ShowNothing(window);
+        }
+        else
+        {
+            GameLoop.Run(window, folder.Path, quit);
+        }
+
         return 0;
     }
     catch (Exception crash)

@@ -5,6 +5,9 @@ namespace Crumple.Desktop.Startup;
 /// <param name="Answer">A text to print instead of playing.</param>
 internal sealed record CommandLine(string DataFolder, string? Answer = null)
 {
+    /// <summary>Shows one frame without the game, and ends.</summary>
+    public bool EmptyWindow { get; init; }
+
     private static string DefaultDataFolder => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         Application.ProductName);
@@ -16,6 +19,7 @@ internal sealed record CommandLine(string DataFolder, string? Answer = null)
 
           --data-dir DIR  keep progress, settings and the log in DIR
                           instead of {DefaultDataFolder}
+          --empty-window  only check that a window can be shown
           --version       print the version
           --help          print this help
         """;
@@ -25,6 +29,7 @@ internal sealed record CommandLine(string DataFolder, string? Answer = null)
         [] => new(DefaultDataFolder),
         [.. var before, "--data-dir", { Length: > 0 } folder] => Parse(before) with { DataFolder = folder },
         [.., "--data-dir"] or [.., "--data-dir", ""] => throw Misuse("--data-dir needs a folder"),
+        [.. var before, "--empty-window"] => Parse(before) with { EmptyWindow = true },
         [.. var before, "--help" or "-h"] => Parse(before) with { Answer = Help },
         [.. var before, "--version"] => Parse(before) with { Answer = $"{Application.ProductName} {Application.Version}" },
         [.., var unknown] => throw Misuse($"unknown argument '{unknown}'"),

@@ -1,11 +1,21 @@
 using Crumple.Desktop.Startup;
+using Crumple.Game.Progression;
 
 namespace Crumple.Desktop.Windowing;
 
 /// <summary>Runs the game in a window until the player or the system ends it.</summary>
-internal static class GameLoop
+public static class GameLoop
 {
-    public static void Run(GameWindow window, string dataFolder, QuitSignals quit)
+    /// <summary>The lines of the log that a start is timed by.</summary>
+    public const string MenuShown = "The menu is on the screen.", EmptyWindowShown = "An empty window is on the screen.";
+
+    internal static void ShowNothing(GameWindow window)
+    {
+        window.Present();
+        EngineLog.Info(EmptyWindowShown);
+    }
+
+    internal static void Run(GameWindow window, string dataFolder, QuitSignals quit)
     {
         EngineLog.Info(
             $"{Application.ProductName} {Application.Version} starts on {Device.OperatingSystem}, {window.GraphicsDriver}.");
@@ -14,9 +24,15 @@ internal static class GameLoop
         using (var runtime = Composition.Launch(new(dataFolder) { IsHeadless = false }, host.Install))
         {
             var clock = new FrameClock();
+            var isStarting = true;
             while (!quit.Requested && RunFrame(window, runtime, clock.NextFrame()))
             {
                 host.Update();
+                if (isStarting && ScenarioManager.IsScenarioLoaded)
+                {
+                    isStarting = false;
+                    EngineLog.Info(MenuShown);
+                }
             }
         }
 
@@ -24,7 +40,7 @@ internal static class GameLoop
     }
 
     /// <returns>False once the player has closed the window.</returns>
-    public static bool RunFrame(GameWindow window, Runtime runtime, float seconds)
+    internal static bool RunFrame(GameWindow window, Runtime runtime, float seconds)
     {
         if (!WindowEvents.Pump(window, runtime))
         {

@@ -7,8 +7,7 @@ internal sealed class DeviceCache<TKey, TCopy>(Func<TKey, TCopy> create, int idl
     where TKey : notnull
     where TCopy : IDisposable
 {
-    private readonly Dictionary<TKey, (TCopy Copy, long LastUsed)> entries = [];
-    private long frame;
+    private readonly Dictionary<TKey, (TCopy Copy, int LastUsed)> entries = [];
 
     public int Count => entries.Count;
 
@@ -18,21 +17,21 @@ internal sealed class DeviceCache<TKey, TCopy>(Func<TKey, TCopy> create, int idl
         {
             if (!entries.ContainsKey(key))
             {
-                entries[key] = (create(key), frame);
+                entries[key] = (create(key), Time.FrameCount);
             }
 
             ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(entries, key);
-            entry.LastUsed = frame;
+            entry.LastUsed = Time.FrameCount;
             return entry.Copy;
         }
     }
 
     public void EndFrame()
     {
-        frame++;
         foreach (var (key, entry) in entries)
         {
-            if (frame - entry.LastUsed > idleFrames)
+            // The count starts afresh when a tool launches the engine again.
+            if (Math.Abs(Time.FrameCount - entry.LastUsed) > idleFrames)
             {
                 entry.Copy.Dispose();
                 entries.Remove(key);

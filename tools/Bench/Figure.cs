@@ -1,0 +1,23 @@
+using System.Globalization;
+
+namespace Crumple.Bench;
+
+/// <summary>One line of the table: a measurement beside its target.</summary>
+/// <param name="Name">What was measured.</param>
+/// <param name="Value">The measurement.</param>
+/// <param name="Target">The most that it may be, or with <see cref="IsFloor"/> the least.</param>
+/// <param name="Unit">Of both.</param>
+/// <param name="Remark">What it was worked out from.</param>
+internal sealed record Figure(string Name, double Value, double Target, string Unit, string Remark = "")
+{
+    public bool IsFloor { get; init; }
+
+    public bool IsMet => IsFloor ? Value >= Target : Value <= Target;
+
+    public static Figure Growth(string name, double before, double after, string unit = "") =>
+        new($"{name}, level 200 against 20", (after / before - 1) * 100, 5, "%", $"{before:0.#} to {after:0.#} {unit}");
+
+    public override string ToString() => string.Create(
+        CultureInfo.InvariantCulture,
+        $"{Name,-44}{Value,8:0.##} {Unit,-6}{(IsFloor ? "at least" : "at most"),9}{Target,4}  {(IsMet ? "ok" : "MISSED"),-7} {Remark}").TrimEnd();
+}
