@@ -7,7 +7,7 @@ public sealed class HullCollider : Collider
 {
     private static readonly Vector3[] Probes = MakeProbes();
 
-    private Vector3[]? corners;
+    private PointCloud? corners;
     private Vector3 middle;
 
     /// <summary>Assign it again after changing its vertices.</summary>
@@ -30,22 +30,7 @@ public sealed class HullCollider : Collider
         }
     }
 
-    private protected override Vector3 Farthest(Vector3 direction) => Farthest(EnsureCorners(), direction);
-
-    private static Vector3 Farthest(ReadOnlySpan<Vector3> points, Vector3 direction)
-    {
-        var (best, bestReach) = (points[0], float.NegativeInfinity);
-        foreach (var point in points)
-        {
-            var reach = Vector3.Dot(point, direction);
-            if (reach > bestReach)
-            {
-                (best, bestReach) = (point, reach);
-            }
-        }
-
-        return best;
-    }
+    private protected override Vector3 Farthest(Vector3 direction) => EnsureCorners().Farthest(direction);
 
     private static Vector3[] MakeProbes()
     {
@@ -60,7 +45,7 @@ public sealed class HullCollider : Collider
         ];
     }
 
-    private Vector3[] EnsureCorners()
+    private PointCloud EnsureCorners()
     {
         if (corners is not null)
         {
@@ -71,12 +56,13 @@ public sealed class HullCollider : Collider
 
         // Probing as if the mesh were a cube finds the rim of a thin panel as well as its faces.
         var size = Vector3.Max(Bounds.Of(points).Size, new Vector3(0.001f));
+        var cloud = new PointCloud(points);
         Span<Vector3> found = stackalloc Vector3[Probes.Length];
         var count = 0;
         middle = Vector3.Zero;
         foreach (var probe in Probes)
         {
-            var corner = Farthest(points, probe / size);
+            var corner = cloud.Farthest(probe / size);
             if (!found[..count].Contains(corner))
             {
                 found[count++] = corner;
@@ -85,6 +71,6 @@ public sealed class HullCollider : Collider
         }
 
         middle /= count;
-        return corners = found[..count].ToArray();
+        return corners = new(found[..count].ToArray());
     }
 }

@@ -13,6 +13,9 @@ internal sealed class Actor
 
     // Anything that moves farther in one step was put there, and must not sweep up what lies between.
     private const float JumpDistance = 2;
+
+    // Sweeping costs more than all the rest of a step, and anything slower cannot cross a wall in one.
+    private const float SweptSpeed = 8;
     private const float SceneFriction = 0.2f;
 
     private readonly World world;
@@ -94,6 +97,7 @@ internal sealed class Actor
         if (Body is { IsKinematic: false } != wasDynamic)
         {
             rigid.MotionType = wasDynamic ? MotionType.Kinematic : MotionType.Dynamic;
+            rigid.EnableCcd = false;
             Pose = followed = Pose.Of(Node);
             rider.Restart();
             shapesChanged = true;
@@ -103,7 +107,6 @@ internal sealed class Actor
         if (Body is not null)
         {
             (rigid.Friction, rigid.Restitution) = (Body.Friction, Body.Bounciness);
-            rigid.EnableCcd = Body.Continuous && IsDynamic;
         }
 
         if (IsDynamic)
@@ -292,6 +295,7 @@ internal sealed class Actor
 
         // Writing through the body's properties would wake it at every step, and a pile would never come to rest.
         (rigid.Data.Velocity, rigid.Data.AngularVelocity) = (velocity, spin);
+        rigid.EnableCcd = body.Continuous && (velocity - rider.Velocity).Length() > SweptSpeed;
         if (isPushed || (rider.Velocity, rider.Spin) != default)
         {
             rigid.SetActivationState(true);
