@@ -91,7 +91,7 @@ public static class Core
         {
             foreach (var root in Scenes.Get(SceneName)?.Roots ?? [])
                 root.Destroy();
-            initializer.Deinitialize(clearServiceInstances: true, () => FinishStop(callback));
+            initializer.Deinitialize(() => FinishStop(callback));
         }
     }
 
@@ -105,6 +105,12 @@ public static class Core
 
     /// <summary>The first service in start order that is a <typeparamref name="T"/>, even if it has not started yet.</summary>
     public static T? GetService<T>() where T : class => CoreInitializer.GetService<T>();
+
+    /// <summary>
+    /// What a typed property for the service known as <typeparamref name="T"/> holds, for the modules that add their own. Unlike
+    /// <see cref="GetService{T}"/>, it outlasts a shut-down that keeps the instances.
+    /// </summary>
+    public static T? GetBoundService<T>() where T : class => CoreInitializer.GetBoundService<T>();
 
     [Obsolete("GetModule is obsolete. Use GetService instead.")]
     public static T? GetModule<T>() where T : class => GetService<T>();

@@ -7,6 +7,6 @@ public static class CoreAssets
 {
     extension(Core)
     {
-        public static IAssetsService? Assets => Core.GetService<IAssetsService>();
+        public static IAssetsService? Assets => Core.GetBoundService<IAssetsService>();
     }
 }

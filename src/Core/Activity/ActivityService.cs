@@ -177,6 +177,8 @@ public sealed class ActivityService : AsyncCoreService, IActivityService
             isAwaitingStateTransition = false;
             if (wasActivityStateAborted)
             {
+                // Resuming counts as entering, or the state would not be held again and no exit would ever leave it.
+                isEntering = true;
                 wasActivityStateAborted = false;
                 Window?.ShowWithoutTransition();
             }

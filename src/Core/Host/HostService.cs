@@ -52,6 +52,7 @@ public sealed class HostService : CoreService, IHostService, IHostModule
         remove => behaviour?.DisableEvent -= value;
     }
 
+    private HostComponent? LiveBehaviour => behaviour.Exists() ? behaviour : null;
 
     public void InvokeAfterRealtime(Action? callback, float time) => InvokeAfter(callback, Delay(time, realTime: true));
 
@@ -65,10 +66,10 @@ public sealed class HostService : CoreService, IHostService, IHostModule
             Log.Warning("Could not find delegate. Impossible to cancel invokation.");
     }
 
-    public Routine? StartRoutine(IEnumerator<Wait> routine) => behaviour?.StartRoutine(routine);
+    public Routine? StartRoutine(IEnumerator<Wait> routine) => LiveBehaviour?.StartRoutine(routine);
 
     public Routine? StartRoutine(IEnumerator<Wait> routine, Action<IEnumerator<Wait>>? callback) =>
-        behaviour?.StartRoutine(wrappers[routine] = HostRoutine(routine, callback));
+        LiveBehaviour?.StartRoutine(wrappers[routine] = HostRoutine(routine, callback));
 
     public void StopRoutine(IEnumerator<Wait> routine)
     {

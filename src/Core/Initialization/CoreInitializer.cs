@@ -11,6 +11,9 @@ internal sealed class CoreInitializer(Type coreClassType)
     private readonly Type coreClassType = coreClassType ?? throw new ArgumentNullException(nameof(coreClassType));
     private IRemoteConfigHandler? remoteConfigHandler;
     private List<CoreServiceInitializer> coreServiceInitializers = [];
+
+    // A stop drops the start list, but the instances that it did not clear stay in the facade's properties.
+    private List<CoreServiceInitializer> boundServices = [];
     private Action<bool>? initializationCallback;
     private ServicesFacadeConfigNode? servicesFacadeConfigNode;
 
@@ -64,6 +67,8 @@ internal sealed class CoreInitializer(Type coreClassType)
             Core.Plugins?.Tracking.LogEvent("core_config_hash_mismatch");
     }
 
+    public void Deinitialize(Action? callback) => Deinitialize(clearServiceInstances: true, callback);
+
     public void Deinitialize(bool clearServiceInstances, Action? callback)
     {
         if (!IsInitialized || IsDeinitializing)
@@ -113,6 +118,9 @@ internal sealed class CoreInitializer(Type coreClassType)
         return null;
     }
 
+    public T? GetBoundService<T>() where T : class =>
+        boundServices.Find(service => service.ServiceIdentifyingType == typeof(T))?.ServiceInstance as T;
+
     private PropertyInfo? PropertyOf(Type type) => CoreProperties.FirstOrDefault(property => property.PropertyType == type);
 
     /// <returns>True if the rest of the start is out of the caller's hands: the handler holds it, or has failed it.</returns>
@@ -135,7 +143,7 @@ internal sealed class CoreInitializer(Type coreClassType)
         }
         catch (Exception error)
         {
-            CoreServiceInitializer.LogEscaped(error);
+            Attempt.Report(error);
             EndStart(false);
             return true;
         }
@@ -143,18 +151,22 @@ internal sealed class CoreInitializer(Type coreClassType)
 
     private void StopRemoteConfigHandler(Action? callback)
     {
-        if (remoteConfigHandler is null)
-        {
+        var handler = remoteConfigHandler;
+        if (handler is null)
             callback?.Invoke();
-            return;
-        }
+        else if (!Attempt.To(() => handler.Deinitialize(OnStopped)))
+            OnStopped();
 
-        remoteConfigHandler.Deinitialize(() =>
+        void OnStopped()
         {
+            // A handler that reports late must not take its successor with it.
+            if (remoteConfigHandler != handler)
+                return;
+
             PropertyOf(typeof(IRemoteConfigHandler))?.SetValue(null, null);
             remoteConfigHandler = null;
             callback?.Invoke();
-        });
+        }
     }
 
     private void InitializeServices()
@@ -175,7 +187,8 @@ internal sealed class CoreInitializer(Type coreClassType)
             if (!order.IsSatisfied)
                 return false;
 
-            foreach (var service in coreServiceInitializers)
+            boundServices = coreServiceInitializers;
+            foreach (var service in boundServices)
             {
                 service.CorePropertyInfo = PropertyOf(service.ServiceIdentifyingType);
                 service.CreateServiceInstance();
@@ -185,7 +198,7 @@ internal sealed class CoreInitializer(Type coreClassType)
         }
         catch (Exception error)
         {
-            CoreServiceInitializer.LogEscaped(error);
+            Attempt.Report(error);
             return false;
         }
     }
@@ -197,23 +210,22 @@ internal sealed class CoreInitializer(Type coreClassType)
         {
             var succeeded = true;
             for (var index = 0; succeeded && index < coreServiceInitializers.Count; index++)
-            {
-                var report = new TaskCompletionSource<bool>();
-                coreServiceInitializers[index].InitializeService(report.SetResult);
-                succeeded = MayGoOn(coreServiceInitializers[index], await report.Task);
-            }
-
-            Log.InfoFormat("'{0}' initialization finished with {1}.", coreClassType.Name, succeeded ? "success" : "failure");
-            EndStart(succeeded);
+                succeeded = await InitializeServiceTask(coreServiceInitializers[index]);
+            OnInitializationFinished(succeeded);
         }
         catch (Exception error)
         {
-            CoreServiceInitializer.LogEscaped(error);
+            Attempt.Report(error);
         }
     }
 
-    private bool MayGoOn(CoreServiceInitializer service, bool hasStarted)
+    /// <returns>Whether the start may go on, which a failed service allows unless it is vital.</returns>
+    private async Task<bool> InitializeServiceTask(CoreServiceInitializer service)
     {
+        var report = new TaskCompletionSource<bool>();
+        service.InitializeService(report.SetResult);
+        var hasStarted = await report.Task;
+
         var name = service.ServiceType?.FullName;
         Log.InfoFormat("Initialize service of type '{0}'", service.ServiceType);
         if (hasStarted
@@ -225,6 +237,12 @@ internal sealed class CoreInitializer(Type coreClassType)
 
         Log.ErrorFormat("Core initialization failed. Service that failed to initialize is '{0}'", name);
         return false;
+    }
+
+    private void OnInitializationFinished(bool succeeded)
+    {
+        Log.InfoFormat("'{0}' initialization finished with {1}.", coreClassType.Name, succeeded ? "success" : "failure");
+        EndStart(succeeded);
     }
 
     private void EndStart(bool succeeded)

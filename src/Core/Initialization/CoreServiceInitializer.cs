@@ -36,6 +36,11 @@ internal abstract class CoreServiceInitializer
         ServiceIdentifyingType.GetCustomAttribute<ServiceInitializationConfigurationAttribute>()
         ?? ServiceType?.GetCustomAttribute<ServiceInitializationConfigurationAttribute>();
 
+    /// <summary>Settles which implementation to create, where that is not known from the outset.</summary>
+    public virtual void Initialize()
+    {
+    }
+
     public void CreateServiceInstance()
     {
         if (ServiceInstance is not null || ServiceType is null)
@@ -48,7 +53,7 @@ internal abstract class CoreServiceInitializer
             return;
         }
 
-        Attempt(() => ServiceInstance = (ICoreService?)ReflectionUtility.CreateInstance(ServiceType));
+        Attempt.To(() => ServiceInstance = (ICoreService?)ReflectionUtility.CreateInstance(ServiceType));
         AsyncService?.InitializationSucceeded += () => OnStarted(true);
         AsyncService?.InitializationFailed += () => OnStarted(false);
         AsyncService?.Deinitialized += OnStopped;
@@ -71,28 +76,26 @@ internal abstract class CoreServiceInitializer
         else if (service is IAsyncCoreService)
         {
             Log.InfoFormat("Will initialize service asynchronously: {0}", service.GetType().Name);
-            if (!Attempt(service.Initialize))
+            if (!Attempt.To(service.Initialize))
                 OnStarted(false);
         }
         else
         {
             if (service.GetType().Name != "EditorLoggerConfiguratorService")
                 Log.InfoFormat("Will initialize service synchronously: {0}", service.GetType().Name);
-            OnStarted(Attempt(service.Initialize) && service.IsInitialized);
+            OnStarted(Attempt.To(service.Initialize) && service.IsInitialized);
         }
     }
 
     public void DeinitializeService(Action callback)
     {
         deinitializeCallback = callback;
-        var reportsByItself = ServiceInstance is { } service && Attempt(service.Deinitialize) && service is IAsyncCoreService;
+        var reportsByItself = ServiceInstance is { } service && Attempt.To(service.Deinitialize) && service is IAsyncCoreService;
         if (!reportsByItself)
             OnStopped();
     }
 
     public override string ToString() => $"{ServiceType} - {GetType().Name}";
-
-    internal static void LogEscaped(Exception error) => Log.Error($"Exception while generating config:\n{error}");
 
     protected void InitializeRequiredServicesTypesList()
     {
@@ -104,20 +107,6 @@ internal abstract class CoreServiceInitializer
         List<Type?>? Declared<T>() where T : ServiceListAttribute =>
             ServiceType?.GetCustomAttribute<T>(inherit: false)?.TypeNames
                 .Select(ReflectionUtility.GetTypeIncludingFormerNames).ToList();
-    }
-
-    private static bool Attempt(Action step)
-    {
-        try
-        {
-            step();
-            return true;
-        }
-        catch (Exception error)
-        {
-            LogEscaped(error);
-            return false;
-        }
     }
 
     private void OnStarted(bool result)

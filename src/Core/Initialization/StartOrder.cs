@@ -13,17 +13,18 @@ internal sealed class StartOrder
     {
         var types = ReflectionUtility.GetInheritingTypes(
             typeof(ICoreService), includeAbstract: true, includeInterfaces: true).ToList();
-        configurableTypes = types.FindAll(type => type.IsDefined(typeof(ServiceTypeKeyAttribute), inherit: false));
+        configurableTypes = types.FindAll(
+            type => type.IsDefined(TypeConfigurableCoreServiceInitializer.TypeDefiningAttributeType, inherit: false));
         installed =
         [
             .. types
                 .Where(type => !type.IsAbstract && !type.ContainsGenericParameters)
                 .Where(type => !configurableTypes.Exists(type.IsAssignableTo))
                 .Select(type => new TypeCoreServiceInitializer(type)),
-            .. configurableTypes
-                .Select(type => new TypeConfigurableCoreServiceInitializer(type, config))
-                .Where(service => service.CanCreateInstance),
+            .. configurableTypes.Select(type => new TypeConfigurableCoreServiceInitializer(type, config)),
         ];
+        installed.ForEach(service => service.Initialize());
+        installed.RemoveAll(service => !service.CanCreateInstance);
 
         try
         {
@@ -51,7 +52,7 @@ internal sealed class StartOrder
                 && (type.IsAssignableTo(service.ServiceIdentifyingType)
                     || type.IsAssignableFrom(service.ServiceIdentifyingType))));
 
-    private static string DescribeFailure(
+    private static void LogFailedInitializationError(
         CoreServiceInitializer service, List<(Type? Type, List<CoreServiceInitializer> Found)> matches)
     {
         var text = new StringBuilder(
@@ -68,10 +69,9 @@ internal sealed class StartOrder
                     .AppendJoin("", found.Select(one => $"'{one.ServiceType?.FullName}', "));
         }
 
-        return text
-            .Append(
-                "\nCheck Service Facade Config Node, install missing services or remove redundant implementations of services.")
-            .ToString();
+        Log.Error(
+            $"{text}\nCheck Service Facade Config Node, " +
+            "install missing services or remove redundant implementations of services.");
     }
 
     private List<CoreServiceInitializer> DependenciesOf(CoreServiceInitializer service)
@@ -88,7 +88,7 @@ internal sealed class StartOrder
         if (matches.Exists(match => match.Found.Count != 1))
         {
             IsSatisfied = false;
-            Log.Error(() => DescribeFailure(service, matches));
+            LogFailedInitializationError(service, matches);
         }
 
         return dependencies;

@@ -4,21 +4,26 @@ using Vessant.Utility;
 namespace Vessant.Initialization;
 
 /// <summary>The initializer of a service interface whose implementation the configuration chooses.</summary>
-internal sealed class TypeConfigurableCoreServiceInitializer : CoreServiceInitializer
+internal sealed class TypeConfigurableCoreServiceInitializer(Type serviceIdentifyingType, PropertyTree? config)
+    : CoreServiceInitializer
 {
-    public TypeConfigurableCoreServiceInitializer(Type serviceIdentifyingType, PropertyTree? config)
+    private Type? serviceType;
+
+    /// <summary>The attribute that makes an interface configurable.</summary>
+    public static Type TypeDefiningAttributeType => typeof(ServiceTypeKeyAttribute);
+
+    public override Type? ServiceType => serviceType;
+
+    public override Type ServiceIdentifyingType { get; } =
+        serviceIdentifyingType ?? throw new ArgumentNullException(nameof(serviceIdentifyingType));
+
+    public override void Initialize()
     {
-        ArgumentNullException.ThrowIfNull(serviceIdentifyingType);
-        ServiceIdentifyingType = serviceIdentifyingType;
-        ServiceType = ResolveImplementation(config);
+        serviceType = ResolveImplementation();
         InitializeRequiredServicesTypesList();
     }
 
-    public override Type? ServiceType { get; }
-
-    public override Type ServiceIdentifyingType { get; }
-
-    private Type? ResolveImplementation(PropertyTree? config)
+    private Type? ResolveImplementation()
     {
         if (ServiceIdentifyingType.GetCustomAttribute<ServiceTypeKeyAttribute>(inherit: false) is not { } key)
         {

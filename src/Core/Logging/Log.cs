@@ -14,10 +14,10 @@ public static class Log
     private static readonly Logger Unconfigured = new();
 
     private static volatile Logger? logger;
-    private static volatile bool isConstructing;
+    private static volatile bool IsConstructing;
 
     /// <summary>False only while the logger is being built.</summary>
-    public static bool IsCreated => !isConstructing;
+    public static bool IsCreated => !IsConstructing;
 
     public static bool AutogenerateCategories
     {
@@ -108,15 +108,14 @@ public static class Log
     public static void ErrorFormat(uint priority, Node? context, string format, params ReadOnlySpan<object?> args) =>
         Logger.LogFormat(new MessageArgs(format, args), priority, Severity.Error, context);
 
-
     internal static Logger EnsureCreated()
     {
         lock (Construction)
         {
-            if (logger is not null || isConstructing)
+            if (logger is not null || IsConstructing)
                 return logger ?? Unconfigured;
 
-            isConstructing = true;
+            IsConstructing = true;
             try
             {
                 var created = new Logger();
@@ -125,7 +124,7 @@ public static class Log
             }
             finally
             {
-                isConstructing = false;
+                IsConstructing = false;
             }
         }
     }

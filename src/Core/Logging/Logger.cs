@@ -73,11 +73,16 @@ internal sealed class Logger
         if (caller?.DeclaringType is not { } type)
             return [];
 
+        // A lambda or a routine is compiled into a nested type, and only a name like "<Load>d__3" tells whose it is.
+        var methodName = caller.Name;
+        for (; type is { Name: ['<', ..], DeclaringType: { } outer }; type = outer)
+            methodName = type.Name.StartsWith("<>", StringComparison.Ordinal) ? methodName : type.Name;
+
         var typeName = type.Name.Split('`')[0];
         if (type.Namespace is null)
             return [typeName];
 
-        var steps = $"{type.Namespace}.{typeName}.{caller.Name}".Split('.');
+        var steps = $"{type.Namespace}.{typeName}.{methodName.TrimStart('<').Split('>')[0]}".Split('.');
         return [.. steps.Select((_, last) => string.Join('.', steps, 0, last + 1))];
     }
 

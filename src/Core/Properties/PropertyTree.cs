@@ -120,9 +120,16 @@ public class PropertyTree
         try
         {
             foreach (var (key, subtree) in patch.PropertyTrees)
-                MergeSubtree(key, subtree);
+            {
+                var (owner, name) = Locate(key) ?? (this, key);
+                owner.MergeSubtree(name, subtree);
+            }
+
             foreach (var (key, property) in patch.Properties)
-                MergeProperty(key, property, changes);
+            {
+                var (owner, name) = Locate(key) ?? (this, key);
+                owner.MergeProperty(name, property, changes);
+            }
         }
         finally
         {
@@ -184,9 +191,17 @@ public class PropertyTree
         return separator >= 0;
     }
 
+    /// <summary>The tree that holds the member at a key or path, and the member's key in that tree.</summary>
+    private (PropertyTree Owner, string Name)? Locate(string key)
+    {
+        if (Properties.ContainsKey(key) || PropertyTrees.ContainsKey(key))
+            return (this, key);
+        return TrySplit(key, out var head, out var rest) ? PropertyTrees.GetValueOrDefault(head)?.Locate(rest) : null;
+    }
+
     private void MergeSubtree(string key, PropertyTree patch)
     {
-        if (FindSubtree(key) is { } subtree)
+        if (PropertyTrees.TryGetValue(key, out var subtree))
         {
             subtree.Merge(patch);
             return;
@@ -215,7 +230,7 @@ public class PropertyTree
                 Log.Warning("The change from PropertyTree to Property is not supported for values other than 'null'!");
             }
         }
-        else if (FindProperty(key) is { } holder)
+        else if (Properties.TryGetValue(key, out var holder))
         {
             var previous = holder.Value;
             if (holder.SetQuietly(patch.Value))

@@ -82,9 +82,9 @@ public static class ReflectionUtility
         || (baseType.IsGenericTypeDefinition && Lineage(checkedType).Concat(checkedType.GetInterfaces())
             .Any(type => type.IsGenericType && type.GetGenericTypeDefinition() == baseType));
 
-    public static bool IsListOrArray(Type type) => type.IsArray || (type.IsGenericType && type.IsAssignableTo(typeof(IList)));
+    public static bool IsListOrArray(Type type) => type.IsArray || IsCollection(type, typeof(IList), typeof(IList<>));
 
-    public static bool IsDictionary(Type type) => type.IsGenericType && type.IsAssignableTo(typeof(IDictionary));
+    public static bool IsDictionary(Type type) => IsCollection(type, typeof(IDictionary), typeof(IDictionary<,>));
 
     public static Type GetArrayTypeElementType(Type type) => IsListOrArray(type)
         ? type.GetElementType() ?? type.GetGenericArguments()[0]
@@ -128,6 +128,9 @@ public static class ReflectionUtility
         && type.GenericTypeArguments.All(
             argument => argument.IsPrimitive || argument == typeof(string) || IsProgramType(argument));
 
+    private static bool IsCollection(Type type, Type untyped, Type typed) =>
+        type.IsGenericType && (type.IsAssignableTo(untyped) || InheritsOrImplements(type, typed));
+
     private static IEnumerable<Type> Lineage(Type? type)
     {
         for (; type is not null; type = type.BaseType)
@@ -135,7 +138,8 @@ public static class ReflectionUtility
     }
 
     private static TypeRegistry RegistryWith(IEnumerable<Type> types) =>
-        new(TypesOf(typeof(ReflectionUtility).Assembly).Concat(types));
+        new(TypesOf(typeof(ReflectionUtility).Assembly)
+            .Concat(types.Where(type => !ReflectionUtilityIgnoredAssemblies.Contains(type.Assembly))));
 
     private static Type[] TypesOf(Assembly assembly)
     {

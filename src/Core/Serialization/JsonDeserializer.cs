@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Reflection;
 using System.Runtime.Serialization;
 using Vessant.Utility;
 
@@ -30,7 +31,7 @@ public static class JsonDeserializer
             type = propertyTree.HasSequentialLayout ? typeof(object[]) : typeof(Dictionary<string, object>);
         if (type == typeof(PropertyTree))
             return propertyTree;
-        if (type.IsArray)
+        if (type.IsAssignableTo(typeof(Array)))
             return DeserializeArrayFromPropertyTree(type, propertyTree, args);
 
         var instance = ReflectionUtility.CreateInstance(Nullable.GetUnderlyingType(type) ?? type);
@@ -94,11 +95,8 @@ public static class JsonDeserializer
     {
         foreach (var (key, property) in tree.Properties)
         {
-            if (args.GetFieldForKey(key, instance.GetType()) is not { } field)
-                continue;
-
-            var isNull = property.Value == JsonProperty.NullText;
-            field.SetValue(instance, isNull ? null : JsonScalars.GetSerializedValue(field.FieldType, property, field.Name));
+            if (args.GetFieldForKey(key, instance.GetType()) is { } field)
+                ParseAndSetFieldValue(field, instance, property);
         }
 
         foreach (var (key, subtree) in tree.PropertyTrees)
@@ -108,9 +106,20 @@ public static class JsonDeserializer
         }
     }
 
-    private static Array DeserializeArrayFromPropertyTree(Type type, PropertyTree tree, DeserializationArgs args)
+    private static void ParseAndSetFieldValue(FieldInfo field, object instance, SmartProperty<string> property)
     {
-        var elementType = type.GetElementType()!;
+        var isNull = property.Value == JsonProperty.NullText;
+        field.SetValue(instance, isNull ? null : JsonScalars.GetSerializedValue(field.FieldType, property, field.Name));
+    }
+
+    private static Array? DeserializeArrayFromPropertyTree(Type type, PropertyTree tree, DeserializationArgs args)
+    {
+        if (type.GetElementType() is not { } elementType)
+        {
+            Log.WarningFormat("Could not fetch array element type from array of type {0}", type);
+            return null;
+        }
+
         var lengths = new int[type.GetArrayRank()];
         var firstRow = tree;
         for (var dimension = 0; dimension < lengths.Length && firstRow is not null; dimension++)

@@ -44,8 +44,7 @@ public static class JsonSerializer
     {
         args.builder.Append('{');
         if (encodedType is not null)
-            args.builder.Append(Json.Quote(EncodedTypeKey)).Append(':').Append(
-                Json.Quote(ReflectionUtility.GetTypeName(encodedType)));
+            EncodeType(encodedType, args);
 
         WriteSeparated(fields, args, (field, index) =>
         {
@@ -104,6 +103,9 @@ public static class JsonSerializer
         else
             Log.ErrorFormat("Unable to parse object {0} of type {1} with key {2}", value, value.GetType(), key);
     }
+
+    private static void EncodeType(Type type, JsonSerializationArgs args) =>
+        args.builder.Append(Json.Quote(EncodedTypeKey)).Append(':').Append(Json.Quote(ReflectionUtility.GetTypeName(type)));
 
     private static bool IsWrittenFromGenericData(object? value, FieldInfo field, JsonSerializationArgs args) =>
         field.Has<GenericObjectAttribute>()

@@ -5,7 +5,7 @@ public static class CoreLocalization
 {
     extension(Core)
     {
-        public static ILocalizationService? Localization => Core.GetService<ILocalizationService>();
+        public static ILocalizationService? Localization => Core.GetBoundService<ILocalizationService>();
 
         [Obsolete("Locale is obsolete and will be removed in the future. Use Localization instead.")]
         public static ILocalizationService? Locale => Core.Localization;

@@ -27,9 +27,8 @@ public sealed class ActivityTests : IDisposable
     [Fact]
     public void An_exit_during_the_switch_is_carried_out_after_it_and_the_next_entry_works()
     {
-        TestFramework.StartWith(
-            $$$$"""{"servicesFacade":{"servicesConfig":{"stateServiceType":"{{{{typeof(Machine)}}}}"}}}""", typeof(Machine));
-        var (activity, machine) = (Core.Activity!, (Machine)Core.States!);
+        OptionalServices.Start(typeof(FakeStates));
+        var (activity, machine) = (Core.Activity!, OptionalServices.States);
 
         activity.Enter();
         activity.Exit(results.Add);
@@ -43,52 +42,69 @@ public sealed class ActivityTests : IDisposable
         Assert.Equal([true, true], results);
     }
 
-    public sealed class State(string identifier) : IState
+    [Theory]
+    [InlineData(true, "show, hide")]
+    [InlineData(false, "show at once, hide at once")]
+    public void Callers_are_answered_when_the_window_has_moved(bool withTransition, string moves)
     {
-        public event Action? Exited;
+        OptionalServices.Start(typeof(FakeUI));
+        var (activity, window) = (Core.Activity!, OptionalServices.UI.ActivityWindow);
 
-        public string Identifier => identifier;
+        activity.Enter(withTransition, results.Add);
+        activity.Enter(results.Add);
+        Assert.Empty(results);
+        window.Finish(succeeds: true);
+        Assert.Equal([true, true], results);
 
-        public void Exit() => Exited?.Invoke();
+        activity.Exit();
+        activity.Exit(withTransition, results.Add);
+        window.Finish(succeeds: false);
+        Assert.Equal([true, true, false], results);
+        Assert.Equal(moves, string.Join(", ", window.Moves));
     }
 
-    [RequiredServices]
-    public sealed class Machine : CoreService, IStateService
+    [Fact]
+    public void A_window_that_fails_to_show_fails_the_entry_and_leaves_the_state()
     {
-        public event Action? StartSucceeded;
+        OptionalServices.Start(typeof(FakeUI), typeof(FakeStates));
+        engine.Log.ExpectError("Something is interfering with ActivityWindow");
 
-        public event Action<IState?, IState?>? ActiveStateChanged;
+        Core.Activity!.Enter(results.Add);
+        OptionalServices.States.FinishSwitch();
+        OptionalServices.UI.ActivityWindow.Finish(succeeds: false);
 
-        public State? Active { get; private set; }
+        Assert.Equal([false], results);
+        Assert.Null(OptionalServices.States.Active);
+    }
 
-        public bool IsStarted => true;
+    [Fact]
+    public void An_activity_whose_state_is_left_by_others_resumes_after_the_next_switch()
+    {
+        OptionalServices.Start(typeof(FakeUI), typeof(FakeStates));
+        var (machine, window) = (OptionalServices.States, OptionalServices.UI.ActivityWindow);
+        Core.Activity!.Enter();
+        machine.FinishSwitch();
+        window.Finish(succeeds: true);
 
-        public bool IsShuttingDown => false;
+        machine.ExitState(machine.Active!);
+        machine.FinishSwitch();
+        machine.FinishSwitch();
+        Assert.Equal("activity", machine.Active?.Identifier);
+        Assert.Equal(["show", "hide at once", "show at once"], window.Moves);
 
-        public bool IsSwitchingState { get; private set; }
+        Core.Activity.Exit();
+        window.Finish(succeeds: true);
+        Assert.Null(machine.Active);
+    }
 
-        public void StartUp() => StartSucceeded?.Invoke();
+    [Fact]
+    public void The_plugins_hold_the_activity_while_touches_are_off()
+    {
+        OptionalServices.Start(typeof(FakePlugins));
 
-        public void ShutDown(Action callback) => callback();
-
-        public void ProcessBackRequest() { }
-
-        public void EnterState(string identifier) => (Active, IsSwitchingState) = (new State(identifier), true);
-
-        public void ExitState(IState state)
-        {
-            Active?.Exit();
-            Active = null;
-        }
-
-        public void FinishSwitch()
-        {
-            IsSwitchingState = false;
-            ActiveStateChanged?.Invoke(null, Active);
-        }
-
-        protected override void Initialize() { }
-
-        protected override void Deinitialize() { }
+        OptionalServices.Plugins.SetTouches(enabled: false);
+        Assert.True(Core.Activity!.IsEntered);
+        OptionalServices.Plugins.SetTouches(enabled: true);
+        Assert.False(Core.Activity.IsEntered);
     }
 }

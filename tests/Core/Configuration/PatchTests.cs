@@ -4,7 +4,9 @@ namespace Vessant.Tests;
 
 public sealed class PatchTests : IDisposable
 {
-    private const string Shipped = """{"a":{"x":1,"inner":{"x":2},"list":[1,2],"array":[1,2],"map":{"k":1}},"flag":true}""";
+    private const string Shipped = """
+        {"a":{"x":1,"inner":{"x":2},"list":[1,2],"array":[1,2],"map":{"k":1}},"flag":true,"diagnostics":{"throwExceptions":true}}
+        """;
 
     private readonly TestEngine engine = new(options =>
     {
@@ -72,6 +74,18 @@ public sealed class PatchTests : IDisposable
     }
 
     [Fact]
+    public void A_key_written_as_a_path_changes_the_tree_like_any_other()
+    {
+        var shipped = Describe(Core.Config);
+
+        Apply("""{"a/inner":null,"a/x":{"y":1},"a/list/0":5}""");
+        Assert.Equal(("null", "1", "5"), (ValueAt("a/inner"), ValueAt("a/x/y"), ValueAt("a/list/0")));
+
+        Apply("{}");
+        Assert.Equal(shipped, Describe(Core.Config));
+    }
+
+    [Fact]
     public void A_passing_patch_is_neither_stored_nor_recorded_as_shipped()
     {
         ConfigTools.ApplyPatch("""{"a":{"x":5}}""", permanent: false);
@@ -134,6 +148,8 @@ public sealed class PatchTests : IDisposable
     [InlineData("""{"a":{"extra":3,"x":5}}""", "Could not apply the patch to `extra`", 5)]
     [InlineData("""{"a":{"list":{"2000000000":1},"x":5}}""", "Could not apply the patch to `list`", 5)]
     [InlineData("""{"a":{"array":{"5":1},"x":5}}""", "Dynamic expansion of arrays", 5)]
+    [InlineData("""{"a":{"grid":[[5]],"x":5}}""", "Can't parse target sequential object to Array!", 5)]
+    [InlineData("""{"a":{"byVersion":{"1.0":2},"x":5}}""", "The key needs to be a string, enum, or a primitive", 5)]
     public void A_faulty_patch_is_logged_and_the_next_one_still_reverts_it(string patch, string error, int x)
     {
         var node = A;
@@ -146,7 +162,31 @@ public sealed class PatchTests : IDisposable
         Assert.Equal(1, node.x);
     }
 
+    [Fact]
+    public void A_node_that_wants_no_updates_keeps_its_values()
+    {
+        var node = A;
+        node.Frozen = true;
+
+        Apply("""{"a":{"x":5}}""");
+
+        Assert.Equal((1, "5"), (node.x, ValueAt("a/x")));
+    }
+
+    [Fact]
+    public void A_patch_switches_the_diagnostics_at_once_and_the_next_switches_them_back()
+    {
+        engine.Log.ExpectError("Exception has not been thrown! ");
+        Apply("""{"diagnostics":{"throwExceptions":"False"}}""");
+        Exceptions.Throw(new InvalidOperationException());
+
+        Apply("{}");
+        Assert.Throws<InvalidOperationException>(() => Exceptions.Throw(new InvalidOperationException()));
+    }
+
     private static void Apply(string patch) => ConfigTools.ApplyPatch(patch, permanent: true);
+
+    private static string? ValueAt(string path) => Core.Config.GetProperty(path)?.Value;
 
     private static string Describe(PropertyTree tree) => string.Join(
         ',', tree.Keys.Order().Select(
@@ -163,7 +203,13 @@ public sealed class PatchTests : IDisposable
         public List<int>? list;
         public int[]? array;
         public Dictionary<string, int>? map;
+        public int[,] grid = new int[1, 1];
+        [DontSerializeToJson] public Dictionary<Version, int> byVersion = [];
+
+        public bool Frozen { get; set; }
 
         public override string Key => "a";
+
+        public override bool WantsExternalUpdates => !Frozen;
     }
 }

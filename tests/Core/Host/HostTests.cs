@@ -67,6 +67,19 @@ public sealed class HostTests : IDisposable
     }
 
     [Fact]
+    public void Nothing_starts_on_a_destroyed_host()
+    {
+        Scenes.Find<HostComponent>()!.Node.Destroy();
+        engine.Step();
+
+        host.InvokeAfter(Call, 0);
+        engine.Step(2);
+
+        Assert.Empty(calls);
+        Assert.Empty(engine.Log.Warnings);
+    }
+
+    [Fact]
     public void Posted_callbacks_follow_the_tick_even_when_one_raises()
     {
         engine.Log.ExpectError("on purpose");

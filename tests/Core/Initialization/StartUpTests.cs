@@ -54,10 +54,13 @@ public sealed class StartUpTests : IDisposable
         Core.Initialize();
         Core.ShutDown(clearServiceInstances: false);
         Assert.NotNull(Core.Host);
+        Assert.NotNull(Core.GetBoundService<IBank>());
+        Assert.Null(Core.GetService<IBank>());
         Core.Initialize();
         Core.Deinitialize();
 
         Assert.Null(Core.Host);
+        Assert.Null(Core.GetBoundService<IBank>());
         Assert.Equal(["+Bank", "succeeded", "-Bank", "+Bank", "succeeded", "-Bank"], Journal);
     }
 
@@ -123,6 +126,40 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(["succeeded"], Journal);
     }
 
+    [Fact]
+    public void A_handler_that_raises_in_its_stop_does_not_keep_the_framework_running()
+    {
+        engine.Log.ExpectError("on purpose");
+        TestFramework.StartWith(
+            $$$"""{"servicesFacade":{"remoteConfigHandlerTypeName":"{{{typeof(Remote)}}}"}}""", typeof(Remote));
+        ((Remote)Core.RemoteConfigHandler!).FailsToStop = true;
+
+        Core.Deinitialize(() => Journal.Add("stopped"));
+
+        Assert.Equal(["succeeded", "stopped"], Journal);
+        Assert.Null(Core.RemoteConfigHandler);
+    }
+
+    [Theory]
+    [InlineData("remoteConfigHandlerTypeName")]
+    [InlineData("servicesConfig/hostServiceType")]
+    public void A_configured_type_of_the_wrong_kind_is_never_created(string path)
+    {
+        engine.Log.AllowError("is not an implementation of");
+        var config = new PropertyTree();
+        config.GetProperty($"servicesFacade/{path}", typeof(Intruder).FullName);
+
+        TestFramework.StartWith(Json.GetJsonFromPropertyTree(config), typeof(Intruder));
+
+        Assert.DoesNotContain("created", Journal);
+        Assert.False(Core.IsInitializing);
+    }
+
+    public sealed class Intruder
+    {
+        public Intruder() => Journal.Add("created");
+    }
+
     public abstract class Recorded : CoreService
     {
         protected override void Initialize() => Journal.Add($"+{GetType().Name}");
@@ -166,10 +203,17 @@ public sealed class StartUpTests : IDisposable
     {
         public Action? Downloaded { get; private set; }
 
+        public bool FailsToStop { get; set; }
+
         public bool IsAwaitable => true;
 
         public void Initialize(Action? configDownloadedCallback) => Downloaded = configDownloadedCallback;
 
-        public void Deinitialize(Action? callback) => callback?.Invoke();
+        public void Deinitialize(Action? callback)
+        {
+            if (FailsToStop)
+                throw new InvalidOperationException("on purpose");
+            callback?.Invoke();
+        }
     }
 }

@@ -52,6 +52,31 @@ public sealed class LoggingTests : IDisposable
         Assert.True(Log.CanDisplayLog(Severity.Info));
     }
 
+    [Fact]
+    public void A_method_s_category_covers_its_lambdas_and_routines()
+    {
+        var category = $"{typeof(LoggingTests)}.{nameof(WriteLater)}";
+        ConfigTools.ApplyPatch(
+            $$$"""{"{{{NodeKey}}}":{"customCategories":[{"category":"{{{category}}}","minimumPriority":5}]}}""",
+            permanent: false);
+
+        foreach (var write in WriteLater())
+            write();
+
+        Assert.Equal(["high"], engine.Log.Warnings);
+    }
+
+    private static IEnumerable<Func<bool>> WriteLater()
+    {
+        Log.Warning("from the routine");
+        yield return [MethodImpl(MethodImplOptions.NoInlining)] () =>
+        {
+            Log.Warning("from the lambda");
+            Log.Warning("high", priority: 5);
+            return true;
+        };
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void WriteLines()
     {

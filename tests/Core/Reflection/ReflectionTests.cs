@@ -32,6 +32,16 @@ public sealed class ReflectionTests : IDisposable
     }
 
     [Fact]
+    public void Libraries_stay_out_of_discovery()
+    {
+        ReflectionUtility.UseTypes(typeof(MemoryStream), typeof(ReflectionTests));
+        var found = ReflectionUtility.GetInheritingTypes(typeof(IDisposable)).ToList();
+
+        Assert.Contains(typeof(ReflectionTests), found);
+        Assert.DoesNotContain(typeof(MemoryStream), found);
+    }
+
+    [Fact]
     public void Inheriting_types_are_concrete_unless_asked_otherwise()
     {
         Assert.Equal([typeof(HostService)], ReflectionUtility.GetInheritingTypes(typeof(IHostService)));

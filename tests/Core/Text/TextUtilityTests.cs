@@ -1,4 +1,5 @@
 using System.Globalization;
+using Crumple.Engine.Text;
 using Vessant.Utility;
 
 namespace Vessant.Tests;
@@ -20,6 +21,19 @@ public sealed class TextUtilityTests
     [InlineData("12\u0670\U0001F600", false)]
     public void Right_to_left_letters_are_found(string text, bool expected) =>
         Assert.Equal(expected, TextUtility.IsAnyCharacterRightToLeft(text));
+
+    [Theory]
+    [InlineData("\t\u00A0\u2019\U0001F600", true)]
+    [InlineData("\nab", false)]
+    public void A_font_that_lacks_a_letter_gives_way_to_the_default_with_one_warning(string text, bool isKept)
+    {
+        using var engine = new TestEngine();
+        TestFramework.Start();
+        var font = new Font("Empty");
+
+        Assert.Same(isKept ? font : FontUtility.DefaultFont, FontUtility.ValidateText(font, text));
+        Assert.Equal(isKept ? [] : [$"Unsupported character a (97) in text \"{text}\""], engine.Log.Warnings);
+    }
 
     [Fact]
     public void A_lone_surrogate_is_reported()

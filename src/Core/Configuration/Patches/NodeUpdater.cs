@@ -21,22 +21,16 @@ internal static class NodeUpdater
         if (target is IExternalUpdateController { WantsExternalUpdates: false } || type.IsValueType)
             return;
 
+        var succeeded = true;
         if (ReflectionUtility.IsListOrArray(type))
-        {
-            if (!UpdateSequence((IList)target, patch, merged))
-                return;
-        }
+            succeeded = UpdateSequence(target, patch, merged);
         else if (ReflectionUtility.IsDictionary(type))
-        {
-            if (!UpdateDictionary((IDictionary)target, patch, merged))
-                return;
-        }
+            succeeded = UpdateDictionary(target, patch, merged);
         else if (!patch.Properties.ContainsKey(JsonSerializer.EncodedTypeKey))
-        {
             UpdateMembers(patch, merged, key => FieldSlot(target, key));
-        }
 
-        (target as IExternalUpdateNotifier)?.UpdatedExternally();
+        if (succeeded)
+            (target as IExternalUpdateNotifier)?.UpdatedExternally();
     }
 
     public static void Guarded(string key, Action update)
@@ -109,8 +103,16 @@ internal static class NodeUpdater
         return null;
     }
 
-    private static bool UpdateSequence(IList target, PropertyTree patch, PropertyTree merged)
+    private static bool UpdateSequence(object sequence, PropertyTree patch, PropertyTree merged)
     {
+        if (sequence is not IList target || sequence is Array { Rank: > 1 })
+        {
+            Log.Error(sequence is Array
+                ? "Can't parse target sequential object to Array!"
+                : "Can't parse target sequential object to IList!");
+            return false;
+        }
+
         var elementType = ReflectionUtility.GetArrayTypeElementType(target.GetType());
         var neededLength = patch.Keys.Select(key => IndexOf(key) + 1).DefaultIfEmpty().Max();
         if (target is Array && target.Count < neededLength)
@@ -131,13 +133,19 @@ internal static class NodeUpdater
             ? index
             : throw new FormatException($"'{key}' is not an index of a list.");
 
-    private static bool UpdateDictionary(IDictionary target, PropertyTree patch, PropertyTree merged)
+    private static bool UpdateDictionary(object dictionary, PropertyTree patch, PropertyTree merged)
     {
-        if (target.GetType().GenericTypeArguments is not [var keyType, var valueType] || !JsonUtility.CanBeKey(keyType))
+        if (dictionary.GetType().GenericTypeArguments is not [var keyType, var valueType] || !JsonUtility.CanBeKey(keyType))
         {
             Log.ErrorFormat(
                 "Can't update contents in dictionary of type <{0}>. The key needs to be a string, enum, or a primitive",
-                target.GetType());
+                dictionary.GetType());
+            return false;
+        }
+
+        if (dictionary is not IDictionary target)
+        {
+            Log.ErrorFormat("Couldn't cast the object of type <{0}> to dictionary", dictionary.GetType());
             return false;
         }
 
