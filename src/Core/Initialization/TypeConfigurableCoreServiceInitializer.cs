@@ -1,4 +1,5 @@
 using System.Reflection;
+using Vessant.Serialization;
 using Vessant.Utility;
 
 namespace Vessant.Initialization;
@@ -33,7 +34,8 @@ internal sealed class TypeConfigurableCoreServiceInitializer(Type serviceIdentif
             return null;
         }
 
-        var configured = config?.GetProperty(key.TypeKey, null)?.Value;
+        // A stored patch may have nulled the name or a subtree above it, and that must not fail every later start.
+        var configured = IsNulled(key.TypeKey) ? null : config?.GetProperty(key.TypeKey, null)?.Value;
         if (string.IsNullOrEmpty(configured) && key.FormerTypeKey is not null)
             configured = config?.GetProperty(key.FormerTypeKey)?.Value;
         if (string.IsNullOrEmpty(configured))
@@ -50,4 +52,8 @@ internal sealed class TypeConfigurableCoreServiceInitializer(Type serviceIdentif
 
         return type;
     }
+
+    private bool IsNulled(string path) =>
+        config?.FindProperty(path)?.Value == JsonProperty.NullText
+        || (path.LastIndexOf(PropertyTree.ConfigTreeSeparatorChar) is > 0 and var separator && IsNulled(path[..separator]));
 }

@@ -105,10 +105,14 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal([outcome], Journal);
     }
 
-    [Fact]
-    public void A_configured_service_is_found_by_its_former_name()
+    [Theory]
+    [InlineData("""{"servicesConfig":{"hostServiceType":"Vessant.HostModule"}}""")]
+    [InlineData("""{"servicesConfig":{"hostServiceType":null}}""")]
+    [InlineData("""{"servicesConfig":null}""")]
+    [InlineData("null")]
+    public void A_service_is_found_by_its_former_name_and_by_default_where_its_name_is_nulled(string facade)
     {
-        TestFramework.Start("""{"servicesFacade":{"servicesConfig":{"hostServiceType":"Vessant.HostModule"}}}""");
+        TestFramework.Start($$"""{"servicesFacade":{{facade}}}""");
         Assert.IsType<HostService>(Core.Host);
     }
 
