@@ -21,6 +21,7 @@ public static class Composition
         ServiceFramework.Install();
         PlatformStandIns.Provide();
         CrossPromoStandIns.Provide();
+        SdkStandIns.Provide();
         Platform.Provide<INotificationScheduler>(DesktopReminders.Create());
         LoadHooks.BeforeFirstScene();
         beforeFirstScene?.Invoke();

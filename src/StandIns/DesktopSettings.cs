@@ -47,6 +47,12 @@ public sealed record DesktopSettings
     /// <summary>The package names that count as installed, and so are never promoted.</summary>
     public IReadOnlyList<string> InstalledApps { get; init; } = [];
 
+    /// <summary>Where paid ad impressions are uploaded, up to the "/send-data/" of its paths.</summary>
+    public string ImpressionServerAddress { get; init; } = "";
+
+    /// <summary>Fetched when a video was missing, to tell that from being offline.</summary>
+    public string InternetProbeAddress { get; init; } = "";
+
     /// <summary>Keeps every setting that can be read, and warns of the rest.</summary>
     public static DesktopSettings Load(string path)
     {

@@ -11,7 +11,7 @@ namespace Vessant.CrossPromo;
 /// </summary>
 [RequiredServices(typeof(IAssetsService))]
 [InitializeAfterServices(typeof(IConsentService), typeof(IAdvertisingIdService), typeof(IApplicationMetadataService))]
-public sealed class CrossPromoService : ICoreService
+public sealed class CrossPromoService : ICoreService, IAdSupplier
 {
     private readonly EmbeddedSquareController embeddedSquareController;
     private readonly InterstitialController interstitialController;
@@ -94,7 +94,6 @@ public sealed class CrossPromoService : ICoreService
 
     public bool IsAdAvailable<T>(string? placement) where T : IAd => IsAdAvailable(ConvertTypeToAdUnit(typeof(T)), placement);
 
-    /// <summary>A new ad object for the unit's default placement, or null when no ad is ready.</summary>
     public IAd? GetAd(AdUnit adUnit) =>
         GetAdUnitConfiguration(adUnit) is { } unit ? GetAd(adUnit, unit.defaultPlacementIdentifier) : null;
 

@@ -25,7 +25,7 @@ public static class GameLoop
         {
             var clock = new FrameClock();
             var isStarting = true;
-            while (!quit.Requested && RunFrame(window, runtime, clock.NextFrame()))
+            while (!quit.Requested && !Application.IsQuitRequested && RunFrame(window, runtime, clock.NextFrame()))
             {
                 host.Update();
                 if (isStarting && ScenarioManager.IsScenarioLoaded)

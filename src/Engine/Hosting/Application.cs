@@ -28,6 +28,11 @@ public static class Application
     /// <summary>There is no window, and nothing is drawn.</summary>
     public static bool IsHeadless { get; internal set; } = true;
 
+    /// <summary>A <see cref="Runtime"/> has been launched and not yet disposed.</summary>
+    public static bool IsRunning { get; internal set; }
+
+    public static bool IsQuitRequested { get; private set; }
+
     public static bool HasFocus { get; internal set; } = true;
 
     public static int TargetFrameRate { get; set => field = Math.Clamp(value, 1, HighestFrameRate); } = HighestFrameRate;
@@ -35,10 +40,14 @@ public static class Application
     /// <summary>Hands an address to the system. The caller has checked its scheme; see <see cref="WebAddress"/>.</summary>
     public static bool Open(Uri address) => Platform.Find<IAddressOpener>()?.Open(address) ?? false;
 
+    /// <summary>Asks the host to end the program after this frame.</summary>
+    public static void Quit() => IsQuitRequested = true;
+
     internal static void RaiseQuitting() => EngineLog.Guard(Quitting);
 
     [ProcessReset]
-    private static void ResetStatics() => (Quitting, HasFocus, TargetFrameRate) = (null, true, HighestFrameRate);
+    private static void ResetStatics() =>
+        (Quitting, IsRunning, IsQuitRequested, HasFocus, TargetFrameRate) = (null, false, false, true, HighestFrameRate);
 }
 
 /// <summary>The system's way of showing a web page or a store entry.</summary>

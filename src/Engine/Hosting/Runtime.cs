@@ -18,6 +18,7 @@ public sealed class Runtime : IDisposable
     {
         current = current is null ? this : throw new InvalidOperationException("The engine is already running.");
         SynchronizationContext.SetSynchronizationContext(mainThread);
+        Application.IsRunning = true;
         Application.DataFolder = options.DataFolder;
         Application.IsHeadless = options.IsHeadless;
         Time.WallClock = options.WallClock;
