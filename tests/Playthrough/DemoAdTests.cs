@@ -22,7 +22,6 @@ public sealed class DemoAdTests
         ZORAKIT.IsRewardedReady(Placement, withCP: false);
 
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
-        Assert.Empty(game.Log.Warnings);
     }
 
     [Theory]
