@@ -68,7 +68,7 @@ public sealed class LocalAdServer : IDisposable
             crossPromoContentAddress = Http.Address,
             webStoreAddress = Http.UrlOf(StorePath),
             remoteValuesAddress = Http.UrlOf(RemoteValuesPath),
-            internetReachable = true,
+            impressionServerAddress = Http.Address,
         },
         Indented);
 
