@@ -10,6 +10,7 @@ public sealed class ServiceFrameworkTests
         var stopped = false;
         using (var engine = new TestEngine(options => Composition.Launch(options)))
         {
+            engine.Log.AllowError("[VORTA] OperatingSystem: ");
             engine.RunUntil(() => Core.IsInitialized, withinSeconds: 10);
             Assert.True(ConfigTools.IsConfigFileUnchanged);
             Core.Deinitialized += () => stopped = true;
