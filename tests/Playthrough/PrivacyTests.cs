@@ -110,8 +110,7 @@ public sealed class PrivacyTests
         var remoteValues = Core.GetService<IFirebaseRemoteConfigService>()!.RemoteConfig;
         Assert.Equal(Application.Version, remoteValues["_GAME_VERSION_ON_STORE"]);
         Assert.Equal("t", Core.GetService<IFirebaseMessagingService>()!.PushToken);
-        // The game asks for a video in its first frame, before the stored decisions have been read.
-        Assert.All(game.Log.Warnings, warning => Assert.StartsWith("Consent is undefined!", warning));
+        Assert.Empty(game.Log.Warnings);
 
         ILoginResult? login = null;
         social.FacebookLogin([], result => login = result);

@@ -135,7 +135,9 @@ public sealed class PluginsBinding : Component
 
     public bool IsVideoAvailable(BonusType bonus) => bonus != BonusType.none && IsAnyVideoAdAvailable(RewardedVideos.PlacementOf(bonus));
 
-    public bool IsAnyVideoAdAvailable(string variant) => Device.IsInternetReachable && IsInitialized && ZORAKIT.IsRewardedReady(variant, false);
+    /// <summary>None is before ads are up: it could not be shown, and the SDK would warn of the undecided consent at every poll.</summary>
+    public bool IsAnyVideoAdAvailable(string variant) =>
+        Device.IsInternetReachable && IsInitialized && ZORAKIT.InitializationComplete && ZORAKIT.IsRewardedReady(variant, false);
 
     /// <summary>Stops the game for a rewarded video, and pays the bonus if it is watched to the end.</summary>
     public void ShowVideo(BonusType bonus) => videos.Show(bonus);

@@ -1,0 +1,96 @@
+namespace Crumple.Sdk.Tests;
+
+/// <summary>The provider and the three mechanisms.</summary>
+public sealed class AdTests : SdkTest
+{
+    /// <summary>Each letter is one request: shown by the Provider, shown by Cross-promotion, or Failed.</summary>
+    [Theory]
+    [InlineData("3", "", true, "PPCPPC")]
+    [InlineData("2", "1", true, "PCPPP")]
+    [InlineData("x", "x", true, "PPP")]
+    [InlineData("0", "2", false, "CCF")]
+    [InlineData("-1", "", false, "FF")]
+    public void Cross_promotion_takes_its_turns_up_to_its_cap_and_stands_in(string interval, string cap, bool hasFill, string turns)
+    {
+        LaunchAds(
+            $"OndrixInterstitialInterval={interval} OndrixInterstitialMaxNumber={cap} OndrixRewardedInterval={interval} OndrixRewardedMaxNumber={cap}",
+            hasFill);
+
+        Assert.Equal(turns, string.Concat(turns.Select(_ => Request(ZORAKIT.ShowInterstitial, Callbacks.OnInterstitialClosed))));
+        Outcomes.Clear();
+        Assert.Equal(turns, string.Concat(turns.Select(_ => Request(ZORAKIT.ShowRewarded, Callbacks.OnVideoClosed))));
+        Assert.Equal(turns.Select(turn => turn == 'F' ? "fail" : "cancel"), Outcomes);
+    }
+
+    [Theory]
+    [InlineData(0.9f, "success")]
+    [InlineData(1.1f, "cancel")]
+    public void A_reward_still_counts_for_a_second_after_the_close(float delay, string outcome)
+    {
+        LaunchAds();
+        ZORAKIT.ShowRewarded("");
+        Callbacks.OnVideoClosed();
+        Run(delay);
+        Callbacks.OnVideoRewarded("");
+        Run(seconds: 2);
+
+        Assert.Equal([outcome], Outcomes);
+    }
+
+    [Fact]
+    public void Failed_interstitial_loads_back_off_until_one_succeeds()
+    {
+        LaunchAds(hasFill: false);
+        Assert.Equal([1.4, 2, 2.8], [SecondsToReload(), SecondsToReload(), SecondsToReload()], (a, b) => Math.Abs(a - b) < 0.06);
+        Callbacks.OnInterstitialReady();
+        Assert.Equal(1.4, SecondsToReload(), tolerance: 0.06);
+    }
+
+    [Fact]
+    public void Banners_rotate_starting_with_cross_promotion()
+    {
+        LaunchAds("OndrixBannerInterval=2");
+        ZORAKIT.ShowBanner();
+        foreach (var shown in new[] { (1, 0), (1, 1), (2, 1) })
+        {
+            Assert.Equal(shown, (WebViews.Count("ShowBanner"), Network.Count("LoadBanner")));
+            Run(seconds: 20.1f);
+        }
+    }
+
+    [Fact]
+    public void The_last_wish_for_a_banner_holds_through_loads_and_failed_refreshes()
+    {
+        LaunchAds();
+        ZORAKIT.ShowBanner();
+        ZORAKIT.HideBanner();
+        ZORAKIT.ShowBanner();
+        Callbacks.OnBannerLoaded();
+        Assert.Equal(0, Network.Count("HideBanner"));
+
+        ZORAKIT.DisableAds(pernament: false);
+        Callbacks.OnBannerLoadFailed();
+        Run(seconds: 1);
+        Assert.Equal((1, 1), (Network.Count("HideBanner"), Network.Count("LoadBanner")));
+    }
+
+    private char Request(Action<string> show, Action close)
+    {
+        var before = (Provider: Network.Count("Show"), CrossPromo: WebViews.Count("Show"), Outcomes: Outcomes.Count);
+        show("");
+        Assert.Equal(before.Outcomes, Outcomes.Count);
+        var source = Network.Count("Show") > before.Provider ? 'P' : WebViews.Count("Show") > before.CrossPromo ? 'C' : 'F';
+        if (source != 'F')
+            (source == 'P' ? close : Services.LastAd!.Hide)();
+        Run(seconds: 1.1f);
+        return source;
+    }
+
+    private double SecondsToReload()
+    {
+        var (loads, start) = (Network.Count("LoadInterstitial"), Time.RealSeconds);
+        Callbacks.OnInterstitialLoadFailed();
+        RunUntil(() => Network.Count("LoadInterstitial") > loads, withinSeconds: 5);
+        return Time.RealSeconds - start;
+    }
+}
