@@ -68,6 +68,19 @@ public sealed class TestGame : TestEngine
     public void PlayTo(Board board) =>
         Assert.True(new SensiblePlayer(this) { Shops = false }.TryPlayUntil(() => Board == board, 120), $"{board} never came; stuck on {Board}.");
 
+    public void AwaitVideo() => RunUntil(() => PluginsBinding.Instance.IsVideoAvailable(BonusType.TRY_VEHICLE), withinSeconds: 10);
+
+    /// <summary>Clicks a video offer and watches the demo to its end.</summary>
+    /// <inheritdoc cref="Click"/>
+    public void Watch(string path)
+    {
+        AwaitVideo();
+        Click(path);
+        Run(seconds: 6);
+        Click("DemoVideo/Close");
+        RunUntil(() => Time.Scale > 0, withinSeconds: 3);
+    }
+
     /// <summary>Presses the back key, after the half second in which a new screen ignores it.</summary>
     public void Escape()
     {

@@ -1,0 +1,143 @@
+using Crumple.StandIns.Reminders;
+
+namespace Crumple.Playthrough.Tests;
+
+public sealed class BindingTests
+{
+    [Theory]
+    [InlineData("{}", "-+-+")]
+    [InlineData("""{ "_GAME_END_AD_FREE_GAMES": 0 }""", "+--+")]
+    [InlineData("""{ "_GAME_INTERSTITIAL_INTERVAL_DEPENDENCY": "or" }""", "-+++")]
+    [InlineData("""{ "_GAME_END_AD_START_TIME_INTERVAL": 60 }""", "---+")]
+    [InlineData("""{ "_GAME_VERSION_ON_STORE": "0.9" }""", "----")]
+    public void Interstitials_follow_their_pacing_over_three_quick_level_ends_and_a_late_one(string remote, string expected)
+    {
+        using var game = TestGame.Returning(provide: () => Remote.ServeText(remote));
+        var shown = "";
+        foreach (var secondsBefore in (int[])[3, 3, 3, 70])
+        {
+            game.Run(secondsBefore);
+            shown += PluginsBinding.Instance.TryShowInterstitialAd(force: true) ? '+' : '-';
+            if (PluginsBinding.IsDisplayedInterstitial)
+            {
+                game.Click("DemoInterstitial/Close");
+            }
+        }
+
+        Assert.Equal(expected, shown);
+    }
+
+    [Fact]
+    public void After_an_interstitial_only_the_way_on_is_left()
+    {
+        using var game = TestGame.Returning(provide: () => Remote.Serve(new { _GAME_END_AD_FREE_GAMES = 0 }));
+        game.PlayTo(Board.resultPage);
+        game.Click("ResultPage/Collect");
+        game.Click("DemoInterstitial/Close");
+        game.Run(seconds: 2);
+        Assert.Null(game.Reachable("ResultPage/Video"));
+        game.Click("ResultPage/Continue");
+        game.RunUntil(() => game.Level == 3, withinSeconds: 5);
+    }
+
+    [Fact]
+    public void The_banner_shows_on_the_menu_and_never_during_a_level()
+    {
+        static bool IsBannerUp() => Canvases.Active.Any(canvas => canvas.Node.Name == "DemoBanner");
+
+        using var game = TestGame.Returning(stored: () => Preferences.SetInt("attemptsCounter", 2));
+        game.RunUntil(IsBannerUp, withinSeconds: 5);
+        game.PlayTo(Board.gamePlay);
+        Assert.False(game.TryRunUntil(() => Time.RealSeconds > 10 && IsBannerUp(), withinSeconds: 60));
+    }
+
+    [Theory]
+    [InlineData("12.5", 12.5f)]
+    [InlineData("12,5", 125)]
+    [InlineData("1e99", 7)]
+    [InlineData("", 7)]
+    public void A_remote_number_that_is_not_usable_gives_the_default(string text, float expected)
+    {
+        using var game = TestGame.Returning(provide: () => Remote.Serve(new { Number = text }));
+        Assert.Equal(expected, RemoteValue.GetParameter("Number", 7f));
+    }
+
+    [Fact]
+    public void Levels_play_and_pay_while_the_fetch_fails_and_the_next_level_tries_again()
+    {
+        using var game = TestGame.Returning(provide: () => Remote.ServeText("{ broken"));
+        Device.IsInternetReachable = false;
+        game.FinishLevel();
+        game.Run(seconds: 1);
+        Assert.Equal((false, 202), (PluginsBinding.IsReady, game.Coins));
+
+        Remote.ServeText("{}");
+        GameManager.Instance.RestartLevel();
+        game.RunUntil(() => PluginsBinding.IsReady, withinSeconds: 1);
+        Assert.True(PluginsBinding.IsInReview());
+    }
+
+    [Theory]
+    [InlineData("https://store.example/%@/review", true)]
+    [InlineData("file:///bin/%@", false)]
+    public void Rating_during_a_level_returns_to_it_and_opens_web_pages_only(string template, bool opens)
+    {
+        var opener = new RecordingOpener();
+        using var game = TestGame.Returning(provide: () =>
+        {
+            Platform.Provide<IAddressOpener>(opener);
+            Remote.Serve(new { _GAME_RATE_ME_ENABLED = "true", PM_REVIEW_URL = template });
+        });
+        RateMeController.TryShowRateMeAtNextBoardOrReloadScene = true;
+        game.Pointer.Tap(0.5f, 0.4f);
+        game.Click("Rate");
+
+        Assert.Equal((Board.gamePlay, true), (game.Board, RateMeController.Rated));
+        Assert.Equal(opens ? [template.Replace("%@", PluginsBinding.GetAppID())] : [], opener.Opened);
+    }
+
+    [Fact]
+    public void Reminders_are_scheduled_only_while_the_game_is_paused()
+    {
+        using var game = TestGame.Returning();
+        var reminders = Scenes.Find<DesktopReminders>()!;
+        game.Runtime.SetFocus(false);
+        Assert.Equal(12, (Assert.Single(reminders.Scheduled).FireTime - Time.UtcNow).TotalHours, tolerance: 0.01);
+        game.Runtime.SetFocus(true);
+        Assert.Empty(reminders.Scheduled);
+
+        game.Runtime.SetFocus(false);
+        game.Clock.Advance(TimeSpan.FromHours(13));
+        game.Step();
+        Assert.Equal(1, game.Log.Count("Reminder: "));
+    }
+
+    [Fact]
+    public void Nothing_in_the_data_folder_can_be_so_damaged_that_the_game_does_not_start()
+    {
+        string[] files = ["settings.json", "remote-values.json", "lastPatch.json", "lastCounterPatch.json", "Temp/clip.gif.meta"];
+        using var game = TestGame.Returning(level: 5, coins: 300);
+        Preferences.SetString("MP_IMP_LIST", "[{");
+        game.Restart(whileClosed: () =>
+        {
+            Directory.CreateDirectory(Path.Combine(game.DataFolder, "Temp"));
+            Array.ForEach(files, file => File.WriteAllText(Path.Combine(game.DataFolder, file), "{\"a\":[\0"));
+        });
+        game.Run(seconds: 1);
+
+        Assert.Equal((true, 5, 300), (Core.IsInitialized, game.Level, game.Coins));
+        Assert.All(files[..2], file => Assert.Contains(game.Log.Warnings, line => line.Contains(file)));
+        game.FinishLevel();
+    }
+
+    private sealed class RecordingOpener : IAddressOpener
+    {
+        public List<string> Opened { get; } = [];
+
+        public bool Open(Uri address)
+        {
+            Opened.Add(address.AbsoluteUri);
+            return true;
+        }
+    }
+}
