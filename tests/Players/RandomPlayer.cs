@@ -1,3 +1,5 @@
+using Crumple.StandIns.Ads;
+
 namespace Crumple.Players;
 
 /// <summary>Does to the game whatever a seed tells it to, including things that no player means to do.</summary>
@@ -36,7 +38,10 @@ public sealed class RandomPlayer(HeadlessRun run, int seed)
                 run.Step(random.Next(30));
                 run.Runtime.SetFocus(true);
                 break;
-            case < 97:
+            case < 95:
+                (DemoAdNetwork.Current.HasFill, DemoAdNetwork.Current.FailsToShow) = (random.Next(4) > 0, random.Next(3) == 0);
+                break;
+            case < 98:
                 run.Runtime.Step(random.Next(3) == 0 ? 0 : 5 * random.NextSingle());
                 break;
             default:

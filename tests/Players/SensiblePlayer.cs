@@ -52,8 +52,16 @@ public sealed class SensiblePlayer(HeadlessRun run)
             return;
         }
 
+        var scene = BoardManager.Instance;
         run.Pointer.Release();
         run.Step(ReactionFrames);
+        if (!scene.Exists())
+        {
+            // A new level has begun, which may be what the caller is waiting for.
+            run.Step();
+            return;
+        }
+
         if (WaysOn.Where(way => way != "Close" || !IsRewardComing).Select(Controls.Reachable).FirstOrDefault(control => control is not null) is { } wayOn)
         {
             run.Tap(wayOn);

@@ -18,7 +18,8 @@ public static class GameScreens
         var sceneries = SceneriesPage.Build();
         var languages = LanguagePage.Build();
         var missionsPage = MissionsPage.Build();
-        var unlock = UnlockPopup.Build();
+        var question = Notices.Question();
+        var unlock = UnlockPopup.Build(question);
         var overheat = ContinuePage.Build();
         var rateMe = RateMePopup.Build();
         var toast = VehicleToast.Build(dismissedBy: [hud.Require<BoardAnim>(), garage.Require<BoardAnim>()]);
@@ -41,7 +42,7 @@ public static class GameScreens
             Canvas.Create("MenuCanvas", sortOrder: 1).With(menu, AdSpaces.VideoSquare()),
             Canvas.Create("PagesCanvas", sortOrder: 2)
                 .With(result, garage, sceneries, languages, missionsPage, unlock, overheat, TopBar.Coins(), AdSpaces.Banner()),
-            Canvas.Create("PopupsCanvas", sortOrder: 3).With(toast, rateMe, settings, Notices.Question(), Notices.Waiting()),
+            Canvas.Create("PopupsCanvas", sortOrder: 3).With(toast, rateMe, settings, question, Notices.Waiting()),
         };
     }
 

@@ -1,9 +1,12 @@
+using Crumple.StandIns.Ads;
 using Crumple.StandIns.Reminders;
 
 namespace Crumple.Playthrough.Tests;
 
 public sealed class BindingTests
 {
+    private const string FetchFailed = "Remote Config failed";
+
     [Theory]
     [InlineData("{}", "-+-+")]
     [InlineData("""{ "_GAME_END_AD_FREE_GAMES": 0 }""", "+--+")]
@@ -66,7 +69,8 @@ public sealed class BindingTests
     public void Levels_play_and_pay_while_the_fetch_fails_and_the_next_level_tries_again()
     {
         using var game = TestGame.Returning(provide: () => Remote.ServeText("{ broken"));
-        Device.IsInternetReachable = false;
+        game.Log.ExpectError(FetchFailed);
+        DemoAdNetwork.Current.HasFill = false;
         game.FinishLevel();
         game.Run(seconds: 1);
         Assert.Equal((false, 202), (PluginsBinding.IsReady, game.Coins));
@@ -117,6 +121,8 @@ public sealed class BindingTests
     {
         string[] files = ["settings.json", "remote-values.json", "lastPatch.json", "lastCounterPatch.json", "Temp/clip.gif.meta"];
         using var game = TestGame.Returning(level: 5, coins: 300);
+        game.Log.ExpectError(FetchFailed);
+        game.Log.ExpectError("Can't Deserialize impression list");
         Preferences.SetString("MP_IMP_LIST", "[{");
         game.Restart(whileClosed: () =>
         {

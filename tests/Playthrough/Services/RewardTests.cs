@@ -79,7 +79,7 @@ public sealed class RewardTests
             game.Run(seconds: 1);
         }
 
-        game.Watch(declineFirst ? "SceneriesPage/Choose" : "UnlockPopup/Video");
+        game.Watch(declineFirst ? "SceneriesPage/Face" : "UnlockPopup/Video");
         game.Run(seconds: 1);
         Assert.Equal(("Farm", 20, Board.playMenu), (ScenarioManager.Instance.CurrentScenario!.sceneName, game.Level, game.Board));
     }
@@ -111,9 +111,15 @@ public sealed class RewardTests
         }
 
         game.RunUntil(() => QuestionPopup.Instance.IsShowed, withinSeconds: 7);
+        game.Run(seconds: 2);
         game.Escape();
         Assert.StartsWith(message, QuestionPopup.Instance.messageText.Text);
         Assert.Equal((false, 1, 1), (QuestionPopup.Instance.IsShowed, Time.Scale, AudioListener.Volume));
+        Assert.Equal(Board.newUnlockedObjectPopup, game.Board);
+
+        game.Run(seconds: 1);
+        game.Escape();
+        Assert.Equal(Board.playMenu, game.Board);
         Assert.Empty(VehicleShapesController.Instance.GetOwnVehicles(VehicleTypeEnum.LEGENDARY));
     }
 

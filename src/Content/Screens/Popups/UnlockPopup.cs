@@ -14,7 +14,8 @@ internal static class UnlockPopup
     private static readonly Area Window = (220, 240, 640, 740);
     private static readonly Curve Raising = Curve.EaseInOut(0, 0, 0.9f, Window.Height - 40);
 
-    public static RectNode Build()
+    /// <param name="notice">Keeps the back key while it is up, although the decline button may slide in under it later.</param>
+    public static RectNode Build(Node notice)
     {
         var vehicle = Prize("new_vehicle", Tone.Purple,
             Picture((120, 720, 840, 220), Backdrops.Turntable),
@@ -28,7 +29,8 @@ internal static class UnlockPopup
         var free = PushButton("Claim", Area.Hero, Tone.Green, Caps("get_it")).Shines().Slides(down, out var freeSlide);
         var video = Offers.Video("get_it", out var videoSlide);
         var decline = PushButton("Decline", Area.BelowHero, Tone.Steel, Caps("no_thanks"))
-            .AnswersBackKey().Slides(down, out var declineSlide);
+            .With(new EscapeButtonHandler { itsAlternativeFor = [.. notice.GetAllInChildren<EscapeButtonHandler>(includeInactive: true)] })
+            .Slides(down, out var declineSlide);
 
         var popup = new NewUnlockedObjectManager
         {
