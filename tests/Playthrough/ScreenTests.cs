@@ -134,14 +134,7 @@ public sealed class ScreenTests
         }
 
         game.Run(seconds: 4);
-        var allocatingFrames = 0;
-        for (var frame = 0; frame < 60; frame++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            game.Step();
-            allocatingFrames += GC.GetAllocatedBytesForCurrentThread() > before ? 1 : 0;
-        }
-
+        var allocatingFrames = game.CountAllocatingFrames(60);
         Assert.InRange(allocatingFrames, 0, 3);
     }
 }

@@ -59,6 +59,20 @@ public class TestEngine : HeadlessRun
         }
     }
 
+    /// <summary>Steps some frames, and counts those in which this thread allocated.</summary>
+    public int CountAllocatingFrames(int frames)
+    {
+        var count = 0;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Step();
+            count += GC.GetAllocatedBytesForCurrentThread() > before ? 1 : 0;
+        }
+
+        return count;
+    }
+
     public override void Dispose()
     {
         using (Log)

@@ -38,8 +38,12 @@ public sealed class NewUnlockedObjectManager : SceneSingleton<NewUnlockedObjectM
     private bool? _isNewCompactor;
     private bool? _isNewCar;
     private Board backBoard;
+    private Routine? opening;
 
     public BonusType currentBonusType { get; private set; } = BonusType.none;
+
+    /// <summary>The popup comes up a frame after the level has started.</summary>
+    public bool IsAboutToOpen => opening is { IsRunning: true };
 
     public VehicleParams? carToUnlock { get; private set; }
 
@@ -158,7 +162,7 @@ public sealed class NewUnlockedObjectManager : SceneSingleton<NewUnlockedObjectM
         if (scenarioToUnlock is not null || carToUnlock is not null)
         {
             PluginsBinding.showInterstitialAd = false;
-            StartRoutine(OpenPopup(scenarioToUnlock is null ? BonusType.UNLOCK_VEHICLE : BonusType.UNLOCK_SCENERY));
+            opening = StartRoutine(OpenPopup(scenarioToUnlock is null ? BonusType.UNLOCK_VEHICLE : BonusType.UNLOCK_SCENERY));
         }
     }
 

@@ -81,7 +81,7 @@ public sealed class UnlockedVehicleNotification : SceneSingleton<UnlockedVehicle
         {
             yield return Wait.NextFrame;
         }
-        while (waitOnBoards.Contains(BoardManager.Instance.CurrentBoard));
+        while (waitOnBoards.Contains(BoardManager.Instance.CurrentBoard) || NewUnlockedObjectManager.Optional is { IsAboutToOpen: true });
 
         notificationAnim.Show(ShowEnd);
         additionalAnims.Show();
