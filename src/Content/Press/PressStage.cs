@@ -11,6 +11,7 @@ public static class PressStage
         LensGlass.Build(out var lens),
         Magnet.Build().As(out var feeder),
         Machine(feeder),
+        VehicleShadow.Build(),
         Splashes.Build(),
         LuckyThrows.Volume(lens),
     };

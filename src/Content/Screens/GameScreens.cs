@@ -28,17 +28,19 @@ public static class GameScreens
             (Board.playMenu, menu), (Board.gamePlay, hud), (Board.resultPage, result), (Board.vehicleStore, garage),
             (Board.missionsPage, missionsPage), (Board.newUnlockedObjectPopup, unlock), (Board.rateMe, rateMe),
             (Board.continueGame, overheat), (Board.scenarios, sceneries), (Board.languages, languages));
+        var gameplay = Canvas.Create("GameplayCanvas", sortOrder: 0);
         var game = new GameManager
         {
             gameplayType = LevelTuning.PressMode,
             disableOnFirstStart = [menuExtras, missions.Children[0]],
+            canvasRect = gameplay,
         };
 
         // The event system is the input service's, and outlives the scene.
         return new("Screens")
         {
             new Node("Managers") { boards, game, new CoinsManager() },
-            Canvas.Create("GameplayCanvas", sortOrder: 0).With(TopShade(), hud, TopBar.Level(), missions),
+            gameplay.With(TopShade(), hud, TopBar.Level(), missions),
             Canvas.Create("MenuCanvas", sortOrder: 1).With(menu, AdSpaces.VideoSquare()),
             Canvas.Create("PagesCanvas", sortOrder: 2)
                 .With(result, garage, sceneries, languages, missionsPage, unlock, overheat, TopBar.Coins(), AdSpaces.Banner()),

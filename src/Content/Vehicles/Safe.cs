@@ -8,6 +8,9 @@ internal static class Safe
 {
     private const float Front = -0.9f, Middle = 1.25f;
 
+    // The top plate has done most of its work before the side plates arrive, so it is they that pace the long labour.
+    private const PressSideEnum Labour = PressSideEnum.RIGHT;
+
     // Harder than any power upgrade makes up for, so it stays an event however strong the press has become.
     public static VehicleDesign Design { get; } =
         new MetalDesign("Safe", Draw, Color.Hex(0x27A585)) { Kind = null, Hardness = 0.6f };
@@ -22,7 +25,7 @@ internal static class Safe
             Camber = 0.02f,
         });
         box.Band(0.16f, 0.34f, Iron).Band(2.14f, 2.2f, Gold).Patch(Face.Near, (-1.08f, 1.08f), (0.42f, 2.08f), Steel);
-        var door = safe.Add(new Piece("Door") { At = 40, Flight = Flight.Forward, Mission = MissionEnumType.doors });
+        var door = safe.Add(new Piece("Door") { Side = Labour, At = 21, Mission = MissionEnumType.doors });
         box.Openings.Add(new(new(Face.Near, (-0.98f, 0.98f), (0.52f, 1.98f)), 0.62f, Matte(0x7A2236)) { Lid = door });
         box.Patch(Face.Near, (-0.98f, 0.98f), (0.52f, 1.98f), Paint).Patch(Face.Near, (-0.84f, 0.84f), (0.66f, 1.84f), Gold)
             .Patch(Face.Near, (-0.8f, 0.8f), (0.7f, 1.8f), DarkPaint);
@@ -43,25 +46,32 @@ internal static class Safe
         box.Fit(trim, Face.Ends, 0, Middle, side => side
             .Dot(Gold, 0.42f, 0.012f).Dot(DarkPaint, 0.36f, 0.016f).Decal(Gold, Outline.Star(5, 0.12f, 0.29f), 0.02f));
 
-        safe.Prop("Handwheel", 19, Flight.AtCamera, Piece.Clang, Handwheel);
-        safe.Prop("Dial", 8, Flight.Sideways(-1), Piece.Clatter, Dial);
-        foreach (var (y, at) in ((float, int)[])[(1.68f, 27), (0.82f, 34)])
+        safe.Prop("Dial", 20, Flight.Sideways(-1), Piece.Clatter, Dial);
+        safe.Prop("Handwheel", 55, Flight.AtCamera, Piece.Clang, Handwheel);
+        foreach (var (y, at) in ((float, int)[])[(1.68f, 6), (0.82f, 13)])
         {
             safe.Prop("Hinge", at, Flight.Sideways(1), Piece.Clang, hinge => hinge
                 .Use(Gold).Cylinder(new(1, y - 0.18f, Front - 0.05f), new(1, y + 0.18f, Front - 0.05f), 0.09f, 10, 0.04f)
-                .Box(new(0.86f, y, Front), new(0.3f, 0.18f, 0.08f), 0.02f));
+                .Box(new(0.86f, y, Front), new(0.3f, 0.18f, 0.08f), 0.02f)).Side = Labour;
         }
 
+        Treasure(safe);
+    }
+
+    /// <summary>Notes and coins burst out in turn, right through the long labour, and both together at its end.</summary>
+    private static void Treasure(Coachwork safe)
+    {
         SfxClipType[] jingle = [SfxClipType.powerUp1, SfxClipType.powerUp2];
-        safe.Burst("Notes", 54, Debris.Notes, jingle, notes => notes
-            .Row(3, new(0.58f, 0, 0), () => notes.Row(3, new(0, 0.17f, 0), () => notes
-            .Use(Matte(0x4CC463)).Box(new(-0.58f, Middle + 0.12f, Front + 0.3f), new(0.5f, 0.15f, 0.36f))
-            .Use(Cream).Box(new(-0.58f, Middle + 0.12f, Front + 0.3f), new(0.12f, 0.16f, 0.37f)))));
-        foreach (var (x, at) in ((float, int)[])[(-0.72f, 66), (0.2f, 86)])
+        foreach (var (x, notesAt, goldAt) in ((float, int, int)[])[(-0.58f, 30, 76), (0.58f, 60, 45), (0, 95, 95)])
         {
-            safe.Burst("Gold", at, Debris.Coins, jingle, gold => gold.Use(Gold).Row(3, new(0.27f, 0, 0), () => gold
-                .Row(4, new(0.01f, 0.12f, 0), () =>
-                    gold.Cylinder(new(x, 0.53f, Front + 0.3f), new(x, 0.63f, Front + 0.3f), 0.13f, 8))));
+            var bundle = new Vector3(x, Middle + 0.12f, Front + 0.3f);
+            safe.Burst("Notes", notesAt, Debris.Notes, jingle, notes => notes.Row(3, new(0, 0.17f, 0), () => notes
+                .Use(Matte(0x4CC463)).Box(bundle, new(0.5f, 0.15f, 0.36f))
+                .Use(Cream).Box(bundle, new(0.12f, 0.16f, 0.37f)))).Side = Labour;
+
+            var stack = new Vector3(x - 0.15f, 0.53f, Front + 0.3f);
+            safe.Burst("Gold", goldAt, Debris.Coins, jingle, gold => gold.Use(Gold).Row(2, new(0.27f, 0, 0), () => gold
+                .Row(4, new(0.01f, 0.12f, 0), () => gold.Cylinder(stack, stack with { Y = 0.63f }, 0.13f, 8)))).Side = Labour;
         }
     }
 

@@ -40,6 +40,10 @@ public static class Backdrops
     public static Sprite Glow { get; } = Draw(400, 400, detail: 0.15f, draw: pen =>
         pen.Blurred(Circle(200, 200, 105), Color.White, 40));
 
+    /// <summary>An upright bar of white light that fades out to both sides, however far it is stretched.</summary>
+    public static Sprite LightBar { get; } = Draw(256, 8, border: new(0, 1, 0, 1), draw: pen =>
+        pen.Blurred(Box(80, -200, 96, 408), Color.White, 26));
+
     /// <summary>The slanted streak that sweeps over a button.</summary>
     public static Sprite Streak { get; } = Draw(140, 180, pen =>
         pen.Fill(Trace("M60 0 H110 L50 180 H0 Z M124 0 H140 L80 180 H64 Z"), Shine(0.45f)));

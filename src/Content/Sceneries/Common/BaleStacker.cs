@@ -1,5 +1,3 @@
-using Crumple.Content.Press;
-
 namespace Crumple.Content.Sceneries;
 
 /// <summary>
@@ -9,7 +7,6 @@ namespace Crumple.Content.Sceneries;
 internal sealed class BaleStacker : WreckCatcher
 {
     private const float StowedScale = 0.8f;
-    private const float LayerHeight = PressMeasures.TopClosed * StowedScale;
     private const float Pull = 32;
     private const float Bounce = 0.26f;
     private const float LeastBounceSpeed = 2;
@@ -28,20 +25,28 @@ internal sealed class BaleStacker : WreckCatcher
     protected override void Catch(Body wreck)
     {
         var speed = wreck.Velocity.Y;
+        var solid = Bounds.Enclosing(wreck.Node.GetAllInChildren<BlendShapeCollider>()
+            .SelectMany(proxy => proxy.colliders)
+            .Select(collider => collider.Bounds));
+        var (underside, height) = (solid.Min.Y - wreck.Node.Position.Y, solid.Size.Y);
         Freeze(wreck);
         wreck.Node.SetParent(bed);
         var lean = Rotations.Euler(Chance.Range(-4f, 4f), Chance.Range(-6f, 6f), Chance.Range(-4f, 4f));
-        bales.Add(new Bale(wreck.Node, caught++ % Corners.Length, lean) { Speed = speed });
+        bales.Add(new Bale(wreck.Node, caught++ % Corners.Length, lean, underside * StowedScale, height * StowedScale)
+        {
+            Speed = speed,
+        });
     }
 
     protected override void OnUpdate()
     {
         // The doors switch the oldest wreck off, and whatever lay on it sinks into its place.
         bales.RemoveAll(static bale => !bale.Node.Exists() || !bale.Node.ActiveSelf);
-        Span<int> layers = stackalloc int[Corners.Length];
+        Span<float> piles = stackalloc float[Corners.Length];
         foreach (var bale in bales)
         {
-            Move(bale, restY: Hauler.BedY + LayerHeight * layers[bale.Corner]++);
+            Move(bale, restY: Hauler.BedY + piles[bale.Corner] - bale.Underside);
+            piles[bale.Corner] += bale.Height;
         }
     }
 
@@ -67,7 +72,8 @@ internal sealed class BaleStacker : WreckCatcher
         bale.Node.LocalScale = new(Maths.Lerp(1, StowedScale, steered));
     }
 
-    private sealed record Bale(Node Node, int Corner, Quaternion Lean)
+    /// <param name="Underside">Above its node: what is left of a vehicle of cubes does not reach down to its wheels.</param>
+    private sealed record Bale(Node Node, int Corner, Quaternion Lean, float Underside, float Height)
     {
         public float Age { get; set; }
 

@@ -40,7 +40,7 @@ internal static class ResultPage
         {
             doors = doors,
             doorsClosePos = shut,
-            doorsFx = Picture((525, 0, 30, Canvas.Height), Sprite.White).Named("Flash").Inactive(),
+            doorsFx = Picture((505, 0, 70, Canvas.Height), Backdrops.LightBar).Named("Flash").Inactive(),
             resultPageDimmer = Sheet("Dimmer", Area.Screen, Palette.Dimmer).Untouchable().Require<Image>(),
             targetDimmerAlpha = 0.7f,
             resultPageElementsParent = lines,

@@ -46,6 +46,7 @@ internal sealed class MetalAssembly(CrumpleModel model, Material paint, VehicleS
             .OnLayer(LayerHelper.VehicleTriggerLayerParams.layer);
         AddSparks(Left);
         AddSparks(Right);
+        AddSparks(Top);
         vehicle.blendShapes =
         [
             .. Sides.Select((side, i) => new BlendShapeList
@@ -183,7 +184,8 @@ internal sealed class MetalAssembly(CrumpleModel model, Material paint, VehicleS
         }
 
         var bite = model.PlateAt(side, 0) with { Z = model.Car.Body.Min.Z };
-        carrier.Add(Sparks.Beside(side * 2 - 1, model.Car.Spill ?? Debris.Flakes).At(bite));
+        var sparks = side == Top ? Sparks.UnderTopPlate() : Sparks.Beside(side * 2 - 1, model.Car.Spill ?? Debris.Flakes);
+        carrier.Add(sparks.At(bite));
     }
 
     private static Node Follower(Node parent, BlendShapeParameters shape, Vector3 from, Vector3 to)

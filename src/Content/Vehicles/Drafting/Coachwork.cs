@@ -171,8 +171,12 @@ internal sealed class Coachwork
     }
 
     /// <summary>Something that keeps its shape until it bursts.</summary>
-    public void Burst(string name, int at, Debris debris, SfxClipType[] sounds, Action<MeshBuilder> build) =>
-        build(Add(new Piece(name) { At = at, IsRigid = true, Debris = debris, Sounds = sounds }).Trim);
+    public Piece Burst(string name, int at, Debris debris, SfxClipType[] sounds, Action<MeshBuilder> build)
+    {
+        var burst = Add(new Piece(name) { At = at, IsRigid = true, Debris = debris, Sounds = sounds });
+        build(burst.Trim);
+        return burst;
+    }
 
     /// <summary>Builds a fitting on an end of the body, <paramref name="z"/> to either side of the middle.</summary>
     public void Pair(Face end, float z, float y, Action<MeshBuilder> build) =>

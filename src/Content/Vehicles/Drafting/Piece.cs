@@ -20,7 +20,7 @@ internal sealed class Piece(string name)
     public MeshBuilder Trim { get; } = new();
 
     /// <summary>The arm that works it loose.</summary>
-    public PressSideEnum Side { get; init; } = PressSideEnum.ANY;
+    public PressSideEnum Side { get; set; } = PressSideEnum.ANY;
 
     /// <summary>The percentage of that side's crush at about which it comes off.</summary>
     public int At { get; init; }

@@ -20,7 +20,9 @@ public sealed class GameManager : Component
     /// <summary>Kept from a player who has never started a level.</summary>
     public Node[] disableOnFirstStart = [];
 
+    /// <summary>By default the main camera.</summary>
     public Camera? cam;
+
     public RectNode? canvasRect;
 
     private GameplayType defaultGameplayType;
@@ -163,6 +165,7 @@ public sealed class GameManager : Component
     /// <summary>Where a point of the world appears on the canvas, measured from its middle.</summary>
     public Vector3 GetWorldToCanvasPosition(Vector3 worldPos)
     {
+        cam ??= Camera.Main;
         if (cam is null || canvasRect is null)
         {
             return Vector3.Zero;

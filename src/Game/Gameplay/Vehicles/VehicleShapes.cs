@@ -167,8 +167,18 @@ public sealed class VehicleShapes : Component
     public void StopTargetPosition() => isTargetPosition = false;
 
     /// <summary>The mean weight of a side, from 0 to 100, or -1 if the vehicle has no list for it.</summary>
-    public float GetBlendShapesValue(PressSideEnum pressSide) =>
-        Array.Find(blendShapes, list => list.pressSide == pressSide)?.GetBlendShapesValue() ?? -1;
+    public float GetBlendShapesValue(PressSideEnum pressSide)
+    {
+        foreach (var list in blendShapes)
+        {
+            if (list.pressSide == pressSide)
+            {
+                return list.GetBlendShapesValue();
+            }
+        }
+
+        return -1;
+    }
 
     /// <summary>Poses every side without a press. Unlike crushing, this can lower weights too.</summary>
     public void SetBlendShapes(float value_0_1)
