@@ -31,21 +31,25 @@ public sealed class VehicleTests
         Assert.Equal(entry.usedMissionTypes.Order(), vehicle.UsedMissionsTypes.Order());
         Assert.Contains(Assert.Single(vehicle.UsedColorTypes), entry.usedColorTypes);
 
+        var moments = 0;
         game.Pointer.Hold(0.5f, 0.3f);
         for (var frame = 0; vehicle.CanCrushing && frame < FrameLimit; frame++)
         {
             var weights = Array.ConvertAll(Plates, plate => vehicle.GetBlendShapesValue(plate.Side));
             var attached = parts.Count(part => !part.isDetached);
             game.Step();
+            var hasShed = parts.Count(part => !part.isDetached) < attached;
+            moments += hasShed ? 1 : 0;
             if (vehicle is { CanCrushing: true, ItsVoxel: false })
             {
                 // A part that comes off leaves a gap, which the plate then closes.
-                AssertFlush(vehicle, weights, mayGape: parts.Count(part => !part.isDetached) < attached);
+                AssertFlush(vehicle, weights, mayGape: hasShed);
             }
         }
 
         Assert.All(vehicle.BlendShapes, list => Assert.Equal(100, list.GetBlendShapesValue(), tolerance: 0.5f));
-        Assert.True(vehicle.ItsVoxel || parts.Count >= 6, $"Only {parts.Count} parts come off.");
+        var seen = parts.Count(part => !part.disableObjectOnDetach);
+        Assert.True(vehicle.ItsVoxel || (seen >= 6 && moments >= 6), $"Only {seen} parts come off, at {moments} moments.");
         Assert.All(parts, part => Assert.True(part.isDetached, $"{part.Node} stayed on."));
         game.RunUntil(() => vehicle.Position.Y < -4, withinSeconds: 3);
     }

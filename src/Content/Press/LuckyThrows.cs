@@ -2,7 +2,7 @@ namespace Crumple.Content.Press;
 
 /// <summary>
 /// Parts that fly at random would hardly ever hit anything. So as they come off, this aims one now and then: at a cone
-/// that still stands, or straight at the player.
+/// that still stands, or straight at the player. The others it only keeps clear of the plates.
 /// </summary>
 internal sealed class LuckyThrows(LensPane lens) : Component, ITriggerEnterHandler
 {
@@ -29,23 +29,19 @@ internal sealed class LuckyThrows(LensPane lens) : Component, ITriggerEnterHandl
 
     public void OnTriggerEnter(Collider other)
     {
-        if (other.Node.Layer != StageLayers.Part || other.Body is not { IsKinematic: false } part || Chance.Value > PartChance)
+        if (other.Node.Layer != StageLayers.Part || other.Body is not { IsKinematic: false } part)
         {
             return;
         }
 
         var from = other.Bounds.Center;
-        if (owesLens && from.Z < MiddleBand)
+        if (Chance.Value < PartChance && (AimAtLens(from) ?? AimAtCone(from)) is { } aimed)
         {
-            owesLens = false;
-            lens.AwaitStrike();
-            Throw(part, LensGlass.PointAt(Chance.Range(-0.5f, 0.5f), Chance.Range(-0.2f, 0.4f)) - from, LensSeconds);
+            (part.Drag, part.Velocity) = (0, aimed);
         }
-        else if (owesCone && ConeInReach(from) is { } cone)
+        else
         {
-            owesCone = false;
-            var way = cone.Node.Require<Collider>().Bounds.Center - from;
-            Throw(part, way, seconds: 0.45f + way.Length() * 0.05f);
+            part.Velocity = PlateGap.WayOut(from, part.Velocity);
         }
     }
 
@@ -53,11 +49,7 @@ internal sealed class LuckyThrows(LensPane lens) : Component, ITriggerEnterHandl
 
     protected override void OnDestroy() => VehicleShapesController.VehicleObjectIsReadyEvent -= Plan;
 
-    private static void Throw(Body part, Vector3 way, float seconds)
-    {
-        part.Drag = 0;
-        part.Velocity = way / seconds - PhysicsWorld.Gravity * (seconds / 2);
-    }
+    private static Vector3 Lob(Vector3 way, float seconds) => way / seconds - PhysicsWorld.Gravity * (seconds / 2);
 
     private void Plan(VehicleShapes vehicle, VehicleParams entry)
     {
@@ -68,13 +60,31 @@ internal sealed class LuckyThrows(LensPane lens) : Component, ITriggerEnterHandl
             .OrderBy(_ => Chance.Value));
     }
 
-    private MissionTrigger? ConeInReach(Vector3 from)
+    private Vector3? AimAtLens(Vector3 from)
+    {
+        if (!owesLens || from.Z >= MiddleBand)
+        {
+            return null;
+        }
+
+        owesLens = false;
+        lens.AwaitStrike();
+        return Lob(LensGlass.PointAt(Chance.Range(-0.5f, 0.5f), Chance.Range(-0.2f, 0.4f)) - from, LensSeconds);
+    }
+
+    private Vector3? AimAtCone(Vector3 from)
     {
         foreach (var cone in cones)
         {
-            if (cone.Exists() && !cone.isTriggered && from.Z * MathF.Sign(cone.Node.Position.Z) > -MiddleBand)
+            if (owesCone && cone.Exists() && !cone.isTriggered && from.Z * MathF.Sign(cone.Node.Position.Z) > -MiddleBand)
             {
-                return cone;
+                var way = cone.Node.Require<Collider>().Bounds.Center - from;
+                var velocity = Lob(way, seconds: 0.45f + way.Length() * 0.05f);
+                if (PlateGap.WayOut(from, velocity) == velocity)
+                {
+                    owesCone = false;
+                    return velocity;
+                }
             }
         }
 

@@ -11,11 +11,12 @@ internal sealed class BareLevel : TestEngine
 
     /// <param name="type">The scene's default type.</param>
     /// <param name="scenery">Builds the scenery; by default nothing but the timer of the result page.</param>
-    public BareLevel(GameplayType type = GameplayType.classic, Func<Node>? scenery = null)
+    /// <param name="press">The press's controller, for a level that is loaded only once.</param>
+    public BareLevel(GameplayType type = GameplayType.classic, Func<Node>? scenery = null, PressArmController? press = null)
     {
         Templates.Register("Vehicles/Car", () => Workshop.Car().Node);
         Scenes.Register("Yard", () => [scenery?.Invoke() ?? new Node("Yard") { new FakeSceneTruck() }]);
-        Scenes.Register(LevelManager.MainScene, () => Main(type));
+        Scenes.Register(LevelManager.MainScene, () => Main(type, press));
         Runtime.LoadFirstScene(LevelManager.MainScene);
         RunUntil(() => ScenarioManager.IsScenarioLoaded, withinSeconds: 1);
     }
@@ -50,7 +51,7 @@ internal sealed class BareLevel : TestEngine
 
     private static RectNode LevelCircle() => new("Level") { new Image(), new RectNode("Number") { new UiText() } };
 
-    private Node[] Main(GameplayType type)
+    private Node[] Main(GameplayType type, PressArmController? press)
     {
         widgets = new RectNode("Widgets") { new Canvas() };
         var leaf = new Node("Leaf");
@@ -70,7 +71,7 @@ internal sealed class BareLevel : TestEngine
         return
         [
             managers,
-            Workshop.Press(),
+            Workshop.Press(press),
             new Node("Doors") { leaf, new PlatformDoors { platforms = [new(leaf, new(0, 0, 80))] } },
             new Node("Magnet") { head, new VehicleFeeder { feederLocalTrans = head } },
             new Node("Meter") { PowerMeter() },

@@ -63,4 +63,21 @@ public sealed class CameraTests : IDisposable
         engine.Run(1);
         Assert.Equal(Quaternion.Identity, tilt.Node.LocalRotation);
     }
+
+    [Fact]
+    public void A_touch_is_reported_in_world_units_from_start_to_end()
+    {
+        engine.Show(new Node("Eye") { new Camera { Orthographic = true }, new InputController() });
+        var (ends, moved) = (new List<Vector3>(), Vector2.Zero);
+        InputController.OnInputStartEvent += ends.Add;
+        InputController.OnInputEndEvent += ends.Add;
+        InputController.OnInputDeltaEvent += delta => moved += delta;
+
+        engine.Pointer.Drag(new(0.5f, 0.5f), new(0.5f, 0.75f));
+        engine.Step(3);
+
+        Assert.Equal(2, ends.Count);
+        Assert.True(moved.Y > 1);
+        Assert.Equal(ends[1].Y - ends[0].Y, moved.Y, 0.001f);
+    }
 }

@@ -1,3 +1,4 @@
+using Crumple.Engine.Animation;
 using Crumple.Engine.Audio;
 using static Crumple.Game.Gameplay.GameManager;
 
@@ -189,5 +190,65 @@ public sealed class LevelTests
         // A slow disk can put off the write of the level's start until now.
         Assert.InRange(level.CountAllocatingFrames(90), 0, 1);
         Assert.True(VehicleShapesController.Instance.CurrentVehicle!.GetBlendShapesValue(PressSideEnum.LEFT) > weight);
+    }
+
+    [Fact]
+    public void Gears_and_door_animations_follow_the_press_and_come_back_to_rest()
+    {
+        using var level = new BareLevel().Start();
+        var (gear, latch) = (level.Press.Node.Add(new Node("Gear")), level.Doors.Node.Add(new Node("Latch")));
+        var slide = new ClipTrack(latch, TrackChannel.Position, Vector3.Zero, Vector3.UnitX, Curve.Linear(0, 0, 1, 1));
+        var player = new AnimationPlayer(new AnimationClip(PlatformDoors.AnimationClipName, 1, slide));
+        (player.PlayOnStart, player.Speed) = (false, 0);
+        level.Doors.animations = [latch.Add(player)];
+        level.Press.gearsControllers =
+            [new() { firstGearRotationY0 = 10, firstGearRotationY1 = 50, gears = [gear], gearFactors = [2] }];
+
+        level.Hold();
+        level.RunUntil(() => level.Doors.platforms[0].rotate.Z > 40, withinSeconds: 5);
+        level.Pointer.Release();
+        Assert.Equal(20 + 80 * level.Press.currentMoveFactor, gear.LocalEulerAngles.Y, 0.01f);
+        Assert.Equal(level.Doors.platforms[0].rotate.Z / 80, latch.LocalPosition.X, 0.001f);
+
+        level.RunUntil(() => level.Doors is { openingDoors: false, isAnimating: false }, withinSeconds: 3);
+        Assert.Equal((Vector3.Zero, false), (latch.LocalPosition, player.IsPlaying));
+    }
+
+    [Fact]
+    public void Centring_pulls_the_vehicle_between_the_tracked_points_only_while_it_is_pressed()
+    {
+        var (left, right) = (new Node("Left").At(-1, 0, 0), new Node("Right").At(0.4f, 0, 0));
+        var press = new PressArmController { centerVehiclePosition = true, leftPosTrans = left, rightPosTrans = right };
+        using var level = new BareLevel(press: press).Start();
+        var car = VehicleShapesController.Instance.CurrentVehicle!;
+
+        // The right tracker keeps the leftmost place that it has seen.
+        right.At(5, 0, 0);
+        level.Run(0.3f);
+        Assert.Equal(Vector3.Zero, car.Position);
+
+        level.Hold();
+        level.RunUntil(() => car.Position.X < -0.25f, withinSeconds: 2);
+        Assert.Equal((0, 0), (car.Position.Y, car.Position.Z));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_camera_tilts_after_a_crush_until_the_next_vehicle_is_loaded_or_has_landed(bool waitsForLanding)
+    {
+        using var level = new BareLevel().Start();
+        var rig = level.Spawn(new CameraTiltOnCrush { endLocRot = new(10, 0, 0), tiltOutOnReady = waitsForLanding }).Node;
+        VehicleFeeder.Instance.speed = 1;
+
+        level.Hold();
+        level.RunUntil(() => LevelManager.Instance.crushedCars == 1, withinSeconds: 5);
+        level.Pointer.Release();
+        Assert.InRange(rig.LocalEulerAngles.X, 9, 10.01f);
+
+        level.RunUntil(() => !level.Press.isBlocked, withinSeconds: 3);
+        Assert.Equal(waitsForLanding, rig.LocalEulerAngles.X > 9);
+        level.Run(1.5f);
+        Assert.Equal(Quaternion.Identity, rig.LocalRotation);
     }
 }

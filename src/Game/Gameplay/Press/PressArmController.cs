@@ -102,7 +102,18 @@ public sealed class PressArmController : SceneSingleton<PressArmController>
         ? 1
         : PowerIndicator.Optional?.currentPowerMultiplier ?? 1;
 
-    public PressArm? GetPressArm(PressSideEnum pressSide) => Array.Find(arms, arm => arm.pressSide == pressSide);
+    public PressArm? GetPressArm(PressSideEnum pressSide)
+    {
+        foreach (var arm in arms)
+        {
+            if (arm.pressSide == pressSide)
+            {
+                return arm;
+            }
+        }
+
+        return null;
+    }
 
     public Vector3 GetPressPosition(PressSideEnum pressSide) => GetPressArm(pressSide)?.PivotPosition ?? Vector3.Zero;
 
