@@ -38,6 +38,7 @@ public sealed class PressTests
         for (var level = 1; level <= 5; level++)
         {
             using var game = Playing(GameplayType.powerAndOverheadAndBoost, level);
+            game.PlayTo(Board.gamePlay);
             var meter = PowerIndicator.Instance;
             meter.powerMultiplierCurve = Curve.Constant(power);
 
