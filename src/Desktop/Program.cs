@@ -16,6 +16,11 @@ try
     using var quit = new QuitSignals();
     using var folder = DataFolder.Claim(commandLine.DataFolder);
     using var log = new LogFile(folder.Path);
+    if (!commandLine.EmptyWindow)
+    {
+        HeadStart.Begin(folder.Path);
+    }
+
     using var window = new GameWindow();
     try
     {

@@ -17,6 +17,9 @@ internal static class ServiceFramework
         "Crumple.Sdk", "Crumple.Game", "Crumple.Content", "Crumple.StandIns",
     ];
 
+    /// <summary>Does the slow half of <see cref="Install"/> ahead of it. Any thread may call it.</summary>
+    public static void LoadTypes() => Array.ForEach(Modules, module => Assembly.Load(module).GetTypes());
+
     public static void Install()
     {
         ReflectionUtility.UseAssemblies(Modules.Select(Assembly.Load));

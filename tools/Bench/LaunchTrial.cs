@@ -48,7 +48,8 @@ internal static class LaunchTrial
         }
         finally
         {
-            game.Kill();
+            // Asked to quit, it leaves its data folder as a player's would be.
+            using var signal = Process.Start("sh", ["-c", $"kill {game.Id} 2>/dev/null"]);
             game.WaitForExit();
         }
     }

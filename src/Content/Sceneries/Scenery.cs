@@ -61,6 +61,9 @@ internal abstract class Scenery
         gravity = Gravity,
     };
 
+    /// <summary>Makes the large meshes ahead of need. Any thread may call it.</summary>
+    public void Prepare() => _ = (PitMesh, PitPropsMesh, GroundMesh, SkylineMesh, ClutterMesh);
+
     public Node Build() => new(Name)
     {
         Sun(),

@@ -16,4 +16,6 @@ public static class SceneryCatalogue
     }
 
     public static ScenarioSettings[] Entries() => [.. All.Select(scenery => scenery.Entry(isFree: scenery == All[0]))];
+
+    internal static void Prepare() => Array.ForEach(All, scenery => scenery.Prepare());
 }

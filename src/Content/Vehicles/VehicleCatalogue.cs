@@ -37,8 +37,6 @@ public static class VehicleCatalogue
 
     private static readonly Listing[] SpecialObjects = [new(Safe.Design, COMMON, Level: 0)];
 
-    private static Task? preparation;
-
     private static IEnumerable<VehicleDesign> Designs => Vehicles.Concat(SpecialObjects).Select(listing => listing.Design);
 
     public static void Register()
@@ -47,9 +45,6 @@ public static class VehicleCatalogue
         {
             Templates.Register($"{VehicleShapesController.TemplateFolder}/{design.Name}", design.Build);
         }
-
-        // Folding a vehicle's meshes takes longer than a frame, so it is done ahead of need, beside the game.
-        preparation ??= Task.Run(() => Designs.ToList().ForEach(design => design.Prepare()));
     }
 
     public static VehicleParams[] Entries() => Array.ConvertAll(Vehicles, listing => listing.ToEntry());
@@ -59,6 +54,13 @@ public static class VehicleCatalogue
 
     /// <summary>A vehicle in its default paint, which belongs to no scene yet.</summary>
     public static Node Build(string templateName) => Designs.First(design => design.Name == templateName).Build();
+
+    /// <summary>The catalogue needs every draft at once, while the folded meshes are needed one by one.</summary>
+    internal static void Prepare()
+    {
+        Parallel.ForEach(Designs, new() { MaxDegreeOfParallelism = 2 }, design => _ = design.Missions.Count());
+        Designs.ToList().ForEach(design => design.Prepare());
+    }
 
     /// <param name="Level">Unlocks a common vehicle, with 0 for one that is there from the start; orders the others.</param>
     private sealed record Listing(VehicleDesign Design, VehicleTypeEnum Type, int Level, int Price = 0)
