@@ -16,8 +16,8 @@ namespace Crumple.Content.Art;
 /// </code></example>
 public sealed class MeshBuilder
 {
-    private readonly List<Vertex> vertices = [];
-    private readonly List<List<int>> slots = [[]];
+    private List<Vertex> vertices = [];
+    private List<List<int>> slots = [[]];
     private Pen pen = new(Matrix4x4.Identity, Matrix4x4.Identity, Color.White, Finish.Matte, Slot: 0);
 
     public MeshBuilder Use(Color color, Finish finish = Finish.Matte)
@@ -158,6 +158,14 @@ public sealed class MeshBuilder
     }
 
     public Mesh Build(string name = "") => new([.. vertices], [.. slots.Select(slot => slot.ToArray())]) { Name = name };
+
+    /// <summary>Builds and lets go of the shapes, for a builder that is kept after its work is done.</summary>
+    public Mesh Take()
+    {
+        var mesh = Build();
+        (vertices, slots) = ([], [.. slots.Select(_ => new List<int>())]);
+        return mesh;
+    }
 
     /// <summary>The mesh that <paramref name="build"/> makes with a new builder.</summary>
     public static Mesh Make(string name, Action<MeshBuilder> build)

@@ -93,7 +93,7 @@ internal sealed class CrumpleModel
     /// </summary>
     private (Mesh Mesh, float[] Lifts) Join(Piece piece)
     {
-        var (skin, trim) = (piece.Skin.Build().Welded(), piece.Trim.Build());
+        var (skin, trim) = (piece.Skin.Take().Welded(), piece.Trim.Take());
         var lifts = new float[skin.Vertices.Length];
         for (var i = 0; i < lifts.Length; i++)
         {
