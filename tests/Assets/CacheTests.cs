@@ -36,6 +36,19 @@ public sealed class CacheTests : AssetsTest
         Assert.Single(Server.Requests);
     }
 
+    [Fact]
+    public void Downloads_of_one_address_that_arrive_together_all_succeed()
+    {
+        var url = Server.On("/a.png", Picture);
+        Start();
+        List<IAssetFileDownloadRequest?> ended = [];
+        for (var i = 0; i < 8; i++)
+            Assets.DownloadTemporaryResource(url, 1, null, ended.Add, ended.Add);
+
+        Engine.WaitFor(() => ended.Count == 8);
+        Assert.All(ended, download => Assert.True(download!.IsSuccessful && File.Exists(download.DestinationPath)));
+    }
+
     [Theory]
     [InlineData("image/png")]
     [InlineData("image/gif")]

@@ -62,6 +62,13 @@ public sealed class AssetFileDownloadRequest(string url, string relativeSavePath
 
     private int Store()
     {
+        // Downloads of one address share a stem. If two arrive together, the first to be stored makes the entry for both.
+        if (!Cache.Exists(savePath) && Cache.IsCachedVersionUpToDate(savePath, version))
+        {
+            DownloadedFileLocation = savePath = Cache.DataFileOf(savePath);
+            return AssetsRequestStatusCode.Success;
+        }
+
         try
         {
             var mimeType = transfer.ResponseHeaders.GetValueOrDefault("Content-Type");
