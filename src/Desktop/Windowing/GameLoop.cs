@@ -1,5 +1,6 @@
 using Crumple.Desktop.Startup;
 using Crumple.Game.Progression;
+using Vessant.Firebase;
 
 namespace Crumple.Desktop.Windowing;
 
@@ -23,16 +24,15 @@ public static class GameLoop
         Screen.Resize(window.Picture.Width, window.Picture.Height);
         using (var runtime = Composition.Launch(new(dataFolder) { IsHeadless = false }, host.Install))
         {
-            var clock = new FrameClock();
-            var isStarting = true;
-            while (!quit.Requested && !Application.IsQuitRequested && RunFrame(window, runtime, clock.NextFrame()))
+            try
             {
-                host.Update();
-                if (isStarting && ScenarioManager.IsScenarioLoaded)
-                {
-                    isStarting = false;
-                    EngineLog.Info(MenuShown);
-                }
+                RunFrames(window, runtime, host, quit);
+            }
+            catch (Exception crash)
+            {
+                // Now, while the engine that knows the player's consent is still there.
+                Platform.Find<ICrashReportPlatform>()?.LogException(crash);
+                throw;
             }
         }
 
@@ -51,5 +51,20 @@ public static class GameLoop
         runtime.Step(seconds);
         window.Present();
         return true;
+    }
+
+    private static void RunFrames(GameWindow window, Runtime runtime, HostSystem host, QuitSignals quit)
+    {
+        var clock = new FrameClock();
+        var isStarting = true;
+        while (!quit.Requested && !Application.IsQuitRequested && RunFrame(window, runtime, clock.NextFrame()))
+        {
+            host.Update();
+            if (isStarting && ScenarioManager.IsScenarioLoaded)
+            {
+                isStarting = false;
+                EngineLog.Info(MenuShown);
+            }
+        }
     }
 }

@@ -56,6 +56,7 @@ internal sealed class AndroidFirebase : IFirebase
 
     public void Deinitialize()
     {
+        Core.InitializationSucceeded -= FollowConsent;
         consent.Stop();
         platform = null;
     }
