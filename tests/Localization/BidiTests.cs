@@ -33,9 +33,13 @@ public sealed class BidiTests
         Assert.Equal(1, engine.Log.Count("Could not parse x to char"));
     }
 
-    [Fact]
-    public void Embeddings_beyond_the_deepest_level_are_ignored() =>
-        Assert.Equal("ab", NBidi.LogicalToVisual(new string(BidiChars.RLE, 31) + BidiChars.RLO + "ab"));
+    [Theory]
+    [InlineData(BidiChars.RLE, 30, "ba")]
+    [InlineData(BidiChars.RLE, 31, "ab")]
+    [InlineData(BidiChars.LRE, 29, "ba")]
+    [InlineData(BidiChars.LRE, 30, "ab")]
+    public void Embeddings_beyond_the_deepest_level_are_ignored(char embedding, int depth, string drawn) =>
+        Assert.Equal(drawn, NBidi.LogicalToVisual(new string(embedding, depth) + BidiChars.RLO + "ab"));
 
     /// <summary>Set BIDI_TEST to the path of Unicode's whole BidiTest.txt to see how all of it fares.</summary>
     [Fact]

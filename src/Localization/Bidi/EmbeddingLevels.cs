@@ -8,7 +8,8 @@ namespace Vessant.Localization;
 /// <summary>Gives every character of a paragraph its embedding level. Rule numbers are those of UAX #9.</summary>
 internal static class EmbeddingLevels
 {
-    private const int Deepest = 61;
+    /// <summary>The deepest levels from which a right-to-left, or a left-to-right, code still embeds.</summary>
+    private const int LastForRightToLeft = 59, LastForLeftToRight = 58;
 
     /// <summary>P2 and P3: the first strong character decides.</summary>
     public static byte OfParagraph(List<CharData> characters)
@@ -44,8 +45,10 @@ internal static class EmbeddingLevels
             var type = GetBidiCharacterType(character.Char);
             if (type is RLE or RLO or LRE or LRO)
             {
-                var next = type is RLE or RLO ? (level + 1) | 1 : (level + 2) & ~1;
-                if (next <= Deepest)
+                var (next, last) = type is RLE or RLO
+                    ? ((level + 1) | 1, LastForRightToLeft)
+                    : ((level + 2) & ~1, LastForLeftToRight);
+                if (level <= last)
                 {
                     outer.Push((level, forced));
                     (level, forced) = ((byte)next, OverrideOf(type));

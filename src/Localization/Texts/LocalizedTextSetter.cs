@@ -4,7 +4,7 @@ namespace Vessant.Localization;
 [FormerlyKnownAs("Vessant.Localization.Internal.LocaleTextSetter")]
 public class LocalizedTextSetter : LocalizedTextComponent
 {
-    public readonly Signal<string> textChanged = new();
+    public readonly StringEvent textChanged = new();
 
     /// <summary>The single key of earlier scenes, which is moved into the text at the start.</summary>
     public string localizedStringKey = "";
@@ -31,4 +31,7 @@ public class LocalizedTextSetter : LocalizedTextComponent
                 + $"to already filled localizedText ({localizedText.localizedEntry.localizedStringKey}).");
         }
     }
+
+    /// <summary>The receivers of a finished text.</summary>
+    public sealed class StringEvent : Signal<string>;
 }
