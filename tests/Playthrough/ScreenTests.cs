@@ -1,3 +1,5 @@
+using Vessant.Localization;
+
 namespace Crumple.Playthrough.Tests;
 
 public sealed class ScreenTests
@@ -106,6 +108,38 @@ public sealed class ScreenTests
         game.Restart();
 
         Assert.Equal(0, Preferences.GetInt(key));
+    }
+
+    [Fact]
+    public void A_chosen_language_leaves_no_word_that_a_fresh_start_in_it_would_not_show()
+    {
+        using var game = TestGame.Returning(level: 12);
+        var english = Tour();
+        game.Click("Settings");
+        game.Click("SettingsPanel/Language");
+        game.Click("Russian/Choose");
+        game.Escape();
+        var switched = Tour();
+
+        game.Restart();
+        Assert.Equal(Tour(), switched);
+        Assert.NotEqual(english, switched);
+
+        List<string> Tour() => [.. Words(), .. WordsBehind("Garage"), .. WordsBehind("OpenMissions"), .. WordsBehind("Settings")];
+
+        List<string> WordsBehind(string button)
+        {
+            game.Click(button);
+            var words = Words();
+            game.Escape();
+            return words;
+        }
+
+        List<string> Words()
+        {
+            game.Run(seconds: 8);
+            return [.. Scenes.FindAll<Label>().Select(label => label.Text).Where(text => text.Any(char.IsLetter)).Order()];
+        }
     }
 
     [Fact]

@@ -17,7 +17,7 @@ internal static class BannerView
         var strip = Kit.Sheet("Strip", (0, Canvas.Height - Height, Canvas.Width, Height), Palette.Ink).Inactive().With(
             MediaFrame.Create(
                 Area.Sized(Canvas.Width, Height), player, page.MediaPath, loop: true, () => events.Send(WebViewProtocol.Click)),
-            MediaFrame.Mark((Canvas.Width - 128, 8, 120, 48)));
+            Frames.AdMark(Canvas.Width - 8, 8, height: 48, keepsRight: true));
 
         player.Started += _ =>
         {

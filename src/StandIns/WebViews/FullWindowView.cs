@@ -32,7 +32,7 @@ internal sealed class FullWindowView : Component
         timer = Chip(Area.Centred(48, isRewarded ? 560 : 140, 84), countdown).Named("Countdown");
         earned = Chip(Area.Centred(48, 560, 84), Icon(Icons.Done), Key("demo_reward_earned")).Named("Earned").Inactive();
         controls = Group("Controls", Area.Screen,
-            MediaFrame.Mark((40, 58, 160, 64)),
+            AdMark(40, 62, height: 56),
             timer,
             earned,
             IconButton("Close", (936, 36, 104, 108), Icons.Close).OnClick(Close),

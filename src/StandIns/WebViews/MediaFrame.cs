@@ -24,7 +24,4 @@ internal static class MediaFrame
         player.Play(path, screen, loop);
         return picture;
     }
-
-    /// <summary>Says that what is shown is an advertisement.</summary>
-    public static RectNode Mark(Area area) => Frames.Chip(area, Kit.Caps("ad")).Untouchable();
 }

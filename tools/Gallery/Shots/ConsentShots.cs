@@ -14,21 +14,25 @@ internal sealed class ConsentShots : IShotSet
 
     public IEnumerable<Shot> Shots =>
     [
-        Dialog("consent-question", "English", choices: false),
-        Dialog("consent-choices", "English", choices: true),
+        Dialog("consent-question", language: null, choices: false),
+        Dialog("consent-choices", language: null, choices: true),
         Dialog("consent-question-German", "German", choices: false, WithPolicy),
         Dialog("consent-choices-Russian", "Russian", choices: true, WithPolicy),
         Dialog("consent-choices-Arabic", "Arabic", choices: true),
     ];
 
-    private static Shot Dialog(string name, string language, bool choices, string patch = "{}") => new(
+    private static Shot Dialog(string name, string? language, bool choices, string patch = "{}") => new(
         name,
         options => Composition.Launch(options, () => LanguagesPanel.ChoosedLanguageOnLaunch = true),
         run =>
         {
             ConfigTools.ApplyPatch(patch, permanent: false);
             run.Run(seconds: 1);
-            Core.Localization!.SetActiveLanguage(language);
+            if (language is not null)
+            {
+                Core.Localization!.SetActiveLanguage(language);
+            }
+
             var dialog = Scenes.Find<ConsentDialog>()!.Node;
             if (choices)
             {

@@ -38,8 +38,8 @@ public static class Surfaces
         .Stroke(Arc(50, 50, 33, -70, 70), Shine(0.35f), 3));
 
     /// <summary>A speech bubble whose tail hangs below its rectangle.</summary>
-    public static Sprite Bubble { get; } = Draw(120, 56, overhang: new(0, 0, 0, 16), draw: pen =>
-        pen.Inked(Box(5, 5, 110, 46, 14).Plus(Trace("M47 49 L60 65 L73 49 Z")), Color.White, 5));
+    public static Sprite Bubble { get; } = Draw(168, 56, overhang: new(0, 0, 0, 16), draw: pen =>
+        pen.Inked(Box(5, 5, 158, 46, 14).Plus(Trace("M71 49 L84 65 L97 49 Z")), Color.White, 5));
 
     public static Sprite Knob { get; } = DrawIcon(pen => pen
         .Inked(Circle(50, 50, 43), Tone.Light.Lip, 7)

@@ -90,6 +90,20 @@ public static class Frames
         Picture(area, Surfaces.Rounded(Palette.Trough, area.Height / 2, ink: 5)).Named("Chip")
             .With(Inline(area.Inside.Shrunk(area.Height / 4, 0), TextStyle.White((int)(area.Height * 0.62f)), pieces));
 
+    /// <summary>Marks an advertisement. It grows with its word, away from the side that it keeps to.</summary>
+    public static RectNode AdMark(float x, float y, float height, bool keepsRight = false)
+    {
+        var word = Caps("ad");
+        word.fitToTransform = false;
+        var pill = Icon(Surfaces.Rounded(Palette.Trough, height / 2, ink: 5));
+        return new RectNode("AdMark") { Pivot = new(keepsRight ? 1 : 0, 0.5f) }.Place(x, y, 0, height).With(
+            pill,
+            new HorizontalLayout { Padding = new(height / 3, 0, height / 3, 0) },
+            new SizeFitter { Horizontal = true },
+            Caption(Area.Sized(0, height), TextStyle.White((int)(height * 0.62f)), word)
+                .With(new SizeFitter { Horizontal = true }));
+    }
+
     public static RectNode CoinCounter(Area area, UiText amount) => Group("Coins", area,
         Picture((20, 6, area.Width - 20, area.Height - 12), Surfaces.Rounded(Palette.Trough, area.Height / 2 - 6, ink: 5)),
         Picture(Area.Sized(area.Height, area.Height), Icons.Coin).Named("Coin"),
@@ -113,8 +127,8 @@ public static class Frames
 
     /// <summary>A word in a bubble whose tail points at the given spot.</summary>
     public static RectNode Bubble(float x, float y, UiText text) =>
-        Picture((x - 60, y - 72, 120, 56), Surfaces.Bubble).Named("Bubble")
-            .With(Caption((12, 4, 96, 48), TextStyle.Ink(32), text));
+        Picture((x - 84, y - 72, 168, 56), Surfaces.Bubble).Named("Bubble")
+            .With(Caption((12, 4, 144, 48), TextStyle.Ink(32), text));
 
     /// <summary>Beams and a glow behind a prize. The beams are the child named "Rays".</summary>
     public static RectNode Halo(Area area, Color color) => Group("Halo", area,

@@ -19,7 +19,7 @@ internal static class AdSpaces
     {
         var square = Plate("Square", Square, Tone.Steel)
             .With(Group("Video", (10, 10, 164, 164), new RawImage().As(out var video)))
-            .With(Chip((4, 4, 72, 44), Caps("ad")), new Button())
+            .With(AdMark(4, 4, height: 44), new Button())
             .Slides(left, out var slide);
         var controller = new CrosspromoController { contentAnim = slide, rawImage = video };
         return Group("VideoSquare", Area.Screen, square.Clicks().OnClick(controller.ClickedOnOndrix), controller);

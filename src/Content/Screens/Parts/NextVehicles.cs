@@ -53,7 +53,7 @@ internal static class NextVehicles
         return tile.OnClick(timer.Clicked);
     }
 
-    private static RectNode TryButton(float y) => VideoButton("Try", (12, y, 176, 72), Caps("try"));
+    private static RectNode TryButton(float y) => VideoButton("Try", (8, y, 184, 72), Caps("try"));
 
     private static VehicleUnlockIndicator Indicator(RectNode widget, Area ring, UiText levels)
     {
