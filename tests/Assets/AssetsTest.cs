@@ -19,8 +19,8 @@ public abstract class AssetsTest : IDisposable
 
     public void Dispose()
     {
-        Server.Dispose();
-        Engine.Dispose();
+        using (Server)
+            Engine.Dispose();
         GC.SuppressFinalize(this);
     }
 

@@ -75,6 +75,17 @@ public sealed class RequestTests : AssetsTest
     }
 
     [Fact]
+    public void A_cache_folder_that_cannot_be_made_fails_the_download_and_frees_its_variant()
+    {
+        Engine.Log.ExpectError("Asset request finished with an error");
+        Put("AssetBundles", "in the way");
+        Start(Logo);
+
+        Assert.Equal(AssetsRequestStatusCode.ResourceSaveFailed, Assets.LoadTexture("logo").StatusCode);
+        Assert.False(Assets.IsDownloadingResource("logo"));
+    }
+
+    [Fact]
     public void Variants_are_chosen_by_name_or_by_default_and_old_entries_are_moved()
     {
         Start("""{"identifier": "map", "variants": [{"identifier": "sd"}, {"identifier": "hd", "serverRelativePath": "old/hd"}]}""");

@@ -21,6 +21,15 @@ public sealed class IconTests : PromoTest
     }
 
     [Fact]
+    public void An_icon_whose_file_has_not_arrived_does_not_stand_in_for_a_live_one()
+    {
+        Start();
+        Service.GetAdUnitController(AdUnit.InteractiveIcon).SetWaterfallsData([Entry("a"), Entry("late", Reply.Silence)]);
+        AwaitAd<InteractiveIcon>();
+        Assert.Null(Service.GetAd<InteractiveIcon>());
+    }
+
+    [Fact]
     public void The_overlay_leaves_a_slot_empty_when_its_picture_fails()
     {
         Start(settings: PrefetchAll);

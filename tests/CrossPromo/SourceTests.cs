@@ -39,17 +39,14 @@ public sealed class SourceTests : PromoTest
     }
 
     [Fact]
-    public void The_main_source_asks_at_every_change_of_consent_until_it_is_stopped()
+    public void The_main_source_asks_at_every_change_of_consent()
     {
         Start();
-        var consent = Consent;
-        consent.Decide(ConsentStatus.Granted);
-        consent.Decide(ConsentStatus.Granted);
+        Consent.Decide(ConsentStatus.Granted);
+        Consent.Decide(ConsentStatus.Granted);
         Engine.WaitFor(() => Queries.Any());
-        consent.Decide(ConsentStatus.Denied);
+        Consent.Decide(ConsentStatus.Denied);
         Engine.WaitFor(() => Queries.Count() == 2);
-        Core.Deinitialize();
-        consent.Decide(ConsentStatus.Granted);
 
         Assert.Equal(2, Engine.Log.Count("Querying service for ads"));
         Assert.Equal([ScriptedAdvertisingId.Id, Zero], Queries.Select(query => query.GetProperty("idfa").GetString()));
@@ -60,6 +57,35 @@ public sealed class SourceTests : PromoTest
         Assert.Equal(
             """["banner","embedded","rewarded","interstitial","interactiveIcons"]""",
             Queries.First().GetProperty("adUnits").GetRawText());
+        Assert.Equal("android", Queries.First().GetProperty("osType").GetString());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_stopped_service_no_longer_follows_the_consent(bool ondrix)
+    {
+        Start(ondrix);
+        var consent = Consent;
+        Assert.True(consent.HasListeners);
+        Core.Deinitialize();
+        Assert.False(consent.HasListeners);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_identifier_that_arrives_after_the_consent_was_withdrawn_is_not_sent(bool ondrix)
+    {
+        var arrival = new TaskCompletionSource();
+        Start(ondrix);
+        ((ScriptedAdvertisingId)Core.GetService<IAdvertisingIdService>()!).HeldUntil = arrival.Task;
+        Consent.Decide(ConsentStatus.Granted);
+        Consent.Decide(ConsentStatus.Denied);
+        arrival.SetResult();
+        AwaitAd<Banner>();
+
+        Assert.Equal(Zero, Assert.Single(Queries).GetProperty("idfa").GetString());
     }
 
     [Fact]
@@ -94,12 +120,19 @@ public sealed class SourceTests : PromoTest
     }
 
     [Theory]
-    [InlineData(false, "Http request error", 1)]
-    [InlineData(true, "after 3 failed attempts", 3)]
-    public void Only_Ondrix_retries_a_server_that_is_down(bool ondrix, string error, int attempts)
+    [InlineData(false, false, "Http request error", 1)]
+    [InlineData(false, true, "Http request error", 1)]
+    [InlineData(true, false, "after 3 failed attempts", 3)]
+    [InlineData(true, true, "after 3 failed attempts", 3)]
+    public void Only_Ondrix_retries_a_server_that_is_down_or_silent(bool ondrix, bool isSilent, string error, int attempts)
     {
+        using var impatient = new HttpClient { Timeout = TimeSpan.FromMilliseconds(20) };
+        if (isSilent)
+            Platform.Provide(impatient);
+
+        Server.Http.On(ondrix ? LocalAdServer.OndrixQueuePath : LocalAdServer.MainQueuePath, Reply.Silence);
         Engine.Log.ExpectError(error);
-        Start(ondrix, address: "http://127.0.0.1:1");
+        Start(ondrix, address: isSilent ? null : "http://127.0.0.1:1");
         Consent.Decide(ConsentStatus.Denied);
         Engine.WaitFor(() => Engine.Log.Errors.Any());
         Assert.Equal(attempts, Engine.Log.Count("Could not fetch data from server"));

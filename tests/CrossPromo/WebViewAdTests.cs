@@ -1,5 +1,4 @@
 using Crumple.AdServer;
-using Vessant.Assets;
 
 namespace Vessant.CrossPromo.Tests;
 
@@ -68,43 +67,6 @@ public sealed class WebViewAdTests : PromoTest
 
         Assert.Equal(["hidden", "failed"], events);
         Assert.Throws<InvalidOperationException>(banner.Show);
-    }
-
-    [Fact]
-    public void More_games_leaves_out_installed_apps_and_tracks_product_by_product()
-    {
-        Device.Installed.UnionWith(["example.moonmower", "example.geargoose"]);
-        Engine.Log.ExpectError("could not find analytics data for unknown");
-        Engine.Log.ExpectError("error deserializing callback data {oops");
-        Start(nodes: """, "CrossPromoWaterfallSourceConfigNode": {"queryForMoreGames": true}""");
-        CachePageAtItsSecureAddress();
-        Consent.Decide(Privacy.ConsentStatus.Denied);
-        var page = AwaitAd<MoreGames>();
-        var events = EventsOf(page);
-
-        page.Show();
-        Assert.Same(page, Service.GetAd(AdUnit.MoreGames));
-        Assert.Equal("""{"$whitelist_0$":"example.moonmower, example.geargoose"}""", Device.Shows[0].Replacements);
-        Device.Send(AdUnit.MoreGames, "shown", "true");
-        Device.Send(AdUnit.MoreGames, "impression", """{"platformIds": ["unknown", "example.pipspond"]}""");
-        Device.Send(AdUnit.MoreGames, "click", "{oops");
-        Device.Send(AdUnit.MoreGames, "click", """{"platformId": "example.pipspond"}""");
-        Device.Send(AdUnit.MoreGames, "hidden");
-        Device.Send(AdUnit.MoreGames, "hidden");
-        Device.Send(AdUnit.MoreGames, "click", """{"platformId": "example.pipspond"}""");
-        Engine.WaitFor(() => Server.Count(LocalAdServer.ImpressionPath) == 1);
-
-        Assert.Equal(["shown", "clicked", "hidden"], events);
-        Assert.Equal("market://details?id=example.pipspond&utm_source=tarnwell_crosspromo", Device.Opened[0]);
-        Assert.NotSame(page, Service.GetAd(AdUnit.MoreGames));
-    }
-
-    private void CachePageAtItsSecureAddress()
-    {
-        var stem = AssetsUtility.GetTemporaryCachePathForUrl(
-            Server.Http.UrlOf(LocalAdServer.MoreGamesPagePath).Replace("http:", "https:"));
-        Utility.FileUtility.WriteTextFile(stem, LocalAdServer.MoreGamesLinks, Utility.TargetDirectory.PersistentDataPath);
-        Cache.CreateFileMeta(stem, 1, "text/html", "");
     }
 
     private List<string> Show(AdUnit unit, out IAd ad)

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Crumple.AdServer;
 using Crumple.Engine.Rendering;
+using Crumple.Engine.UI;
 using Crumple.StandIns.Video;
 using SkiaSharp;
 using Vessant.CrossPromo;
@@ -43,6 +44,43 @@ public sealed class VideoTests : IDisposable
         Assert.Equal(["ended", "ended"], events);
 
         static byte[] Frame(SKColor color) => GifWriter.Frame(Texture.Paint(4, 4, canvas => canvas.Clear(color)), seconds: 1);
+    }
+
+    [Fact]
+    public void A_short_clip_lasts_a_second_and_time_under_a_full_window_ad_does_not_count()
+    {
+        var frame = GifWriter.Frame(new Texture(4, 4), seconds: 0.02f);
+        File.WriteAllBytes(file, GifWriter.File(4, 4, [frame, frame]));
+        var start = Time.RealSeconds;
+        player.Play(file, screen, loop: false);
+        engine.WaitFor(() => screen.Picture is not null);
+
+        var ad = Scenes.Spawn(Canvas.Create("Ad", mode: CanvasMode.ModalOverlay));
+        engine.Run(seconds: 10);
+        Assert.Empty(events);
+
+        ad.Destroy();
+        engine.WaitFor(() => events.Count > 0);
+        Assert.True(Time.RealSeconds - start >= 10.95f);
+    }
+
+    [Fact]
+    public void Without_ffmpeg_an_mp4_is_a_reported_failure()
+    {
+        File.WriteAllText(file, "....ftypisom");
+        var programs = Environment.GetEnvironmentVariable("PATH");
+        Environment.SetEnvironmentVariable("PATH", engine.DataFolder);
+        try
+        {
+            player.Play(file, screen, loop: true);
+            engine.WaitFor(() => events.Count > 0);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("PATH", programs);
+        }
+
+        Assert.Contains("needs ffmpeg", Assert.Single(events));
     }
 
     [Fact]

@@ -34,8 +34,8 @@ public sealed class WebViewTests : IDisposable
     public void Dispose() => engine.Dispose();
 
     [Theory]
-    [InlineData(1, "false")]
-    [InlineData(6, "true")]
+    [InlineData(4, "false")]
+    [InlineData(5, "true")]
     public void A_reward_takes_the_whole_clip_even_while_the_game_is_paused(float secondsWatched, string reward)
     {
         Time.Scale = 0;
@@ -43,6 +43,9 @@ public sealed class WebViewTests : IDisposable
         engine.WaitFor(() => events.Count > 0);
         engine.Pointer.Tap(0.5f, 0.5f);
         engine.Run(secondsWatched);
+        if (reward == "true")
+            engine.WaitFor(() => Scenes.Find<Canvas>()!.Node.Find("Earned") is { ActiveSelf: true });
+
         engine.PressBack();
         engine.Step(2);
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using System.Runtime.CompilerServices;
 using Xunit;
 
@@ -13,6 +14,9 @@ public class TestEngine : HeadlessRun
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly TemporaryFolder folder;
+
+    // A proxy named in the environment would be asked for the loopback servers too.
+    static TestEngine() => HttpClient.DefaultProxy = new WebProxy();
 
     /// <param name="launch">Starts the engine, also after a restart; by default with nothing on it.</param>
     /// <param name="seed">Seeds the random source.</param>

@@ -53,9 +53,14 @@ public static class Cache
             return false;
         }
 
+        if (record.fileVersion < requiredVersion)
+            return false;
+
         if (record.fileVersion > requiredVersion)
             WarnOfHigherVersion($"'{stem}'");
-        return record.fileVersion >= requiredVersion;
+
+        MarkUsed(stem + record.fileExtension);
+        return true;
     }
 
     /// <exception cref="InvalidOperationException">There is no file at the stem, or the record could not be written.</exception>

@@ -44,12 +44,23 @@ public sealed class AssetFileDownloadRequest(string url, string relativeSavePath
 
         started = true;
         transfer.DownloadProgressChangedTo += downloadProgressChangedTo;
-        transfer.Executed += () =>
+        transfer.Executed += () => End(transfer.StatusCode == FileDownloaderStatusCode.Success ? Store() : Discard());
+        try
         {
-            Finish(transfer.StatusCode == FileDownloaderStatusCode.Success ? Store() : Discard());
+            transfer.StartDownload();
+        }
+        catch (Exception error) when (!IsDone && error is IOException or UnauthorizedAccessException)
+        {
+            // The cache's folder could not be made.
+            Error = error.Message;
+            End(AssetsRequestStatusCode.ResourceSaveFailed);
+        }
+
+        void End(int statusCode)
+        {
+            Finish(statusCode);
             (IsSuccessful ? downloadSucceeded : downloadFailed)?.Invoke(this);
-        };
-        transfer.StartDownload();
+        }
     }
 
     public void CancelDownload() => transfer.CancelDownload();

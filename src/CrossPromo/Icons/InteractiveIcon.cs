@@ -55,6 +55,10 @@ public sealed class InteractiveIcon(string id, string asset, DisplayedAdInfo adI
 
     private void OnLoaded(bool success)
     {
+        // A load that a second Show has replaced is still running when the icon is destroyed.
+        if (isDestroyed)
+            return;
+
         IsVisible = success;
         ReportShowResult(success);
     }

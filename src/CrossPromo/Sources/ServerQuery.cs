@@ -36,12 +36,22 @@ internal sealed class ServerQuery(string tag, Uri address, object payload)
         return null;
     }
 
-    public static Task<(HttpStatusCode Status, string Body)> PostAsync(Uri address, object payload) => Task.Run(async () =>
+    /// <exception cref="HttpRequestException">The server cannot be reached, or has not answered in time.</exception>
+    public static async Task<(HttpStatusCode Status, string Body)> PostAsync(Uri address, object payload)
     {
+        var client = Platform.Find<HttpClient>() ?? Http;
         using var content = new JsonHttpContent(payload);
-        using var response = await Http.PostAsync(address, content);
-        return (response.StatusCode, Encoding.UTF8.GetString(await response.Content.ReadAsByteArrayAsync()).TrimStart('\uFEFF'));
-    });
+        try
+        {
+            using var response = await Task.Run(() => client.PostAsync(address, content));
+            var body = await response.Content.ReadAsByteArrayAsync();
+            return (response.StatusCode, Encoding.UTF8.GetString(body).TrimStart('\uFEFF'));
+        }
+        catch (OperationCanceledException timeout)
+        {
+            throw new HttpRequestException(timeout.Message, timeout);
+        }
+    }
 
     /// <summary>The body of the answer. Null when there is nothing to read, for a reason that has been logged.</summary>
     public async Task<string?> SendAsync()

@@ -20,6 +20,9 @@ public static class Input
 
     public static bool BackPressed => Game.Back;
 
+    /// <summary>Something lies over the whole game and keeps all input from it.</summary>
+    public static bool IsCaptured => Captors.Count > 0;
+
     /// <summary>Hides the pointer and the back key from the game until every captor has let go.</summary>
     public static void Capture(object captor) => Captors.Add(captor);
 
@@ -38,9 +41,8 @@ public static class Input
     internal static void BeginFrame(InputFeed feed)
     {
         Raw = feed.NextFrame(Raw);
-        var isCaptured = Captors.Count > 0;
         var wasHeld = Game.Held;
-        if (isCaptured)
+        if (IsCaptured)
         {
             Game = new() { Position = Raw.Position, Released = wasHeld, Cancelled = wasHeld };
         }
@@ -50,7 +52,7 @@ public static class Input
         }
 
         // A press that an overlay has seen stays the overlay's, even if the overlay closes under the finger.
-        isPressSwallowed = Raw.Held && (isPressSwallowed || isCaptured);
+        isPressSwallowed = Raw.Held && (isPressSwallowed || IsCaptured);
     }
 
     [ProcessReset]

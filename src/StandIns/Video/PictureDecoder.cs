@@ -7,7 +7,6 @@ namespace Crumple.StandIns.Video;
 internal static class PictureDecoder
 {
     private const float StillSeconds = 5;
-    private const float ShortestClipSeconds = 1;
 
     public static async Task DecodeAsync(string path, Clip clip)
     {
@@ -34,11 +33,7 @@ internal static class PictureDecoder
             return [StillSeconds];
 
         // Files with next to no delay are made for browsers, which give such frames a tenth of a second.
-        var durations = Array.ConvertAll(codec.FrameInfo, frame => frame.Duration <= 10 ? 0.1f : frame.Duration / 1000f);
-
-        // Every pass of a square counts as an impression.
-        durations[^1] += Math.Max(0, ShortestClipSeconds - durations.Sum());
-        return durations;
+        return Array.ConvertAll(codec.FrameInfo, frame => frame.Duration <= 10 ? 0.1f : frame.Duration / 1000f);
     }
 
     private static void Draw(SKCodec codec, SKImageInfo layout, byte[] canvas, int index)

@@ -6,6 +6,9 @@ namespace Crumple.StandIns.Video;
 /// <summary>Plays pictures, animated GIFs and MP4 files in real time. While the decoder lags, the video waits for it.</summary>
 internal sealed class VideoPlayer : Component, IVideoPlayer
 {
+    // Every pass of a square counts as an impression, so the last frame of a shorter clip is held.
+    private const float ShortestPassSeconds = 1;
+
     private Clip? clip;
     private RenderTexture? target;
     private Texture? picture;
@@ -14,6 +17,7 @@ internal sealed class VideoPlayer : Component, IVideoPlayer
     private bool hasStarted;
     private float position;
     private float endOfFrame;
+    private float secondsInPass;
 
     public event Action? Ended;
 
@@ -21,6 +25,9 @@ internal sealed class VideoPlayer : Component, IVideoPlayer
 
     /// <summary>Raised with the first frame after <see cref="Play"/>.</summary>
     public event Action<Texture>? Started;
+
+    /// <summary>For a player inside the game: it stands still while an ad or a dialog has taken over the window.</summary>
+    public bool PausesWhileCovered { get; init; }
 
     public float SecondsLeft => Math.Max(0, (clip?.Seconds ?? 0) - position);
 
@@ -38,9 +45,10 @@ internal sealed class VideoPlayer : Component, IVideoPlayer
 
     protected override void OnUpdate()
     {
-        if (clip is null)
+        if (clip is null || (PausesWhileCovered && hasStarted && Input.IsCaptured))
             return;
 
+        secondsInPass += Time.UnscaledDeltaTime;
         position += Time.UnscaledDeltaTime;
         while (position >= endOfFrame && clip.TryTake(out var frame))
             Show(frame);
@@ -53,7 +61,7 @@ internal sealed class VideoPlayer : Component, IVideoPlayer
             hasStarted = true;
             Started?.Invoke(picture!);
         }
-        else if (clip.IsOver)
+        else if (clip.IsOver && (clip.Failure is not null || secondsInPass >= ShortestPassSeconds))
         {
             EndPass(clip.Failure);
         }
@@ -64,7 +72,7 @@ internal sealed class VideoPlayer : Component, IVideoPlayer
     private void StartPass()
     {
         Stop();
-        (clip, position, endOfFrame) = (new(path), 0, 0);
+        (clip, position, endOfFrame, secondsInPass) = (new(path), 0, 0, 0);
     }
 
     private void Stop()

@@ -21,8 +21,8 @@ public abstract class PromoTest : IDisposable
 
     public void Dispose()
     {
-        Server.Dispose();
-        Engine.Dispose();
+        using (Server)
+            Engine.Dispose();
         GC.SuppressFinalize(this);
     }
 

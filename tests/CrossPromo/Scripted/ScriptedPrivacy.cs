@@ -12,6 +12,8 @@ public sealed class ScriptedConsent : CoreService, IConsentService
 
     public ConsentStatus Status { get; private set; }
 
+    public bool HasListeners => ConsentChanged is not null;
+
     public void Decide(ConsentStatus status, ConsentType type = ConsentType.AdvertisingIdentifier)
     {
         Status = status;
@@ -47,8 +49,13 @@ public sealed class ScriptedAdvertisingId : CoreService, IAdvertisingIdService
         remove { }
     }
 
-    public Task<AdvertisingIdInfo> GetAdvertisingIdInfoAsync() =>
-        Task.FromResult(new AdvertisingIdInfo(IsSupported: true, Id, GetCachedConsentStatus(), ErrorMessage: null));
+    public Task HeldUntil { get; set; } = Task.CompletedTask;
+
+    public async Task<AdvertisingIdInfo> GetAdvertisingIdInfoAsync()
+    {
+        await HeldUntil;
+        return new(IsSupported: true, Id, GetCachedConsentStatus(), ErrorMessage: null);
+    }
 
     public ConsentStatus GetCachedConsentStatus() => ((ScriptedConsent)Core.GetService<IConsentService>()!).Status;
 

@@ -9,6 +9,9 @@ internal sealed class CoreWebClient
 {
     private static readonly HttpClient Http = new() { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
 
+    // A host with proxies or certificates of its own provides a client that knows them.
+    private readonly HttpClient client = Platform.Find<HttpClient>() ?? Http;
+
     /// <summary>In milliseconds. Values below 1 are ignored.</summary>
     public int Timeout { get; set => field = value < 1 ? field : value; } = 60_000;
 
@@ -24,7 +27,7 @@ internal sealed class CoreWebClient
     {
         using var silence = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
         silence.CancelAfter(Timeout);
-        using var response = await Http.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, silence.Token);
+        using var response = await client.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, silence.Token);
         StatusCode = (int)response.StatusCode;
         foreach (var (name, values) in response.Headers.Concat(response.Content.Headers))
             ResponseHeaders[name] = string.Join(", ", values);

@@ -10,6 +10,9 @@ public sealed class InteractiveIconsUiOverlay : Component
     public const float MmInInch = 25.4f;
     public const string IconClassname = "icon";
 
+    /// <summary>Becomes the number of the layout's slots when the overlay is enabled.</summary>
+    public int iconCount = 4;
+
     public bool showIconsOnStart;
     public bool overrideIconSizeInLayout;
     public float iconSizeInMm = 15;
@@ -24,8 +27,6 @@ public sealed class InteractiveIconsUiOverlay : Component
     public static event Action? Init;
 
     public static InteractiveIconsUiOverlay? Instance { get; private set; }
-
-    public int IconCount => icons.Length;
 
     private IEnumerable<InteractiveIcon> PreparedIcons => ads?.OfType<InteractiveIcon>() ?? [];
 
@@ -53,7 +54,7 @@ public sealed class InteractiveIconsUiOverlay : Component
         // Two calls may have been waiting, and icons that are dropped undestroyed would block their apps for good.
         if (ads is null)
         {
-            ads = CrossPromoService.Running.GetAdsInBulk<InteractiveIcon>(IconCount);
+            ads = CrossPromoService.Running.GetAdsInBulk<InteractiveIcon>(iconCount);
             foreach (var icon in PreparedIcons)
             {
                 icon.Show();
@@ -90,6 +91,7 @@ public sealed class InteractiveIconsUiOverlay : Component
         var document = iconLayoutDocument ??= Node.Require<IconLayoutDocument>();
         icons =
             [.. document.root.GetAllInChildren<RawImage>(includeInactive: true).Where(image => image.Node.Tag == IconClassname)];
+        iconCount = icons.Length;
         if (overrideIconSizeInLayout)
         {
             foreach (var slot in icons)

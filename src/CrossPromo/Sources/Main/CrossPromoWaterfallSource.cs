@@ -89,8 +89,8 @@ public sealed class CrossPromoWaterfallSource : IWaterfallsSource, IMoreGamesWat
 
     private async void QueryWithIdentifier()
     {
-        // A consent that is withdrawn during the wait has sent a query of its own.
-        if (await Audience.FetchIdentifierAsync(LogPreamble) is { } idfa && lastStatus != ConsentStatus.Denied)
+        // A consent that is denied during the wait has sent a query of its own, and one that is reset will.
+        if (await Audience.FetchIdentifierAsync(LogPreamble) is { } idfa && lastStatus is null or ConsentStatus.Granted)
             QueryServiceForAds(idfa);
     }
 
@@ -100,6 +100,12 @@ public sealed class CrossPromoWaterfallSource : IWaterfallsSource, IMoreGamesWat
             return;
 
         Log.Info($"{LogPreamble} Querying service for ads ");
+        if (string.IsNullOrEmpty(appId))
+        {
+            Log.Warning($"{LogPreamble} App Id is not set . Won't query service for ads.");
+            return;
+        }
+
         var serviceUrl = node.ServiceUrl;
         if (ServerQuery.Endpoint(LogPreamble, serviceUrl, CrossPromoWaterfallSourceConfigNode.QueueApiRoute) is not { } address)
             return;

@@ -75,8 +75,12 @@ public sealed class OndrixWaterfallSource : IWaterfallsSource
 
     private async void QueryWithIdentifier()
     {
-        if (await Audience.FetchIdentifierAsync(Tag) is { } idfa)
-            QueryServiceForAds(idfa);
+        if (await Audience.FetchIdentifierAsync(Tag) is not { } idfa)
+            return;
+
+        // The consent may have been withdrawn during the wait.
+        var isAllowed = consent is null || Audience.CachedConsentStatus == ConsentStatus.Granted;
+        QueryServiceForAds(isAllowed ? idfa : Audience.ZeroIdentifier);
     }
 
     private void QueryServiceForAds(string idfa)

@@ -1,7 +1,7 @@
 namespace Vessant.CrossPromo;
 
-/// <summary>Either server's answer to a <see cref="SignRequest"/>.</summary>
-public sealed class SignResponse : IAdSignature
+/// <summary>What both servers answer to a <see cref="SignRequest"/>.</summary>
+public abstract class SignResponseBase : IAdSignature
 {
     public string? promoted_app;
     public string? source_app;
@@ -9,7 +9,6 @@ public sealed class SignResponse : IAdSignature
     public string? signature;
     public ushort campaign_id;
     public long timestamp;
-    public string? adNetworkSourceIdentifier;
 
     public string? PromotedAppId => promoted_app;
 
