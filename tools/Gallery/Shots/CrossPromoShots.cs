@@ -1,5 +1,6 @@
 using Crumple.AdServer;
 using Crumple.Engine.UI;
+using Crumple.Loopback;
 using Crumple.StandIns;
 using Vessant;
 using Vessant.CrossPromo;
@@ -66,12 +67,14 @@ internal sealed class CrossPromoShots : IShotSet
         Await(run, () => isShown);
     }
 
-    // The service would fetch this page over https, which the local server does not speak.
+    // The game's configuration does not ask for this page.
     private static void ShowMoreGames(HeadlessRun run)
     {
-        var page = Path.Combine(run.DataFolder, "more-games.html");
-        File.WriteAllText(page, LocalAdServer.MoreGamesLinks);
-        Platform.Get<IWebViews>().ShowMoreGames("gallery", page, "{}");
+        Platform.Provide(new HttpClient(new WithoutTls()));
+        var source = new MoreGamesWaterfallSource();
+        source.AttachController((IMoreGamesController)Service.GetAdUnitController(AdUnit.MoreGames));
+        source.QueryForMoreGames(Application.Identifier, Guid.Empty.ToString(), idfv: null);
+        Show(run, AdUnit.MoreGames);
     }
 
     private static void ShowIcons(HeadlessRun run)
