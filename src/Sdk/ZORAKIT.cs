@@ -119,7 +119,8 @@ public sealed class ZORAKIT : Component
 
     public static bool IsRewardedShowed() => Instance?.rewardedMechanism.IsRewardedShowed() ?? false;
 
-    public static void TrackNoRewardedVideo(string placement) => Instance?.analyticsTracker.TrackAdFail(AdType.rewarded, placement);
+    public static void TrackNoRewardedVideo(string placement) =>
+        Instance?.analyticsTracker.TrackAdFail(AdType.rewarded, placement);
 
     public static void ShowBanner()
     {
@@ -158,12 +159,15 @@ public sealed class ZORAKIT : Component
     }
 
     /// <summary>The remote value, or if that is empty the local one.</summary>
-    public static string GetParameter(string key) => GetRemoteParameter(key) is { Length: > 0 } remote ? remote : GetLocalParameter(key);
+    public static string GetParameter(string key) =>
+        GetRemoteParameter(key) is { Length: > 0 } remote ? remote : GetLocalParameter(key);
 
     public static string GetLocalParameter(string key) => Instance?.configuration?.GetValueOrDefault(key) ?? "";
 
     public static string GetRemoteParameter(string key) =>
-        Services.RemoteConfig is { IsRemoteConfigLoaded: true } remote && remote.RemoteConfig.TryGetValue(key, out var value) ? value : "";
+        Services.RemoteConfig is { IsRemoteConfigLoaded: true } remote && remote.RemoteConfig.TryGetValue(key, out var value)
+            ? value
+            : "";
 
     public static string GetAppId() => GetLocalParameter("appId");
 
@@ -230,7 +234,8 @@ public sealed class ZORAKIT : Component
         return appsFlyer;
     }
 
-    internal void InitBannerMechanism() => Node.AddChildWith(new BannerMechanism()).BannerShown += () => BannerDisplayEvent?.Invoke();
+    internal void InitBannerMechanism() =>
+        Node.AddChildWith(new BannerMechanism()).BannerShown += () => BannerDisplayEvent?.Invoke();
 
     internal void InitAds()
     {
@@ -288,7 +293,8 @@ public sealed class ZORAKIT : Component
 
     private static async Task ShowIdfaPopupInReview()
     {
-        if (Services.AdvertisingId?.GetCachedConsentStatus() is null or ConsentStatus.Denied || Services.Consent is not { } consent)
+        if (Services.AdvertisingId?.GetCachedConsentStatus() is null or ConsentStatus.Denied
+            || Services.Consent is not { } consent)
             return;
 
         try
@@ -303,7 +309,8 @@ public sealed class ZORAKIT : Component
 
     private void LoadConfiguration() => configuration = LocalConfiguration.Read();
 
-    private IAdsProvider CreateProviderObject() => (IAdsProvider)Node.AddChildWith((Component)Activator.CreateInstance(mediationProvider)!);
+    private IAdsProvider CreateProviderObject() =>
+        (IAdsProvider)Node.AddChildWith((Component)Activator.CreateInstance(mediationProvider)!);
 
     private void OnReceivedConversionData()
     {

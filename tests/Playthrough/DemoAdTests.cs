@@ -1,5 +1,8 @@
+using System.Text.Json.Nodes;
 using Crumple.Sdk;
 using Crumple.StandIns.Ads;
+using Crumple.StandIns.Privacy;
+using Crumple.StandIns.Records;
 
 namespace Crumple.Playthrough.Tests;
 
@@ -70,6 +73,27 @@ public sealed class DemoAdTests
         game.Run(seconds: 3);
 
         Assert.Equal(["interstitial failed", "video failed"], outcomes);
+    }
+
+    [Fact]
+    public void A_paid_impression_is_told_to_the_social_network_and_counts_as_purchases_up_to_one_dollar()
+    {
+        using var game = TestGame.Returning(
+            stored: () =>
+            {
+                ConsentDecisions.DecideAll(true);
+                Preferences.SetString("ZK_LIFETIME_REVENUE", "0.875");
+            },
+            provide: () => Remote.Serve(new { FB_TRACKING_AD_IMPRESSION = "true", FB_TRACKING_IMPRESSION = "TRUE" }));
+        DemoAdNetwork.Current.Revenue = 0.625;
+        ZORAKIT.ShowInterstitial(Placement);
+        game.Run(seconds: 1);
+        game.Restart();
+
+        var events = File.ReadLines(Path.Combine(game.DataFolder, SocialRecord.FileName)).Select(line => JsonNode.Parse(line)!);
+        Assert.Equal(
+            ["AdImpression 0.625", "ad_revenue_0_90_usd", "purchase 0.1", "ad_revenue_1_00_usd", "purchase 0.1", "ad_revenue_1_50_usd"],
+            events.Select(line => $"{line["event"]} {line["value"]}".Trim()).Where(text => text != "activate_app"));
     }
 
     private TestGame Listening()

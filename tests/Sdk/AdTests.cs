@@ -1,3 +1,5 @@
+using Vessant.CrossPromo;
+
 namespace Crumple.Sdk.Tests;
 
 /// <summary>The provider and the three mechanisms.</summary>
@@ -13,13 +15,45 @@ public sealed class AdTests : SdkTest
     public void Cross_promotion_takes_its_turns_up_to_its_cap_and_stands_in(string interval, string cap, bool hasFill, string turns)
     {
         LaunchAds(
-            $"OndrixInterstitialInterval={interval} OndrixInterstitialMaxNumber={cap} OndrixRewardedInterval={interval} OndrixRewardedMaxNumber={cap}",
+            $"OndrixInterstitialInterval={interval} OndrixInterstitialMaxNumber={cap} "
+            + $"OndrixRewardedInterval={interval} OndrixRewardedMaxNumber={cap}",
             hasFill);
 
         Assert.Equal(turns, string.Concat(turns.Select(_ => Request(ZORAKIT.ShowInterstitial, Callbacks.OnInterstitialClosed))));
         Outcomes.Clear();
         Assert.Equal(turns, string.Concat(turns.Select(_ => Request(ZORAKIT.ShowRewarded, Callbacks.OnVideoClosed))));
         Assert.Equal(turns.Select(turn => turn == 'F' ? "fail" : "cancel"), Outcomes);
+    }
+
+    [Theory]
+    [InlineData("1", true, false)]
+    [InlineData("0", false, true)]
+    public void Cross_promotion_counts_as_ready_after_its_own_interstitial_turn_but_after_a_provider_video(
+        string interval, bool interstitialReady, bool videoReady)
+    {
+        LaunchAds($"OndrixInterstitialInterval={interval} OndrixRewardedInterval={interval}");
+        Request(ZORAKIT.ShowInterstitial, Callbacks.OnInterstitialClosed);
+        Request(ZORAKIT.ShowRewarded, Callbacks.OnVideoClosed);
+        Network.Answers.Clear();
+
+        Assert.False(ZORAKIT.IsRewardedReady("", withCP: false));
+        Assert.Equal((interstitialReady, videoReady), (ZORAKIT.IsInterstitialReady(""), ZORAKIT.IsRewardedReady("", withCP: true)));
+    }
+
+    [Theory]
+    [InlineData("success")]
+    [InlineData("fail")]
+    public void A_cross_promotion_video_has_one_outcome_and_is_replaced_at_once(string outcome)
+    {
+        LaunchAds(hasFill: false);
+        ZORAKIT.ShowRewarded("");
+        var ad = (Rewarded)Services.LastAd!;
+        ad.OnAdExecuted(success: outcome == "success");
+        ad.HideWithResult(grantReward: true);
+        Run(seconds: 1);
+
+        Assert.Equal([outcome], Outcomes);
+        Assert.NotSame(ad, Services.LastAd);
     }
 
     [Theory]
@@ -46,16 +80,39 @@ public sealed class AdTests : SdkTest
         Assert.Equal(1.4, SecondsToReload(), tolerance: 0.06);
     }
 
-    [Fact]
-    public void Banners_rotate_starting_with_cross_promotion()
+    [Theory]
+    [InlineData("0")]
+    [InlineData("soon")]
+    [InlineData("1e99")]
+    public void Banners_rotate_starting_with_cross_promotion_and_by_default_every_twenty_seconds(string refreshTime)
     {
-        LaunchAds("OndrixBannerInterval=2");
+        LaunchAds($"OndrixBannerInterval=2 BannerRefreshTime={refreshTime}");
         ZORAKIT.ShowBanner();
         foreach (var shown in new[] { (1, 0), (1, 1), (2, 1) })
         {
             Assert.Equal(shown, (WebViews.Count("ShowBanner"), Network.Count("LoadBanner")));
             Run(seconds: 20.1f);
         }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_banner_gives_way_to_more_games_and_comes_back_if_it_is_still_wanted(bool isStillWanted)
+    {
+        LaunchAds("OndrixBannerInterval=1");
+        ZORAKIT.ShowBanner();
+        ZORAKIT.ShowMoreGames();
+        var page = Services.LastAd!;
+        Run(seconds: 1);
+        Assert.False(BannerMechanism.BannerOnScreen);
+
+        if (!isStillWanted)
+            ZORAKIT.HideBanner();
+        page.Hide();
+
+        Assert.Equal((isStillWanted, isStillWanted ? 2 : 1), (BannerMechanism.BannerOnScreen, WebViews.Count("ShowBanner")));
+        Assert.Same(page, Services.LastAd);
     }
 
     [Fact]

@@ -1,3 +1,6 @@
+using System.Text.Json.Nodes;
+using Vessant.Privacy;
+
 namespace Crumple.Sdk.Tests;
 
 /// <summary>Milestones, the upload queue and the report of a missing video.</summary>
@@ -33,15 +36,31 @@ public sealed class RevenueTests : SdkTest
         Restart();
 
         using var server = new LoopbackServer();
-        server.On(UploadPath, Reply.Empty(500), Reply.Empty(204), Reply.Json("""{"status":"no","message":"bad"}"""), Reply.Json("""{"status":"ok"}"""));
+        server.On(UploadPath, Reply.Empty(500), Reply.Empty(204), Reply.Empty(404),
+            Reply.Json("""{"status":"no","message":"bad"}"""), Reply.Json("""{"status":"ok"}"""));
         Log.ExpectError("Server Error :: bad");
         Server = server.Address;
-        LaunchAds();
-        WaitFor(() => !Preferences.HasKey("MP_IMP_LIST"));
+        Launch();
+        Services.Decide(ConsentStatus.Granted);
 
-        Assert.Equal([true, true, true, false], server.Requests.Select(request => request.Body.Contains("\"revenue\":0.01")));
+        // An answer may take any number of frames, so each wait is measured from the frame that took the failure.
+        List<long> failedAt = [];
+        WaitFor(() => Scenes.Find<ImpressionQueue>() is not null);
+        for (var failures = 1; failures <= 3; failures++)
+        {
+            WaitFor(() => Scenes.Find<ImpressionQueue>()!.failCount == failures);
+            failedAt.Add(Time.UtcNow.ToUnixTimeSeconds());
+            Run(seconds: failures * failures * failures - 0.5f);
+        }
+
+        WaitFor(() => !Preferences.HasKey("MP_IMP_LIST"));
+        var records = server.Requests.Select(request => JsonNode.Parse(request.Body)!).ToList();
+        var waits = failedAt.Select((time, i) => long.Parse((string)records[i + 1]["request_timestamp"]!, null) - time);
+
+        Assert.Equal([0.01, 0.01, 0.01, 0.01, 0.02], records.Select(record => (double)record["revenue"]!));
+        Assert.Equal([1, 8, 27], waits, (expected, waited) => Math.Abs(expected - waited) <= 1);
+        Assert.Equal(("IronSource", "v1"), ((string?)records[0]["ad_mediation"], (string?)records[0]["server_version"]));
         Assert.All(server.Requests, request => Assert.Equal("application/json", request.Headers["Content-Type"]));
-        Assert.True(Time.GameSeconds >= 1 + 8);
     }
 
     [Theory]
@@ -58,5 +77,6 @@ public sealed class RevenueTests : SdkTest
         Assert.Equal(probeStatus == 200, Services.Events.Contains("ad_fail"));
     }
 
-    private static void Pay(double? revenue) => Callbacks.OnImpressionDataReady(new("network", "unit", "placement", "instance", revenue));
+    private static void Pay(double? revenue) =>
+        Callbacks.OnImpressionDataReady(new("network", "unit", "placement", "instance", revenue));
 }

@@ -1,3 +1,4 @@
+using Claunia.PropertyList;
 using Vessant.Privacy;
 
 namespace Crumple.Sdk.Tests;
@@ -6,9 +7,9 @@ namespace Crumple.Sdk.Tests;
 public sealed class StartTests : SdkTest
 {
     [Theory]
-    [InlineData(ConsentStatus.Granted, 1, "false")]
-    [InlineData(ConsentStatus.Denied, 0, "true")]
-    public void Ads_wait_for_a_decision_and_take_it_once(ConsentStatus decision, int attributionStarts, string doNotSell)
+    [InlineData(ConsentStatus.Granted, 1, "false", "SetMolocoPrivacy(True, , False) SetDataProcessingOptions([], 0, 0)")]
+    [InlineData(ConsentStatus.Denied, 0, "true", "SetMolocoPrivacy(False, , True)")]
+    public void Ads_wait_for_a_decision_and_pass_it_on_once(ConsentStatus decision, int starts, string doNotSell, string networks)
     {
         Launch();
         Run(seconds: 1);
@@ -19,8 +20,71 @@ public sealed class StartTests : SdkTest
         Services.Decide(ConsentStatus.Granted);
         Step();
 
-        Assert.Equal(attributionStarts, Attribution.Count("Start()"));
-        Assert.Equal((1, 1, 1), (Network.Count("Init("), Network.Count("SetConsent"), Network.Count($"SetMetaData(do_not_sell, {doNotSell})")));
+        Assert.Equal(starts, Attribution.Count("Start()"));
+        Assert.All(["Init(", "SetConsent", $"SetMetaData(do_not_sell, {doNotSell})"], call => Assert.Equal(1, Network.Count(call)));
+        Assert.Equal(networks, string.Join(' ', Privacy.Calls));
+    }
+
+    [Fact]
+    public void Without_any_service_ads_never_start_and_requests_fail()
+    {
+        ServiceTypes.Clear();
+        Launch("initialize_after_remote_config", "CpRewardedPossibleFirst");
+        ZORAKIT.ShowBanner();
+        ZORAKIT.ShowMoreGames();
+        ZORAKIT.SetReviewMode(true);
+        ZORAKIT.ShowInterstitial("");
+        ZORAKIT.ShowRewarded("");
+        Run(seconds: 1);
+
+        Assert.False(ZORAKIT.InitializationComplete);
+        Assert.Equal(["fail", "fail"], Outcomes);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_binary_property_list_lies_under_the_remote_values_and_a_damaged_one_is_empty(bool isWhole)
+    {
+        var list = new NSDictionary { { "a", "local" }, { "b", "local" }, { "flag", true }, { "time", 2.5 } };
+        var bytes = BinaryPropertyListWriter.WriteToArray(list);
+        Resources.Register(LocalConfiguration.ResourcePath, () => isWhole ? bytes : bytes[..20]);
+        Launch();
+        Services.Load("a= b=0");
+
+        Assert.Equal(isWhole ? "local,0,True,2.5" : ",0,,", string.Join(',', "a b flag time".Split().Select(ZORAKIT.GetParameter)));
+    }
+
+    [Theory]
+    [InlineData(ConsentStatus.Unknown, "", 1)]
+    [InlineData(ConsentStatus.Unknown, "ZORAKIT_SHOW_IDFA_POPUP=false", 0)]
+    [InlineData(ConsentStatus.Denied, "", 0)]
+    public void Review_mode_asks_for_the_advertising_identifier_at_most_once(ConsentStatus status, string remote, int asks)
+    {
+        ServiceTypes.Add(typeof(ScriptedAdvertisingId));
+        LaunchAds(remote);
+        Core.GetService<ScriptedAdvertisingId>()!.Status = status;
+        ZORAKIT.SetReviewMode(false);
+        Assert.Empty(Services.Asked);
+
+        ZORAKIT.SetReviewMode(true);
+        ZORAKIT.SetReviewMode(true);
+        Assert.Equal(Enumerable.Repeat(ConsentType.AdvertisingIdentifier, asks), Services.Asked);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Attribution_can_wait_for_a_custom_id_given_before_or_after_the_decision(bool idComesFirst)
+    {
+        Launch("USE_CUSTOM_USER_ID");
+        Services.AppInstanceId = "instance";
+        Action[] steps = [() => ZORAKIT.SetCustomUserId("player"), () => Services.Decide(ConsentStatus.Granted)];
+        steps[idComesFirst ? 0 : 1]();
+        Assert.Equal(0, Attribution.Count("Start()"));
+
+        steps[idComesFirst ? 1 : 0]();
+        Assert.Equal(["SetCustomerUserId(player)", "Start()", "StartAdRevenue()"], Attribution.Calls[1..4]);
     }
 
     [Theory]
@@ -62,7 +126,8 @@ public sealed class StartTests : SdkTest
         Services.Load("ironsource_custom_segment_name_1=RAMMemory ironsource_custom_segment_value_1=1 "
             + "ironsource_custom_segment_name_2=tier ironsource_custom_segment_value_2=gold");
         Services.Decide(ConsentStatus.Granted);
-        Attribution.Answers["ParseConversionData"] = new Dictionary<string, object?> { ["af_status"] = "Non-organic", ["media_source"] = "a-b_c d" };
+        Attribution.Answers["ParseConversionData"] =
+            new Dictionary<string, object?> { ["af_status"] = "Non-organic", ["media_source"] = "a-b_c d" };
         Scenes.Find<IAttributionListener>()!.OnConversionDataSuccess("");
         Step();
 

@@ -33,7 +33,8 @@ public sealed class TesterTests : SdkTest
     [InlineData("TAJ", "TJ")]
     [InlineData("TJK", "ZZ")]
     [InlineData(null, "ZZ")]
-    public void Countries_convert_by_the_table(string? alpha3, string alpha2) => Assert.Equal(alpha2, DeviceRegionMechanism.ConvertISO3ToISO2(alpha3));
+    public void Countries_convert_by_the_table(string? alpha3, string alpha2) =>
+        Assert.Equal(alpha2, DeviceRegionMechanism.ConvertISO3ToISO2(alpha3));
 
     private void DragThrough(string corners)
     {

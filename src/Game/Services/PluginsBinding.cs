@@ -10,7 +10,7 @@ namespace Crumple.Game.Services;
 /// </summary>
 public sealed class PluginsBinding : Component
 {
-    private const string ManualInterstitialCachingKey = "manual_interstitial_caching";
+    private const string manualInterstitialCachingKey = "manual_interstitial_caching";
 
     private static PluginsBinding? instance;
     private static bool isInitedInterstitial;
@@ -83,7 +83,7 @@ public sealed class PluginsBinding : Component
 
     private static PluginsBinding? Optional => instance.Exists() ? instance : instance = Scenes.Find<PluginsBinding>();
 
-    /// <summary>Runs a handler now if the binding is ready, and otherwise subscribes it to <see cref="InitializationEvent"/>.</summary>
+    /// <summary>Runs a handler now if the binding is ready, or else subscribes it to <see cref="InitializationEvent"/>.</summary>
     public static void WhenReady(InitializationDelegate handler)
     {
         if (IsReady)
@@ -96,8 +96,8 @@ public sealed class PluginsBinding : Component
         }
     }
 
-    /// <inheritdoc cref="ReviewMode.IsOn"/>
-    public static bool IsInReview() => ReviewMode.IsOn;
+    /// <inheritdoc cref="ReviewMode.isInReview"/>
+    public static bool IsInReview() => ReviewMode.isInReview;
 
     public static string GetAppID() => ZORAKIT.GetAppId();
 
@@ -133,9 +133,10 @@ public sealed class PluginsBinding : Component
         AwaitRemoteConfig();
     }
 
-    public bool IsVideoAvailable(BonusType bonus) => bonus != BonusType.none && IsAnyVideoAdAvailable(RewardedVideos.PlacementOf(bonus));
+    public bool IsVideoAvailable(BonusType bonus) =>
+        bonus != BonusType.none && IsAnyVideoAdAvailable(RewardedVideos.PlacementOf(bonus));
 
-    /// <summary>None is before ads are up: it could not be shown, and the SDK would warn of the undecided consent at every poll.</summary>
+    /// <summary>False until ads are up, since <see cref="ShowVideo"/> would ignore the click.</summary>
     public bool IsAnyVideoAdAvailable(string variant) =>
         Device.IsInternetReachable && IsInitialized && ZORAKIT.InitializationComplete && ZORAKIT.IsRewardedReady(variant, false);
 
@@ -165,7 +166,7 @@ public sealed class PluginsBinding : Component
         }
 
         isInitedInterstitial = true;
-        if (ZORAKIT.GetLocalParameter(ManualInterstitialCachingKey).Equals("true", StringComparison.OrdinalIgnoreCase))
+        if (ZORAKIT.GetLocalParameter(manualInterstitialCachingKey).Equals("true", StringComparison.OrdinalIgnoreCase))
         {
             ZORAKIT.StartCachingInterstitial();
         }
@@ -248,16 +249,28 @@ public sealed class PluginsBinding : Component
 
     private void AwaitRemoteConfig()
     {
-        if (RemoteValue.RemoteConfigService is not { IsRemoteConfigLoaded: false } service)
+        if (RemoteValue.RemoteConfigService is not { } service)
         {
-            DeclareReadiness(RemoteValue.IsRemoteConfigLoaded);
-            return;
+            StartRoutine(FailAtEndOfFrame());
         }
+        else if (service.IsRemoteConfigLoaded)
+        {
+            DeclareReadiness(true);
+        }
+        else
+        {
+            awaitedRemoteConfig = service;
+            service.RemoteConfigLoadingSucceeded += RemoteConfigLoaded;
+            service.RemoteConfigLoadingFailed += RemoteConfigFailed;
+            service.FetchRemoteConfig();
+        }
+    }
 
-        awaitedRemoteConfig = service;
-        service.RemoteConfigLoadingSucceeded += RemoteConfigLoaded;
-        service.RemoteConfigLoadingFailed += RemoteConfigFailed;
-        service.FetchRemoteConfig();
+    /// <summary>Like any failed fetch, it has to reach the components that start after this one.</summary>
+    private IEnumerator<Wait> FailAtEndOfFrame()
+    {
+        yield return Wait.EndOfFrame;
+        RemoteConfigFailed();
     }
 
     private void StopAwaitingRemoteConfig()

@@ -1,6 +1,6 @@
 namespace Crumple.Game.Services;
 
-/// <summary>Asks for a rating after a scenery has been unlocked, if remote configuration wants it, until the player rates.</summary>
+/// <summary>Asks for a rating after a scenery is unlocked, if remote configuration wants it, until the player rates.</summary>
 public sealed class RateMeController : Component
 {
     private const string RatedKey = "rated";
@@ -54,7 +54,8 @@ public sealed class RateMeController : Component
     {
         // A running level cannot be resumed from the play menu.
         var home = GameManager.inGameplay ? Board.gamePlay : Board.playMenu;
-        BoardManager.Instance.ShowBoard(boardToBack is Board.gamePlay or Board.newUnlockedObjectPopup or Board.rateMe ? home : boardToBack);
+        var goesHome = boardToBack is Board.gamePlay or Board.newUnlockedObjectPopup or Board.rateMe;
+        BoardManager.Instance.ShowBoard(goesHome ? home : boardToBack);
     }
 
     public void ButtonLater()

@@ -18,11 +18,10 @@ public static class RemoteValue
     public static string GetParameter(string keyName, string defaultValue = "", bool toUpper = false, string? editorValue = null)
     {
         var text = Find(keyName) ?? defaultValue;
-
-        // These texts are keywords, which must not depend on the player's alphabet.
-        return toUpper ? text.ToUpperInvariant() : text;
+        return toUpper ? text.ToUpper(Device.Culture) : text;
     }
 
+    // Some cultures write the minus sign with a direction mark, and would not read "-1".
     public static int GetParameter(string keyName, int defaultValue, int editorValue = 0) =>
         int.TryParse(Find(keyName), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
 
@@ -39,5 +38,7 @@ public static class RemoteValue
         GetParameter(keyName, defaultValue).Trim(separator) is { Length: > 0 } text ? text.Split(separator) : [];
 
     private static string? Find(string keyName) =>
-        PluginsBinding.IsReady && RemoteConfigService is { } service && service.RemoteConfig.TryGetValue(keyName, out var text) ? text : null;
+        PluginsBinding.IsReady && RemoteConfigService is { } service && service.RemoteConfig.TryGetValue(keyName, out var text)
+            ? text
+            : null;
 }

@@ -7,8 +7,8 @@ internal static class ReviewMode
 
     private static bool versionWasReaded;
 
-    /// <summary>The build is newer than the store's, or is not yet known not to be: it shows no unasked ads and no rate-me.</summary>
-    public static bool IsOn { get; private set; } = true;
+    /// <summary>The build is newer than the store's, or may be: it shows no unasked ads and no rate-me.</summary>
+    public static bool isInReview { get; private set; } = true;
 
     public static void DecideOnce()
     {
@@ -20,7 +20,7 @@ internal static class ReviewMode
         versionWasReaded = true;
         var storeVersion = RemoteValue.GetParameter(StoreVersionKey, Preferences.GetString(StoreVersionKey, "0.0"));
         Preferences.SetString(StoreVersionKey, storeVersion);
-        IsOn = IsNewer(Application.Version, storeVersion);
+        isInReview = IsNewer(Application.Version, storeVersion);
     }
 
     /// <summary>True also if either version is unreadable.</summary>
@@ -30,5 +30,5 @@ internal static class ReviewMode
         || built > listed;
 
     [ProcessReset]
-    private static void ResetStatics() => (versionWasReaded, IsOn) = (false, true);
+    private static void ResetStatics() => (versionWasReaded, isInReview) = (false, true);
 }

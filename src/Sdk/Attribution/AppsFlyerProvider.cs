@@ -122,12 +122,14 @@ public sealed class AppsFlyerProvider : Component, IAttributionListener
 
     private static void SendAdditionalData()
     {
+        var mediation = ZORAKIT.mediationProvider == typeof(IronSourceProvider) ? "IS" : "AL";
+        string[] crossPromo = [ZKCoreModules.CrossPromo, ZKCoreModules.CrossPromoOndrix];
         try
         {
             Sdk.SetAdditionalData(new Dictionary<string, string>
             {
-                ["zorakit"] = $"{ZORAKITVersion.Version} {(ZORAKIT.mediationProvider == typeof(IronSourceProvider) ? "IS" : "AL")}",
-                ["cp"] = $"{ZKCoreModules.VersionOf(ZKCoreModules.CrossPromo)},{ZKCoreModules.VersionOf(ZKCoreModules.CrossPromoOndrix)}",
+                ["zorakit"] = $"{ZORAKITVersion.Version} {mediation}",
+                ["cp"] = string.Join(',', crossPromo.Select(ZKCoreModules.VersionOf)),
                 ["ads"] = ZKCoreModules.VersionOf(ZKCoreModules.Advertisements),
                 ["med"] = Platform.Get<IAdNetwork>().PluginVersion,
             });
@@ -135,7 +137,7 @@ public sealed class AppsFlyerProvider : Component, IAttributionListener
         catch (Exception error)
         {
             EngineLog.Error($"AppsFlyerProvider :: SendAdditionalData Problem with {error.Message}");
-            Utils.Log.ErrorFormat("Error while sending AppsFlyer Additional Metadata.\n{0}\n{1}", error.Message, error.StackTrace);
+            EngineLog.Error($"Error while sending AppsFlyer Additional Metadata.\n{error.Message}\n{error.StackTrace}");
         }
     }
 

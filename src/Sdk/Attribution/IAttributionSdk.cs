@@ -22,7 +22,8 @@ public interface IAttributionSdk
 
     void SendEvent(string name);
 
-    void LogAdRevenue(string network, string mediation, double revenue, string currency, IReadOnlyDictionary<string, string> parameters);
+    void LogAdRevenue(
+        string network, string mediation, double revenue, string currency, IReadOnlyDictionary<string, string> parameters);
 
     void AttributeAndOpenStore(string appId, string campaign, IReadOnlyDictionary<string, string> parameters);
 

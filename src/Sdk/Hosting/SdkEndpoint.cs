@@ -40,6 +40,6 @@ internal sealed class SdkEndpoint(string name, Func<ISdkAddresses, string> addre
         return response.EnsureSuccessStatusCode().StatusCode;
     });
 
-    private static Task<T?> OrNull<T>(Func<Task<T?>> request) =>
-        Task.Run(request).ContinueWith(done => done.Exception is null && !done.IsCanceled ? done.Result : default, TaskScheduler.Default);
+    private static Task<T?> OrNull<T>(Func<Task<T?>> request) => Task.Run(request)
+        .ContinueWith(done => done.Exception is null && !done.IsCanceled ? done.Result : default, TaskScheduler.Default);
 }

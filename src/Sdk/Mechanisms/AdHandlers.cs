@@ -16,6 +16,13 @@ internal sealed record AdHandlers(Action Clicked, Action Shown, Action Hidden, A
         ad.ShowFailed += ShowFailed;
     }
 
+    /// <summary>A view that fails as it closes reports both, but a show has only one outcome.</summary>
+    public void IgnoreFurtherOutcomes(IAd? ad)
+    {
+        ad?.Hidden -= Hidden;
+        ad?.ShowFailed -= ShowFailed;
+    }
+
     public void Destroy(IAd? ad)
     {
         if (ad is null)
@@ -23,8 +30,7 @@ internal sealed record AdHandlers(Action Clicked, Action Shown, Action Hidden, A
 
         ad.Clicked -= Clicked;
         ad.Shown -= Shown;
-        ad.Hidden -= Hidden;
-        ad.ShowFailed -= ShowFailed;
+        IgnoreFurtherOutcomes(ad);
         ad.Destroy();
     }
 }

@@ -153,11 +153,12 @@ public sealed class BannerMechanism : Component
     protected override void OnDestroy() => instance = null;
 
     private static T Parse<T>(string key, T unreadable, string warning)
-        where T : struct, IParsable<T>
+        where T : struct, INumberBase<T>
     {
         try
         {
-            return ZORAKIT.GetParameter(key) is { Length: > 0 } text ? T.Parse(text, CultureInfo.InvariantCulture) : default;
+            var value = ZORAKIT.GetParameter(key) is { Length: > 0 } text ? T.Parse(text, CultureInfo.InvariantCulture) : T.Zero;
+            return T.IsFinite(value) ? value : throw new OverflowException("The value is not finite.");
         }
         catch (Exception error) when (error is FormatException or OverflowException)
         {

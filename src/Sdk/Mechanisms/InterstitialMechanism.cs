@@ -122,7 +122,11 @@ public sealed class InterstitialMechanism : Component
         cpInterstitial = null;
     }
 
-    private void DestroyCpAtEndOfFrame(Action then) => this.After(Wait.EndOfFrame, DestroyCpInterstitial + then);
+    private void DestroyCpAtEndOfFrame(Action then)
+    {
+        cpHandlers.IgnoreFurtherOutcomes(cpInterstitial);
+        this.After(Wait.EndOfFrame, DestroyCpInterstitial + then);
+    }
 
     private void OnCpShown()
     {

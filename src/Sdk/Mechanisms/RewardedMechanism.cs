@@ -25,7 +25,7 @@ public class RewardedMechanism : Component
     public RewardedMechanism() => cpHandlers = new(
         Clicked: OnVideoClickEvent,
         Shown: () => OnVideoDisplayEvent(lastPlacement),
-        Hidden: () => ReplaceCpAtEndOfFrame(outcome: cpRewarded is { GrantReward: true } ? OnVideoSuccessEvent : OnVideoCanceledEvent),
+        Hidden: () => ReplaceCpAtEndOfFrame(outcome: SettleCpRewarded),
         ShowFailed: () => ReplaceCpAtEndOfFrame(outcome: FailLastRequest));
 
     public event Action? VideoCachedSuccessfulEvent, VideoSuccessEvent, VideoCanceledEvent, VideoClickEvent;
@@ -59,7 +59,8 @@ public class RewardedMechanism : Component
 
     /// <summary>Without <paramref name="withCP"/> a cross-promotion ad counts only if it is prepared already.</summary>
     public bool IsRewardedReady(string placement, bool withCP) =>
-        (adsProvider?.IsVideoAvailable(placement) ?? false) || (firstNonCPFired && (withCP ? IsCpRewardedReady() : cpRewarded is not null));
+        (adsProvider?.IsVideoAvailable(placement) ?? false)
+        || (firstNonCPFired && (withCP ? IsCpRewardedReady() : cpRewarded is not null));
 
     public void ShowRewarded(string placement)
     {
@@ -106,7 +107,8 @@ public class RewardedMechanism : Component
     private void GetConfiguration(IDictionary<string, string> config)
     {
         firstNonCPFired |= Flags.IsOn(ZORAKIT.GetParameter("CpRewardedPossibleFirst"));
-        if (IntegerParameter.ReadInto(ref cpRewardedInterval, "OndrixRewardedInterval", fallback: 0) && cpRewardedInterval > 0 && firstNonCPFired)
+        if (IntegerParameter.ReadInto(ref cpRewardedInterval, "OndrixRewardedInterval", fallback: 0)
+            && cpRewardedInterval > 0 && firstNonCPFired)
             LoadCpRewarded();
         IntegerParameter.ReadInto(ref cpRewardedMaxNumber, "OndrixRewardedMaxNumber", fallback: -1);
     }
@@ -128,15 +130,27 @@ public class RewardedMechanism : Component
         return true;
     }
 
+    private void SettleCpRewarded()
+    {
+        if (cpRewarded is { GrantReward: true })
+            OnVideoSuccessEvent();
+        else
+            OnVideoCanceledEvent();
+    }
+
     private void FailLastRequest() => OnVideoFailEvent(lastPlacement);
 
-    // A listener that throws must not leave the spent ad in place for the next request.
-    private void ReplaceCpAtEndOfFrame(Action outcome) => this.After(Wait.EndOfFrame, () =>
+    private void ReplaceCpAtEndOfFrame(Action outcome)
     {
-        EngineLog.Guard(outcome);
-        DestroyCpRewarded();
-        LoadCpRewarded();
-    });
+        cpHandlers.IgnoreFurtherOutcomes(cpRewarded);
+        this.After(Wait.EndOfFrame, () =>
+        {
+            // A listener that throws must not leave the spent ad in place for the next request.
+            EngineLog.Guard(outcome);
+            DestroyCpRewarded();
+            LoadCpRewarded();
+        });
+    }
 
     private void DestroyCpRewarded()
     {

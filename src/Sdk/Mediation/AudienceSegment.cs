@@ -2,14 +2,17 @@ using System.Globalization;
 
 namespace Crumple.Sdk;
 
-/// <summary>What the mediation network is told about this player: up to three configured pairs, the memory and the source.</summary>
+/// <summary>What the network is told about this player: up to three configured pairs, the memory and the source.</summary>
 internal static class AudienceSegment
 {
     private const int CustomPairs = 3;
 
     public static Dictionary<string, string> Build()
     {
-        var segment = new Dictionary<string, string> { ["RAMMemory"] = Device.MemoryMegabytes.ToString(CultureInfo.InvariantCulture) };
+        var segment = new Dictionary<string, string>
+        {
+            ["RAMMemory"] = Device.MemoryMegabytes.ToString(CultureInfo.InvariantCulture),
+        };
         if (Preferences.HasKey(AppsFlyerProvider.AdSourceKey))
             segment["AdSource"] = string.Concat(Preferences.GetString(AppsFlyerProvider.AdSourceKey).Split('-', '_', ' '));
 

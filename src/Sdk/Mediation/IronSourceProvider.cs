@@ -3,7 +3,7 @@ using Vessant.Utility;
 
 namespace Crumple.Sdk;
 
-/// <summary>Runs the mediation network, and turns its callbacks into events with the timing that the mechanisms rely on.</summary>
+/// <summary>Runs the mediation network, and turns its callbacks into events timed as the mechanisms expect.</summary>
 public sealed class IronSourceProvider : Component, IAdsProvider, IAdNetworkListener
 {
     private const string MediationName = "IronSource";
@@ -36,7 +36,9 @@ public sealed class IronSourceProvider : Component, IAdsProvider, IAdNetworkList
 
     public event Action? GetInterstitialRequestEvent, InterstitialCachedSuccessfulEvent, InterstitialCachedFailEvent;
 
-    public event Action? GetVideoRequestEvent, VideoCachedSuccessfulEvent, VideoCachedFailEvent, VideoSuccessEvent, VideoCanceledEvent;
+    public event Action? GetVideoRequestEvent, VideoCachedSuccessfulEvent, VideoCachedFailEvent;
+
+    public event Action? VideoSuccessEvent, VideoCanceledEvent;
 
     public event Action? BannerShowEvent, BannerHideEvent, BannerIsNotShownEvent;
 
@@ -283,7 +285,8 @@ public sealed class IronSourceProvider : Component, IAdsProvider, IAdNetworkList
         return ironSourceInitialized;
     }
 
-    private bool CanShowInterstitial(string placement) => !network.IsInterstitialPlacementCapped(placement) && network.IsInterstitialReady();
+    private bool CanShowInterstitial(string placement) =>
+        !network.IsInterstitialPlacementCapped(placement) && network.IsInterstitialReady();
 
     private void LoadInterstitial()
     {

@@ -80,7 +80,8 @@ public sealed class AdImpressionTracker : Component
 
     private static bool IsSwitchedOn(string key) => Flags.IsOnInAnyCase(ZORAKIT.GetRemoteParameter(key));
 
-    private static string OverEvent(double floor) => $"ad_revenue_over_{floor.ToString(CultureInfo.InvariantCulture).Replace('.', '_')}";
+    private static string OverEvent(double floor) =>
+        $"ad_revenue_over_{floor.ToString(CultureInfo.InvariantCulture).Replace('.', '_')}";
 
     private static bool SourcePasses(string test, HashSet<string> whitelist, HashSet<string> blacklist)
     {
@@ -95,7 +96,8 @@ public sealed class AdImpressionTracker : Component
         if (!IsSwitchedOn("FB_TRACKING_AD_IMPRESSION") || Services.Social is not { IsSdkInitialized: true } social)
             return;
 
-        Utils.Log.InfoFormat("AdImpressionTracker :: SentAdImpressionEventToFacebook :: AdImpression with revenue = {0}", revenue);
+        Utils.Log.InfoFormat(
+            "AdImpressionTracker :: SentAdImpressionEventToFacebook :: AdImpression with revenue = {0}", revenue);
         social.LogEvent("AdImpression", (float?)revenue, new() { ["fb_currency"] = Currency });
     }
 
@@ -114,7 +116,8 @@ public sealed class AdImpressionTracker : Component
 
     private void PassAttributionMilestones()
     {
-        while (actualAppsFlyerFloor + 1 < revenueAppsFlyerFloors.Length && lifetimeRevenue > revenueAppsFlyerFloors[actualAppsFlyerFloor + 1])
+        while (actualAppsFlyerFloor + 1 < revenueAppsFlyerFloors.Length
+            && lifetimeRevenue > revenueAppsFlyerFloors[actualAppsFlyerFloor + 1])
         {
             actualAppsFlyerFloor++;
             if (IsSwitchedOn("AF_TRACKING_IMPRESSION") && SourcePasses("IsAfWhitelisted", appsFlyerWhitelist, appsFlyerBlacklist))
@@ -132,7 +135,8 @@ public sealed class AdImpressionTracker : Component
             if (SourcePasses("IsFbWhitelisted", facebookWhitelist, facebookBlacklist))
                 Services.Social?.LogEvent($"ad_revenue_{amount}_usd");
 
-            if (actualFbFloor < MaxFbEventFloor && IsSwitchedOn("FB_TRACKING_IMPRESSION") && Services.Social is { IsSdkInitialized: true } social)
+            if (actualFbFloor < MaxFbEventFloor && IsSwitchedOn("FB_TRACKING_IMPRESSION")
+                && Services.Social is { IsSdkInitialized: true } social)
             {
                 social.LogPurchase(0.1f, Currency);
                 EngineLog.Info("AdImpressionTracker :: SentImpressionToFacebook :: Log :: Purchase 0.1$");

@@ -1,6 +1,6 @@
 namespace Crumple.Sdk;
 
-/// <summary>Reports to analytics which interstitials and videos were shown, filled or missing. Banners are never reported.</summary>
+/// <summary>Reports to analytics which interstitials and videos were shown, filled or missing. Never banners.</summary>
 public sealed class AnalyticsTracker : Component
 {
     private const float SmallestTabletInches = 7;

@@ -13,7 +13,9 @@ internal sealed class ImpressionQueue : Component
     private readonly SdkEndpoint server = new("impression server", addresses => addresses.ImpressionServer);
     private readonly List<JsonObject> impressionList = Load();
     private bool impressionSending;
-    private float failCount;
+
+    /// <summary>Failed uploads in a row.</summary>
+    public float failCount { get; private set; }
 
     public static string Timestamp => Time.UtcNow.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture);
 
@@ -35,17 +37,19 @@ internal sealed class ImpressionQueue : Component
         }
         catch (JsonException error)
         {
-            EngineLog.Error($"AdImpressionTracker :: DeserializeImpressions :: Can't Deserialize impression list :: {error.Message}");
+            EngineLog.Error(
+                $"AdImpressionTracker :: DeserializeImpressions :: Can't Deserialize impression list :: {error.Message}");
             return [];
         }
     }
 
     // Left to itself, a repeated name would raise only when the object is first read.
-    private static JsonNode? Parse(string json) => JsonNode.Parse(json, documentOptions: new() { AllowDuplicateProperties = false });
+    private static JsonNode? Parse(string json) =>
+        JsonNode.Parse(json, documentOptions: new() { AllowDuplicateProperties = false });
 
-    private static string PathFor(JsonObject record) =>
-        (record["ad_mediation"]?.ToString() == "MoPub" ? AdImpressionTracker.MoPubServerApi : AdImpressionTracker.IronSourceServerApi)
-        + AdImpressionTracker.ServerVersion;
+    private static string PathFor(JsonObject record) => record["ad_mediation"]?.ToString() == "MoPub"
+        ? AdImpressionTracker.MoPubServerApi + AdImpressionTracker.ServerVersion
+        : AdImpressionTracker.IronSourceServerApi + AdImpressionTracker.ServerVersion;
 
     private static void LogAnswer(string json)
     {

@@ -161,7 +161,7 @@ internal sealed class StartChain(ZORAKIT facade, AnalyticsTracker analyticsTrack
         var text = ZORAKIT.GetLocalParameter("deeplink_wait_time") is { Length: > 0 } time
             ? time
             : ZORAKIT.GetLocalParameter("deepling_wait_time");
-        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds))
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) || !float.IsFinite(seconds))
             seconds = DefaultDeepLinkSeconds;
         return isFirstSession && WaitsForDeepLink;
     }

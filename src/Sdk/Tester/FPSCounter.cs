@@ -16,7 +16,8 @@ public sealed class FPSCounter : Component
     public int fps { get; private set; }
 
     /// <summary>In fractions of the screen, from its top left.</summary>
-    public void SetPosition(float x, float y) => display.Place(x * Canvas.Width, y * Canvas.Height, display.Width, display.Height);
+    public void SetPosition(float x, float y) =>
+        display.Place(x * Canvas.Width, y * Canvas.Height, display.Width, display.Height);
 
     protected override void OnCreate() => Node.Add(DebugButtons.CreateCanvas("Canvas").With(display));
 

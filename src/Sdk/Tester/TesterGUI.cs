@@ -5,7 +5,7 @@ using Vessant.CrossPromo;
 
 namespace Crumple.Sdk;
 
-/// <summary>A hidden menu for testers of a live build. One drag through the corners of <see cref="Sequence"/> toggles it.</summary>
+/// <summary>A live build's hidden menu for testers. One drag through the corners of <see cref="Sequence"/> toggles it.</summary>
 public sealed class TesterGUI : Component
 {
     private const string Placement = "DefaultRewardedVideo";
@@ -122,10 +122,11 @@ public sealed class TesterGUI : Component
         static Action Logger(string name) => () => EngineLog.Info($"TestZORAKIT :: {name}");
     }
 
-    private static void LogTestEvent() =>
-        Services.Analytics?.LogEvent("testEvent", new Dictionary<string, object?> { ["keyA"] = 1f, ["keyB"] = "val2", ["keyC"] = 15 });
+    private static void LogTestEvent() => Services.Analytics?.LogEvent(
+        "testEvent", new Dictionary<string, object?> { ["keyA"] = 1f, ["keyB"] = "val2", ["keyC"] = 15 });
 
-    private static void CrashTest() => Platform.Find<IDeviceSystem>()?.Crash(new InvalidOperationException("This is a test crash, ignore."));
+    private static void CrashTest() =>
+        Platform.Find<IDeviceSystem>()?.Crash(new InvalidOperationException("This is a test crash, ignore."));
 
     private RectNode BuildMenu() => DebugButtons.CreateCanvas("TesterMenu").With(
         DebugButtons.Create("Show Video", 0, 0, () => ZORAKIT.ShowRewarded(Placement)),

@@ -19,10 +19,12 @@ public sealed class DeviceRegionMechanism : Component
         TKM:TM TTO:TT TUN:TN TUR:TR TWN:TW UKR:UA URY:UY USA:US UZB:UZ VEN:VE VNM:VN YEM:YE ZAF:ZA ZWE:ZW
         """;
 
-    private static readonly Dictionary<string, string> Alpha2ByAlpha3 =
-        Countries.Split([' ', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries).ToDictionary(pair => pair[..3], pair => pair[4..]);
+    private static readonly Dictionary<string, string> Alpha2ByAlpha3 = Countries
+        .Split([' ', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries)
+        .ToDictionary(pair => pair[..3], pair => pair[4..]);
 
-    public static string ConvertISO3ToISO2(string? iso3) => Alpha2ByAlpha3.GetValueOrDefault(iso3?.ToUpperInvariant() ?? "", UnknownRegion);
+    public static string ConvertISO3ToISO2(string? iso3) =>
+        Alpha2ByAlpha3.GetValueOrDefault(iso3?.ToUpperInvariant() ?? "", UnknownRegion);
 
     public string GetDeviceLocalization() => ConvertISO3ToISO2(Platform.Find<IDeviceSystem>()?.GetISOCountry());
 }

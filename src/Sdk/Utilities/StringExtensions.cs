@@ -3,7 +3,8 @@ namespace Crumple.Sdk;
 /// <summary>Ways to split the lists that parameters hold.</summary>
 public static class StringExtensions
 {
-    public static string[] SplitWithoutEmpty(this string text, char separator) => text.Split(separator, StringSplitOptions.RemoveEmptyEntries);
+    public static string[] SplitWithoutEmpty(this string text, char separator) =>
+        text.Split(separator, StringSplitOptions.RemoveEmptyEntries);
 
     public static string[] Split(string text, string separator) => text.Split(separator);
 

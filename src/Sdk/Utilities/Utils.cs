@@ -20,6 +20,7 @@ public static class Utils
 
         public static void ErrorFormat(string format, params object?[] parameters) => Error(Format(format, parameters));
 
-        private static string Format(string format, object?[] parameters) => string.Format(CultureInfo.InvariantCulture, format, parameters);
+        private static string Format(string format, object?[] parameters) =>
+            string.Format(CultureInfo.InvariantCulture, format, parameters);
     }
 }

@@ -5,7 +5,8 @@ namespace Crumple.Sdk;
 /// <summary>Knows whether the player has one of the social network's own apps.</summary>
 public sealed class WhitelistMechanism : Component
 {
-    private static readonly string[] SocialApps = ["com.facebook.orca", "com.facebook.mlite", "com.facebook.lite", "com.facebook.katana"];
+    private static readonly string[] SocialApps =
+        ["com.facebook.orca", "com.facebook.mlite", "com.facebook.lite", "com.facebook.katana"];
 
     public static WhitelistMechanism? instance { get; internal set; }
 

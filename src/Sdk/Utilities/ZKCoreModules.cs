@@ -10,9 +10,9 @@ public static class ZKCoreModules
     /// <summary>These are built with the game, and so share its version.</summary>
     private static readonly string[] Framework =
     [
-        "vessant.core", "vessant.localization", "vessant.consent", "vessant.advertisingid", "vessant.metadata", "vessant.analytics",
-        "vessant.remoteconfig", "vessant.crashreporting", "vessant.messaging", "vessant.social", "vessant.assets",
-        Advertisements, CrossPromo, CrossPromoOndrix,
+        "vessant.core", "vessant.localization", "vessant.consent", "vessant.advertisingid", "vessant.metadata",
+        "vessant.analytics", "vessant.remoteconfig", "vessant.crashreporting", "vessant.messaging", "vessant.social",
+        "vessant.assets", Advertisements, CrossPromo, CrossPromoOndrix,
     ];
 
     public static IReadOnlyDictionary<string, string> Modules { get; } =

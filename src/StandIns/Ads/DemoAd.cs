@@ -63,7 +63,8 @@ public static class DemoAd
         {
             var bar = glass with { X = glass.X + i * width, Width = width };
             var grey = Color.Lerp(Palette.Trough, Palette.Inset, i / (TestCardBars.Length - 1f));
-            card.Add(Sheet("Bar", bar, Color.Hex(TestCardBars[i])).With(Sheet("Grey", (0, bar.Height - GreysHeight, width, GreysHeight), grey)));
+            card.Add(Sheet("Bar", bar, Color.Hex(TestCardBars[i]))
+                .With(Sheet("Grey", (0, bar.Height - GreysHeight, width, GreysHeight), grey)));
         }
 
         return card;

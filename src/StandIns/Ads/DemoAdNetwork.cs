@@ -3,8 +3,8 @@ using Crumple.Sdk;
 namespace Crumple.StandIns.Ads;
 
 /// <summary>
-/// A mediation network that shows plainly labelled demo ads and talks to nobody. A test changes how it behaves at any time through
-/// <see cref="Current"/>, or provides one that is set up beforehand.
+/// A mediation network that shows plainly labelled demo ads and talks to nobody. A test changes how it behaves at any time
+/// through <see cref="Current"/>, or provides one that is set up beforehand.
 /// </summary>
 public sealed class DemoAdNetwork : IAdNetwork
 {
@@ -46,7 +46,8 @@ public sealed class DemoAdNetwork : IAdNetwork
 
     public void SetListener(IAdNetworkListener listener) => this.listener = listener;
 
-    public void SetSegment(IReadOnlyDictionary<string, string> customParameters) => Later.Run(() => Listener.OnSegmentReceived(Name));
+    public void SetSegment(IReadOnlyDictionary<string, string> customParameters) =>
+        Later.Run(() => Listener.OnSegmentReceived(Name));
 
     public void SetConsent(bool consent) => Record($"consent is {consent}");
 
@@ -123,7 +124,8 @@ public sealed class DemoAdNetwork : IAdNetwork
 
     private static void Record(string call) => EngineLog.Info($"Demo ads: {call}.");
 
-    private void Load(Action failed, Action loaded) => Core.Host?.InvokeAfterRealtime(() => (HasFill ? loaded : failed)(), LoadSeconds);
+    private void Load(Action failed, Action loaded) =>
+        Core.Host?.InvokeAfterRealtime(() => (HasFill ? loaded : failed)(), LoadSeconds);
 
     private void TakeWindow(bool isReady, Action failed, Action open)
     {
@@ -150,5 +152,6 @@ public sealed class DemoAdNetwork : IAdNetwork
             Listener.OnVideoAvailabilityChanged(wasVideoAvailable = !wasVideoAvailable);
     }
 
-    private void ReportImpression(string adUnit, string placement) => Listener.OnImpressionDataReady(new(Name, adUnit, placement, Name, Revenue));
+    private void ReportImpression(string adUnit, string placement) =>
+        Listener.OnImpressionDataReady(new(Name, adUnit, placement, Name, Revenue));
 }

@@ -38,7 +38,9 @@ internal sealed class DemoCountdown(Action watched) : Component
 
         counting.SetActive(false);
         Node.Add(Group("Earned", Area.Screen,
-            Meters.Ring(DemoAd.Dial, Tone.Green.Top, out _), Disc(hub, Tone.Green, Icon(Icons.Check)), Chip(Notice, Key("demo_reward_earned"))));
+            Meters.Ring(DemoAd.Dial, Tone.Green.Top, out _),
+            Disc(hub, Tone.Green, Icon(Icons.Check)),
+            Chip(Notice, Key("demo_reward_earned"))));
         watched();
     }
 }

@@ -3,7 +3,7 @@ using Crumple.Sdk;
 
 namespace Crumple.StandIns.Ads;
 
-/// <summary>Attribution that sends nothing: a random stored id, no conversion data, and a line in the log for each report.</summary>
+/// <summary>Attribution that sends nothing: a random stored id, no conversion data, and a log line for each report.</summary>
 public sealed class LocalAttribution : IAttributionSdk
 {
     private IAttributionListener? listener;
@@ -35,7 +35,8 @@ public sealed class LocalAttribution : IAttributionSdk
 
     public void SendEvent(string name) => Drop($"the event {name}");
 
-    public void LogAdRevenue(string network, string mediation, double revenue, string currency, IReadOnlyDictionary<string, string> parameters) =>
+    public void LogAdRevenue(
+        string network, string mediation, double revenue, string currency, IReadOnlyDictionary<string, string> parameters) =>
         Drop(FormattableString.Invariant($"{revenue} {currency} from {network}"));
 
     public void AttributeAndOpenStore(string appId, string campaign, IReadOnlyDictionary<string, string> parameters) =>

@@ -2,7 +2,7 @@ using Crumple.Sdk;
 
 namespace Crumple.StandIns.Ads;
 
-/// <summary>Ad quality and the networks' privacy switches have nothing to act on here, so they write down what they are told.</summary>
+/// <summary>Ad quality and the networks' privacy switches have nothing to act on here, so they log what they are told.</summary>
 internal sealed class LoggedSwitches : IAdQuality, INetworkPrivacy
 {
     public void Initialize(string appKey) => EngineLog.Info("Ad quality: started.");
@@ -10,8 +10,8 @@ internal sealed class LoggedSwitches : IAdQuality, INetworkPrivacy
     public void SetUserConsent(bool consent) => EngineLog.Info($"Ad quality: consent is {consent}.");
 
     public void SetMolocoPrivacy(bool? userConsent, bool? ageRestrictedUser, bool? doNotSell) =>
-        EngineLog.Info($"Network privacy: consent is {userConsent}, age restriction '{ageRestrictedUser}', do-not-sell {doNotSell}.");
+        EngineLog.Info($"Network privacy: consent {userConsent}, age limit '{ageRestrictedUser}', do-not-sell {doNotSell}.");
 
     public void SetDataProcessingOptions(IReadOnlyList<string> options, int country, int state) =>
-        EngineLog.Info($"Network privacy: data processing options [{string.Join(", ", options)}], country {country}, state {state}.");
+        EngineLog.Info($"Network privacy: processing options [{string.Join(", ", options)}], country {country}, state {state}.");
 }

@@ -50,7 +50,8 @@ public sealed class DesktopReminders : Component, INotificationScheduler
     {
         try
         {
-            using var notifier = Process.Start("notify-send", ["--app-name", Application.ProductName, "--", notification.Title, notification.Text]);
+            using var notifier = Process.Start(
+                "notify-send", ["--app-name", Application.ProductName, "--", notification.Title, notification.Text]);
             return true;
         }
         catch (System.ComponentModel.Win32Exception)

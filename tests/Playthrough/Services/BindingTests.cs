@@ -1,5 +1,7 @@
 using Crumple.StandIns.Ads;
 using Crumple.StandIns.Reminders;
+using Vessant;
+using Vessant.Firebase;
 
 namespace Crumple.Playthrough.Tests;
 
@@ -52,6 +54,49 @@ public sealed class BindingTests
         game.RunUntil(IsBannerUp, withinSeconds: 5);
         game.PlayTo(Board.gamePlay);
         Assert.False(game.TryRunUntil(() => Time.RealSeconds > 10 && IsBannerUp(), withinSeconds: 60));
+    }
+
+    [Theory]
+    [InlineData("1.3", "1.2", true)]
+    [InlineData("1.2", "1,2", false)]
+    [InlineData("1.9.0", "1.10", false)]
+    [InlineData("2", "2.0", false)]
+    [InlineData("1.2.0", "1.2", true)]
+    [InlineData("1.2", "soon", true)]
+    public void A_build_is_in_review_unless_the_store_is_known_to_have_it(string build, string store, bool inReview) =>
+        Assert.Equal(inReview, ReviewMode.IsNewer(build, store));
+
+    [Fact]
+    public void A_missing_remote_configuration_is_a_failed_fetch_also_for_those_who_subscribe_later_in_the_frame()
+    {
+        using var engine = new TestEngine();
+        TestFramework.Start();
+        engine.RunUntil(() => Core.IsInitialized, withinSeconds: 1);
+        var listener = new ReadinessListener();
+        engine.Show(new Node("Services") { new PluginsBinding(), listener });
+        engine.Run(seconds: 1);
+
+        Assert.Equal([false], listener.Heard);
+        Assert.Equal((true, 7), (PluginsBinding.IsInReview(), RemoteValue.GetParameter("Number", 7)));
+    }
+
+    [Theory]
+    [InlineData("auto", 1, 1)]
+    [InlineData("MANUAL", 0, 1)]
+    [InlineData("NONE", 0, 0)]
+    public void Push_is_registered_once_at_the_chosen_moment(string moment, int atStart, int afterTwoLevels)
+    {
+        var messaging = new CountingMessaging();
+        using var game = TestGame.Returning(provide: () =>
+        {
+            Platform.Provide<IMessagingPlatform>(messaging);
+            Remote.Serve(new { _GAME_LOCAL_PUSH_REGISTER = moment, _GAME_END_AD_FREE_GAMES = 9 });
+        });
+        Assert.Equal(atStart, messaging.Registrations);
+
+        game.FinishLevel();
+        game.FinishLevel();
+        Assert.Equal(afterTwoLevels, messaging.Registrations);
     }
 
     [Theory]
@@ -134,6 +179,28 @@ public sealed class BindingTests
         Assert.Equal((true, 5, 300), (Core.IsInitialized, game.Level, game.Coins));
         Assert.All(files[..2], file => Assert.Contains(game.Log.Warnings, line => line.Contains(file)));
         game.FinishLevel();
+    }
+
+    private sealed class ReadinessListener : Component
+    {
+        public List<bool> Heard { get; } = [];
+
+        protected override void OnStart() => PluginsBinding.WhenReady(() => Heard.Add(PluginsBinding.IsReady));
+    }
+
+    private sealed class CountingMessaging : IMessagingPlatform
+    {
+        public int Registrations { get; private set; }
+
+        public string ReceiverObject => "Receiver";
+
+        public void ManualRegisterNotification() => Registrations++;
+
+        public void FetchToken() { }
+
+        public void ClearNotifications() { }
+
+        public IReadOnlyDictionary<string, object?>? GetIntentExtras() => null;
     }
 
     private sealed class RecordingOpener : IAddressOpener

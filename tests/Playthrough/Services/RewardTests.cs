@@ -1,4 +1,5 @@
 using Crumple.Engine.Audio;
+using Crumple.StandIns.Ads;
 using Crumple.StandIns.Privacy;
 using Crumple.StandIns.Records;
 using static Crumple.Game.Progression.ParametersManager;
@@ -97,15 +98,17 @@ public sealed class RewardTests
     }
 
     [Theory]
-    [InlineData(true, "YOU NEED TO WATCH")]
-    [InlineData(false, "NO VIDEO")]
-    public void A_video_that_does_not_pay_leaves_the_game_running_audible_and_answering_the_back_key(bool online, string message)
+    [InlineData("closed early", "YOU NEED TO WATCH")]
+    [InlineData("offline", "NO VIDEO")]
+    [InlineData("show fails", "NO VIDEO")]
+    public void A_video_that_does_not_pay_leaves_the_game_running_audible_and_answering_the_back_key(string end, string message)
     {
         using var game = TestGame.Returning(level: 13);
         game.AwaitVideo();
-        Device.IsInternetReachable = online;
+        Device.IsInternetReachable = end != "offline";
+        DemoAdNetwork.Current.FailsToShow = end == "show fails";
         game.Click("UnlockPopup/Video");
-        if (online)
+        if (end == "closed early")
         {
             game.Click("DemoVideo/Close");
         }
@@ -128,6 +131,8 @@ public sealed class RewardTests
     {
         using var game = TestGame.Returning(level: 2, coins: 100, stored: () => ConsentDecisions.DecideAll(true));
         game.Click("Upgrades/power");
+        game.Click("Shortcuts/Garage");
+        game.Escape();
         game.PlayTo(Board.resultPage);
         game.Watch("ResultPage/Video");
 
@@ -136,6 +141,8 @@ public sealed class RewardTests
         string[] expected =
         [
             """UPGRADE_POWER_FOR_COINS {"UPGRADE_LEVEL":"2"}""",
+            """BUTTON_CLICKED {"GAMES_PLAYED":"1","LEVEL_ID":"2","BUTTON_NAME":"GARAGE"}""",
+            """BUTTON_CLICKED {"GAMES_PLAYED":"1","LEVEL_ID":"2","BUTTON_NAME":"BACK"}""",
             $$"""LEVEL_START_2 {{{Upgrades.Trim()}}}""",
             $$"""LEVEL_START {"LEVEL_ID":"2",{{Upgrades.Trim()}}}""",
             $$"""LEVEL_END_2 {{{Upgrades.Trim()}}}""",

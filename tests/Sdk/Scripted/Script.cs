@@ -21,6 +21,10 @@ public class Script : DispatchProxy
         return Answers.GetValueOrDefault(targetMethod.Name) ?? (targetMethod.ReturnType == typeof(bool) ? false : null);
     }
 
-    private static string? Describe(object? argument) =>
-        argument is IReadOnlyDictionary<string, string> map ? string.Join("", map) : argument?.ToString();
+    private static string? Describe(object? argument) => argument switch
+    {
+        IReadOnlyDictionary<string, string> map => string.Join("", map),
+        IReadOnlyList<string> list => $"[{string.Join(", ", list)}]",
+        _ => argument?.ToString(),
+    };
 }

@@ -5,7 +5,7 @@ using Vessant.Privacy;
 
 namespace Crumple.Sdk.Tests;
 
-/// <summary>Consent, remote values, analytics and cross-promotion in one service. The SDK finds every other one absent.</summary>
+/// <summary>Consent, remote values, analytics and cross-promotion in one service.</summary>
 public sealed class ScriptedServices : CoreService, IConsentService, IFirebaseRemoteConfigService, IFirebaseService, IAdSupplier
 {
     private ConsentStatus status;
@@ -22,7 +22,9 @@ public sealed class ScriptedServices : CoreService, IConsentService, IFirebaseRe
 
     public List<string> Events { get; } = [];
 
-    public WebViewAd? LastAd { get; private set; }
+    public List<ConsentType> Asked { get; } = [];
+
+    public IAd? LastAd { get; private set; }
 
     public string? AppInstanceId { get; set; }
 
@@ -51,6 +53,7 @@ public sealed class ScriptedServices : CoreService, IConsentService, IFirebaseRe
     public IAd? GetAd(AdUnit adUnit) => LastAd = adUnit switch
     {
         AdUnit.Banner => new Banner("", "", "", default),
+        AdUnit.MoreGames => new MoreGamesPage(),
         AdUnit.Rewarded => new Rewarded("", "", "", default),
         _ => new Interstitial("", "", "", default),
     };
@@ -67,7 +70,11 @@ public sealed class ScriptedServices : CoreService, IConsentService, IFirebaseRe
 
     public IReadOnlyCollection<Consent> GetConsents(ConsentType consentType) => [];
 
-    public Task<ConsentViewResult> AskForConsentAsync(ConsentType consentType) => throw new NotSupportedException();
+    public Task<ConsentViewResult> AskForConsentAsync(ConsentType consentType)
+    {
+        Asked.Add(consentType);
+        return Task.FromResult(new ConsentViewResult([]));
+    }
 
     public Task<ConsentViewResult> OpenConsentManagementAsync() => throw new NotSupportedException();
 
@@ -80,4 +87,23 @@ public sealed class ScriptedServices : CoreService, IConsentService, IFirebaseRe
     protected override void Initialize() { }
 
     protected override void Deinitialize() { }
+
+    private sealed class MoreGamesPage : IAd
+    {
+        public event Action? Shown, Hidden;
+
+        public event Action? ShowFailed { add { } remove { } }
+
+        public event Action? Clicked { add { } remove { } }
+
+        public void Show() => Shown?.Invoke();
+
+        public void Hide() => Hidden?.Invoke();
+
+        public void Click() { }
+
+        public void Destroy() { }
+
+        public void Impress() { }
+    }
 }

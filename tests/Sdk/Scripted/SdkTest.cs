@@ -12,6 +12,11 @@ public abstract class SdkTest : TestEngine
 
     protected Script WebViews { get; private set; } = null!;
 
+    protected Script Privacy { get; private set; } = null!;
+
+    /// <summary>The SDK finds every other service absent.</summary>
+    protected List<Type> ServiceTypes { get; } = [typeof(ScriptedServices)];
+
     protected string Server { get; set; } = "";
 
     protected List<string> Outcomes { get; } = [];
@@ -23,14 +28,16 @@ public abstract class SdkTest : TestEngine
     /// <summary>Starts the facade, with these local flags on. Without any there is no property list at all.</summary>
     protected void Launch(params string[] localFlags)
     {
-        (Network, Attribution, WebViews) = (Script.Provide<IAdNetwork>(), Script.Provide<IAttributionSdk>(), Script.Provide<IWebViews>());
+        (Network, Attribution) = (Script.Provide<IAdNetwork>(), Script.Provide<IAttributionSdk>());
+        (WebViews, Privacy) = (Script.Provide<IWebViews>(), Script.Provide<INetworkPrivacy>());
         var addresses = Script.Provide<ISdkAddresses>().Answers;
         addresses["get_ImpressionServer"] = addresses["get_InternetProbe"] = Server;
         var entries = string.Concat(localFlags.Select(flag => $"<key>{flag}</key><string>TRUE</string>"));
+        var list = $"""<?xml version="1.0"?><plist><dict>{entries}</dict></plist>""";
         if (entries.Length > 0)
-            Resources.Register(LocalConfiguration.ResourcePath, () => $"<?xml version=\"1.0\"?><plist><dict>{entries}</dict></plist>");
+            Resources.Register(LocalConfiguration.ResourcePath, () => list);
 
-        TestFramework.StartWith("{}", typeof(ScriptedServices));
+        TestFramework.StartWith("{}", ServiceTypes);
         RunUntil(() => Core.IsInitialized, withinSeconds: 1);
         ZORAKIT.StartZORAKIT();
         ZORAKIT.VideoSuccessEvent += () => Outcomes.Add("success");

@@ -11,8 +11,10 @@ internal static class Navigation
     /// <summary>For a button whose action makes no sound of its own.</summary>
     public static RectNode Clicks(this RectNode button) => button.OnClick(Feedback.Click);
 
-    public static RectNode Opens(this RectNode button, Board board) =>
-        button.OnClick(button.Add(new GameStateChanger { boardToChange = board }).ChangeState);
+    /// <summary>Analytics hears of the click under the button's name.</summary>
+    public static RectNode Opens(this RectNode button, Board board) => button
+        .OnClick(button.Add(new GameStateChanger { boardToChange = board }).ChangeState)
+        .With(new EventButtonSender { buttonName = button.Name });
 
     public static RectNode AnswersBackKey(this RectNode button) => button.With(new EscapeButtonHandler());
 

@@ -52,7 +52,8 @@ internal sealed class Interstitials(PluginsBinding binding)
         binding.END_AD_FREE_GAMES = RemoteValue.GetParameter("_GAME_END_AD_FREE_GAMES", binding.END_AD_FREE_GAMES);
         binding.END_AD_INTERVAL = RemoteValue.GetParameter("_GAME_END_AD_INTERVAL", binding.END_AD_INTERVAL);
         binding.END_AD_TIME_INTERVAL = RemoteValue.GetParameter("_GAME_END_AD_TIME_INTERVAL", binding.END_AD_TIME_INTERVAL);
-        binding.interstitialIntervalDependencyAND = RemoteValue.GetParameter("_GAME_INTERSTITIAL_INTERVAL_DEPENDENCY", "AND", toUpper: true) == "AND";
+        binding.interstitialIntervalDependencyAND =
+            RemoteValue.GetParameter("_GAME_INTERSTITIAL_INTERVAL_DEPENDENCY", "AND", toUpper: true) == "AND";
         itsFreeOfInterstitials &= binding.END_AD_FREE_GAMES > 0;
         if (isInterstitialsInited)
         {
@@ -60,7 +61,8 @@ internal sealed class Interstitials(PluginsBinding binding)
         }
 
         isInterstitialsInited = true;
-        binding.END_AD_START_TIME_INTERVAL = RemoteValue.GetParameter("_GAME_END_AD_START_TIME_INTERVAL", binding.END_AD_START_TIME_INTERVAL);
+        binding.END_AD_START_TIME_INTERVAL =
+            RemoteValue.GetParameter("_GAME_END_AD_START_TIME_INTERVAL", binding.END_AD_START_TIME_INTERVAL);
         if (binding.END_AD_START_TIME_INTERVAL >= LeastStartInterval)
         {
             interstitialIntervalShowCounter = 0;
@@ -199,6 +201,9 @@ internal sealed class Interstitials(PluginsBinding binding)
     }
 
     [ProcessReset]
-    private static void ResetStatics() =>
-        (interstitialIntervalShowCounter, interstitialIntervalShowTime, itsFreeOfInterstitials, isInterstitialsInited) = (0, 0, true, false);
+    private static void ResetStatics()
+    {
+        (interstitialIntervalShowCounter, interstitialIntervalShowTime) = (0, 0);
+        (itsFreeOfInterstitials, isInterstitialsInited) = (true, false);
+    }
 }

@@ -126,8 +126,8 @@ internal sealed class RewardedVideos(PluginsBinding binding)
     private void Failed() =>
         EndUnpaid(EventManager.EventType.VIDEO_AD_FAILED, Capitals(LocalizeKeys.NoVideo_Key, LocalizeKeys.NoVideo_Default));
 
-    private void Cancelled() =>
-        EndUnpaid(EventManager.EventType.VIDEO_AD_CANCELED, Capitals(LocalizeKeys.WatchWholeVideo_Key, LocalizeKeys.WatchWholeVideo_Default));
+    private void Cancelled() => EndUnpaid(
+        EventManager.EventType.VIDEO_AD_CANCELED, Capitals(LocalizeKeys.WatchWholeVideo_Key, LocalizeKeys.WatchWholeVideo_Default));
 
     private void EndUnpaid(EventManager.EventType outcome, string message)
     {
@@ -142,7 +142,9 @@ internal sealed class RewardedVideos(PluginsBinding binding)
         }
 
         QuestionPopup.Instance.ShowPopup(
-            Capitals(LocalizeKeys.Sorry_Key, LocalizeKeys.Sorry_Default), message, Capitals(LocalizeKeys.Ok_Key, LocalizeKeys.Ok_Default));
+            Capitals(LocalizeKeys.Sorry_Key, LocalizeKeys.Sorry_Default),
+            message,
+            Capitals(LocalizeKeys.Ok_Key, LocalizeKeys.Ok_Default));
     }
 
     /// <summary>Gives the game back to the player, whatever the outcome.</summary>

@@ -46,7 +46,7 @@ public static class EventManager
         NONE,
     }
 
-    /// <summary>The highest level that gets an event of its own. The last remote value serves until the next has loaded.</summary>
+    /// <summary>The highest level that gets an event of its own. The last remote value serves until the next loads.</summary>
     public static int UniqueLevelEventLimit
     {
         get
@@ -67,13 +67,18 @@ public static class EventManager
 
     public static void LogGameplayEvent(EventType type)
     {
+        if (!PluginsBinding.IsReady)
+        {
+            return;
+        }
+
         Parameter[] upgrades =
         [
             Upgrade("SPEED_UPGRADE_LEVEL", ParametersManager.ParameterType.speed),
             Upgrade("POWER_UPGRADE_LEVEL", ParametersManager.ParameterType.power),
             Upgrade("COINS_UPGRADE_LEVEL", ParametersManager.ParameterType.coinBonus),
         ];
-        if (PluginsBinding.IsReady && LevelManager.Instance.CurrentLevel <= UniqueLevelEventLimit)
+        if (LevelManager.Instance.CurrentLevel <= UniqueLevelEventLimit)
         {
             Log($"{type}_{LevelId.Value}", upgrades);
         }
@@ -81,14 +86,17 @@ public static class EventManager
         Log($"{type}", [LevelId, .. upgrades]);
     }
 
-    public static void LogEventUpgrade(EventType type, int upgradeLevel) => Log($"{type}", ("UPGRADE_LEVEL", ScreenText.Plain(upgradeLevel)));
+    public static void LogEventUpgrade(EventType type, int upgradeLevel) =>
+        Log($"{type}", ("UPGRADE_LEVEL", ScreenText.Plain(upgradeLevel)));
 
-    public static void LogVideoAdEvent(EventType type, BonusType bonusType) => Log($"{type}", ("TYPE", $"{bonusType}"), GamesPlayed);
+    public static void LogVideoAdEvent(EventType type, BonusType bonusType) =>
+        Log($"{type}", ("TYPE", $"{bonusType}"), GamesPlayed);
 
     public static void LogTryVehicleEvent(string vehicleName) =>
         Log(nameof(EventType.TRY_CAR_FOR_VIDEO), GamesPlayed, LevelId, ("VEHICLE_NAME", vehicleName));
 
-    public static void LogButtonClicked(string buttonName) => Log(nameof(EventType.BUTTON_CLICKED), GamesPlayed, LevelId, ("BUTTON_NAME", buttonName));
+    public static void LogButtonClicked(string buttonName) =>
+        Log(nameof(EventType.BUTTON_CLICKED), GamesPlayed, LevelId, ("BUTTON_NAME", buttonName));
 
     public static void SendEvent(string name) => Core.GetService<IFirebaseService>()?.LogEvent(name);
 

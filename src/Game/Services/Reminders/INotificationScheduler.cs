@@ -11,9 +11,3 @@ public interface INotificationScheduler
 
     void CancelAllScheduled();
 }
-
-/// <summary>A kind of notification, of default importance and with nothing that buzzes or blinks.</summary>
-public sealed record NotificationChannel(string Id, string Name, string Description);
-
-/// <summary>One reminder, due at a time on the wall clock.</summary>
-public sealed record LocalNotification(string Title, string Text, string SmallIcon, DateTimeOffset FireTime);

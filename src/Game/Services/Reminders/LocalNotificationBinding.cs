@@ -1,9 +1,10 @@
 namespace Crumple.Game.Services;
 
-/// <summary>Schedules reminders of coming unlocks while the game is paused, and decides when to register for push messages.</summary>
+/// <summary>Reminds of coming unlocks while the game is paused, and decides when to register for push messages.</summary>
 public sealed class LocalNotificationBinding : Component
 {
-    private static readonly NotificationChannel Channel = new("AndroidChannelID", "AndroidChannelName", "AndroidChannelDescription");
+    private static readonly NotificationChannel Channel =
+        new("AndroidChannelID", "AndroidChannelName", "AndroidChannelDescription");
 
     private static bool isChannelInited;
     private static bool isInitedZK;
@@ -68,7 +69,8 @@ public sealed class LocalNotificationBinding : Component
     {
         if (seconds > 0)
         {
-            Scheduler?.Send(new(LocalizeString.GetLocalize(key, fallback), "", "android_icon_small", Time.LocalNow.AddSeconds(seconds)), Channel.Id);
+            var title = LocalizeString.GetLocalize(key, fallback);
+            Scheduler?.Send(new(title, Text: "", "android_icon_small", Time.LocalNow.AddSeconds(seconds)), Channel.Id);
         }
     }
 
@@ -77,12 +79,14 @@ public sealed class LocalNotificationBinding : Component
         CancelAll();
         if (paused && VehicleShapesController.Instance is { AnyVehicleIsWaitingForUnlockByTime: true } catalogue)
         {
-            Remind(LocalizeKeys.VehicleUnlocked_Key, LocalizeKeys.VehicleUnlocked_Default, catalogue.GetSecondsToUnlockNextVehicle);
+            Remind(LocalizeKeys.VehicleUnlocked_Key, LocalizeKeys.VehicleUnlocked_Default,
+                catalogue.GetSecondsToUnlockNextVehicle);
         }
 
         if (paused && MissionsController.Instance is { IsWaitingForNewMissions: true } missions)
         {
-            Remind(LocalizeKeys.MissionUnlocked_Key, LocalizeKeys.MissionUnlocked_Default, missions.GetSecondsToUnlockNextMissions);
+            Remind(LocalizeKeys.MissionUnlocked_Key, LocalizeKeys.MissionUnlocked_Default,
+                missions.GetSecondsToUnlockNextMissions);
         }
     }
 
