@@ -43,19 +43,6 @@ public class Node(string name) : Entity, IEnumerable
     /// <summary>In a scene, active, and below active nodes only.</summary>
     public bool ActiveInHierarchy { get; private set; }
 
-    public int SiblingIndex
-    {
-        get => Parent?.children.IndexOf(this) ?? 0;
-        set
-        {
-            if (Parent?.children is { } siblings)
-            {
-                siblings.Remove(this);
-                siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
-            }
-        }
-    }
-
     public virtual Vector3 LocalPosition
     {
         get => localPosition;
@@ -150,8 +137,6 @@ public class Node(string name) : Entity, IEnumerable
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
-
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Conjugate(Rotation));
 
     public void LookAt(Vector3 target) => Rotation = Rotations.Look(target - Position);
 

@@ -36,12 +36,6 @@ public static class Preferences
         }
     }
 
-    public static void DeleteAll()
-    {
-        values.Clear();
-        WriteIn(WriteDelay);
-    }
-
     /// <summary>Writes pending changes at the end of this frame, without the usual delay.</summary>
     public static void Save()
     {

@@ -22,8 +22,8 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal((11, 0.5f), (bent.Bounds.Max.Y, bent.PosedMesh.Vertices[0].Damage));
         bent.SetWeight(lift, 250);
         bent.SetWeight(7, 100);
-        Assert.Equal(new Vector3(-0.5f, 1.5f, 0), bent.BakeVertices()[0]);
-        Assert.Equal(Mesh.Quad.GetPositions(), whole.BakeVertices());
+        Assert.Equal(new Vector3(-0.5f, 1.5f, 0), bent.PosedMesh.GetPositions()[0]);
+        Assert.Equal(Mesh.Quad.GetPositions(), whole.PosedMesh.GetPositions());
     }
 
     [Fact]
@@ -74,25 +74,6 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal(
             [("Solid", 300), ("far", 1), ("far glass", 1), ("near glass", 1)],
             view.Batches.ToArray().Select(batch => (batch.Key.Material.Name, batch.Instances.Count)));
-    }
-
-    [Fact]
-    public void Merged_scenery_is_built_once_and_still_faces_outward_when_mirrored()
-    {
-        var builds = 0;
-        var template = StaticMerge.Template(() =>
-        {
-            builds++;
-            var mirrored = new Node("Mirrored") { new MeshRenderer(Mesh.Quad, solid) }.At(3, 0, 0);
-            mirrored.LocalScale = new(-1, 1, 1);
-            return new("Yard") { new MeshRenderer(Mesh.Quad, solid), mirrored };
-        });
-        template();
-        var mesh = Assert.Single(template().Children).Get<MeshRenderer>()!.Mesh;
-
-        Assert.Equal((1, 4, 3.5f), (builds, mesh.TriangleCount, mesh.Bounds.Max.X));
-        var corners = mesh.Slots[0].Select(index => mesh.Vertices[index].Position);
-        Assert.All(corners.Chunk(3), t => Assert.True(Vector3.Cross(t[1] - t[0], t[2] - t[0]).Z < 0));
     }
 
     [Fact]

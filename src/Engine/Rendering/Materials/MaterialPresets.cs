@@ -10,10 +10,6 @@ public static class MaterialPresets
             .EnableKeyword(ShaderKeyword.VertexColor)
             .EnableKeyword(ShaderKeyword.Color);
 
-    /// <summary>One colour all over, whatever the vertices hold.</summary>
-    public static Material Solid(string name, Color color) =>
-        Lit(name).DisableKeyword(ShaderKeyword.VertexColor).SetColor(ShaderProperty.Color, color);
-
     public static Material Unlit(string name) => Lit(name, ShaderKeyword.Unlit);
 
     public static Material Textured(this Material material, Texture texture) =>

@@ -47,7 +47,4 @@ public sealed class MorphRenderer(Mesh mesh, params Material?[] materials) : Mes
         weights[shape] = weight;
         poseIsStale = true;
     }
-
-    /// <summary>A new array of the positions in the present pose, in the node's frame.</summary>
-    public Vector3[] BakeVertices() => PosedMesh.GetPositions();
 }
