@@ -1,5 +1,6 @@
 using Crumple.Content.Vehicles;
 using Crumple.Engine.Particles;
+using Crumple.Engine.Rendering;
 using static Crumple.Game.Gameplay.GameManager;
 
 namespace Crumple.Playthrough.Tests;
@@ -61,6 +62,39 @@ public sealed class PressTests
         game.RunUntil(() => game.Board == Board.continueGame || LevelManager.Instance.crushedCars == 5, withinSeconds: 60);
 
         Assert.Equal(Board.continueGame, game.Board);
+    }
+
+    [Fact]
+    public void A_safe_level_has_one_safe_no_meter_and_no_heat()
+    {
+        using var game = Playing(GameplayType.powerAndOverheadAndBoost, level: 7);
+
+        game.Pointer.Hold(0.5f, 0.3f);
+        game.RunUntil(() => Press.IsAnyArmCrushing, withinSeconds: 5);
+        Assert.Equal("Safe", VehicleShapesController.Instance.CurrentVehicleParams!.dataName);
+        Assert.False(PowerIndicator.Instance.gameObjectParent.ActiveSelf);
+        Assert.Null(Scenes.Find<DisableOnSpecialObject>());
+
+        game.RunUntil(() => game.Board == Board.resultPage, withinSeconds: 30);
+        Assert.Equal(1, LevelManager.Instance.crushedCars);
+    }
+
+    [Theory]
+    [InlineData("Saloon")]
+    [InlineData("PixelCar")]
+    public void A_wreck_comes_to_rest_on_the_floor_of_the_bed(string name)
+    {
+        const float BedFloor = -5.27f;
+        using var game = Playing(GameplayType.classic);
+        var wreck = Load(game, name);
+
+        WorkUntil(game, () => !wreck.CanCrushing);
+        game.Pointer.Release();
+        game.Run(seconds: 2);
+
+        var seen = wreck.Node.GetAllInChildren<MeshRenderer>().Where(mesh => mesh.Enabled);
+        var lowest = seen.Min(mesh => mesh.PosedMesh.Vertices.Min(vertex => mesh.Node.TransformPoint(vertex.Position).Y));
+        Assert.Equal(BedFloor, lowest, tolerance: 0.12f);
     }
 
     [Fact]

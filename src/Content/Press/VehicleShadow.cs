@@ -8,8 +8,8 @@ namespace Crumple.Content.Press;
 /// </summary>
 internal sealed class VehicleShadow(Node patch) : Component
 {
-    private const float Depth = 2.6f;
-    private const float Overhang = 0.9f;
+    private const float Depth = 3.3f;
+    private const float Overhang = 1.4f;
     private const float FirstSeenFrom = 4;
 
     public static Node Build()

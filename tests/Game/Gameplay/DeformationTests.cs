@@ -49,6 +49,18 @@ public sealed class DeformationTests : IDisposable
     }
 
     [Fact]
+    public void The_outer_points_lie_on_the_axes_of_the_world_and_then_ride_with_the_vehicle()
+    {
+        var car = Workshop.Car();
+        car.Node.At(1, 0, 3);
+        engine.Mount(car);
+
+        Assert.Equal((new(1, 1, 3), new(0, 2, 0), new(3, 0, 0)), (car.PositionCenter, car.PositionUp, car.PositionRight));
+        car.Node.At(1, 5, 3);
+        Assert.Equal(new(-1, 5, 0), car.PositionLeft);
+    }
+
+    [Fact]
     public void Spreading_fills_the_shapes_in_order()
     {
         var car = Workshop.Car();

@@ -60,6 +60,18 @@ public sealed class PowerMeterTests
         Assert.Equal((1, "MAX"), (level.Meter.currentPowerMultiplier, level.Meter.text.Text));
     }
 
+    [Fact]
+    public void Pressing_at_low_power_runs_the_boost_into_debt()
+    {
+        using var level = new BareLevel(GameplayType.powerAndBoost).Start();
+        level.Meter.powerMultiplierCurve = Curve.Constant(0.25f);
+        level.Step();
+        level.Labour();
+        level.Run(2);
+
+        Assert.Equal(-0.1f, level.Meter.currentBoost, 0.005f);
+    }
+
     [Theory]
     [InlineData(0.58f, 0.6f)]
     [InlineData(0.5f, 0.4f)]

@@ -89,4 +89,24 @@ public sealed class SceneryTests : IDisposable
 
     private static Node Falling(float x, bool isTrigger = false) =>
         new Node("Scrap") { new Body(), new BoxCollider { IsTrigger = isTrigger } }.At(x, 3, 0);
+
+    [Fact]
+    public void A_spinner_waits_to_be_enabled_and_then_turns_about_its_own_axis_at_its_limit()
+    {
+        var body = new Body { UseGravity = false };
+        var spinner = new AddRigidbodyRotation
+        {
+            disableAtAwake = true,
+            addLocalTorque = true,
+            torqueToAdd = new(0, 20, 0),
+            maxAngularVelocity = 2,
+        };
+        engine.Show(new Node("Dish") { body, new BoxCollider(), spinner }.Turned(90, 0, 0));
+        engine.Run(0.5f);
+        Assert.Equal(Vector3.Zero, body.AngularVelocity);
+
+        spinner.Enabled = true;
+        engine.Run(1);
+        Assert.Equal(2, MathF.Abs(body.AngularVelocity.Z), 0.05f);
+    }
 }
