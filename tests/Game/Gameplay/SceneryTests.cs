@@ -107,6 +107,9 @@ public sealed class SceneryTests : IDisposable
 
         spinner.Enabled = true;
         engine.Run(1);
-        Assert.Equal(2, MathF.Abs(body.AngularVelocity.Z), 0.05f);
+        var before = body.Node.Forward;
+        engine.Run(0.5f);
+        Assert.Equal(MathF.Cos(2 * 0.5f), Vector3.Dot(before, body.Node.Forward), 0.05f);
+        Assert.Equal(0, body.Node.Forward.Z, 0.001f);
     }
 }

@@ -24,18 +24,11 @@ internal sealed class BaleStacker : WreckCatcher
 
     protected override void Catch(Body wreck)
     {
-        var speed = wreck.Velocity.Y;
-        var solid = Bounds.Enclosing(wreck.Node.GetAllInChildren<BlendShapeCollider>()
-            .SelectMany(proxy => proxy.colliders)
-            .Select(collider => collider.Bounds));
-        var (underside, height) = (solid.Min.Y - wreck.Node.Position.Y, solid.Size.Y);
-        Freeze(wreck);
-        wreck.Node.SetParent(bed);
+        var (node, speed) = (wreck.Node, wreck.Velocity.Y);
+        node.SetParent(bed);
         var lean = Rotations.Euler(Chance.Range(-4f, 4f), Chance.Range(-6f, 6f), Chance.Range(-4f, 4f));
-        bales.Add(new Bale(wreck.Node, caught++ % Corners.Length, lean, underside * StowedScale, height * StowedScale)
-        {
-            Speed = speed,
-        });
+        bales.Add(new Bale(node, caught++ % Corners.Length, lean, StowedBox(node)) { Speed = speed });
+        Freeze(wreck);
     }
 
     protected override void OnUpdate()
@@ -45,9 +38,20 @@ internal sealed class BaleStacker : WreckCatcher
         Span<float> piles = stackalloc float[Corners.Length];
         foreach (var bale in bales)
         {
-            Move(bale, restY: Hauler.BedY + piles[bale.Corner] - bale.Underside);
-            piles[bale.Corner] += bale.Height;
+            Move(bale, restY: Hauler.BedY + piles[bale.Corner] - bale.Box.Min.Y);
+            piles[bale.Corner] += bale.Box.Size.Y;
         }
+    }
+
+    /// <summary>A level wreck's box around its node. An ingot is smaller than a bale, and lies above its node.</summary>
+    private static Bounds StowedBox(Node wreck)
+    {
+        var tumble = wreck.Rotation;
+        wreck.Rotation = Quaternion.Identity;
+        var colliders = wreck.GetAllInChildren<BlendShapeCollider>().SelectMany(proxy => proxy.colliders);
+        var box = Bounds.Enclosing(colliders.Select(collider => collider.Bounds));
+        wreck.Rotation = tumble;
+        return new((box.Min - wreck.Position) * StowedScale, (box.Max - wreck.Position) * StowedScale);
     }
 
     private void Move(Bale bale, float restY)
@@ -66,15 +70,18 @@ internal sealed class BaleStacker : WreckCatcher
         }
 
         var steered = Maths.SmoothStep(0, SteerSeconds, bale.Age);
-        var place = Corners[bale.Corner] * steered;
+        var place = Vector2.Lerp(bale.CaughtAt, Corners[bale.Corner], steered);
         bale.Node.LocalPosition = new(place.X, y, place.Y);
-        bale.Node.LocalRotation = Maths.Lerp(Quaternion.Identity, bale.Lean, steered);
+        bale.Node.LocalRotation = Maths.Lerp(bale.Tumble, bale.Lean, steered);
         bale.Node.LocalScale = new(Maths.Lerp(1, StowedScale, steered));
     }
 
-    /// <param name="Underside">Above its node: what is left of a vehicle of cubes does not reach down to its wheels.</param>
-    private sealed record Bale(Node Node, int Corner, Quaternion Lean, float Underside, float Height)
+    private sealed record Bale(Node Node, int Corner, Quaternion Lean, Bounds Box)
     {
+        public Vector2 CaughtAt { get; } = new(Node.LocalPosition.X, Node.LocalPosition.Z);
+
+        public Quaternion Tumble { get; } = Node.LocalRotation;
+
         public float Age { get; set; }
 
         public float Speed { get; set; }
