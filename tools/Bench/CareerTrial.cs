@@ -10,6 +10,7 @@ internal static class CareerTrial
 {
     private const int EarlyLevel = 20;
     private const int LateLevel = 200;
+    private const int LevelsPerPicture = 4;
 
     /// <summary>The later levels bring thousands of vehicles. Long frames get through them in time, and leak no less.</summary>
     private const float HurriedFrame = 0.1f;
@@ -32,9 +33,12 @@ internal static class CareerTrial
 
         var early = TakeStock(game, window);
         game.FrameTime = HurriedFrame;
-        while (career.PlayLevel().Level < LateLevel)
+        while (career.PlayLevel().Level is < LateLevel and var level)
         {
-            window.Present();
+            if (level % LevelsPerPicture == 0)
+            {
+                window.Present();
+            }
         }
 
         var late = TakeStock(game, window);
@@ -52,9 +56,9 @@ internal static class CareerTrial
         GameManager.Instance.RestartLevelWithoutInterstitial();
         game.Run(seconds: 1);
         VehicleShapesController.Instance.ForceLoadNewVehicle(VehicleShapesController.Instance.Vehicles[0]);
-        for (var second = 0; second < RestingSeconds; second += 2)
+        for (var second = 0; second < RestingSeconds; second += 4)
         {
-            game.Run(seconds: 2);
+            game.Run(seconds: 4);
             window.Present();
         }
 

@@ -9,7 +9,7 @@ namespace Crumple.Desktop.Graphics;
 public sealed class FrameRenderer
 {
     /// <summary>A screen full of cards fills in over a few frames instead of stalling one.</summary>
-    private const int SnapshotsPerFrame = 2;
+    private const int SnapshotsPerFrame = 1;
 
     private readonly GraphicsDevice device;
     private readonly ScenePass scene;

@@ -26,15 +26,17 @@ internal sealed class ScenePass(GraphicsDevice device)
             shadows.Draw(view);
         }
 
+        // The sky covers whatever the opaque things leave, so there is no colour to clear behind it.
+        var skybox = settings.Clear == CameraClear.Skybox ? settings.World.Skybox : null;
         target.Bind(gl);
         device.Clear(
-            settings.Clear is CameraClear.Skybox or CameraClear.SolidColor ? settings.Background : null,
+            skybox is null && settings.Clear is CameraClear.Skybox or CameraClear.SolidColor ? settings.Background : null,
             depth: settings.Clear != CameraClear.Nothing);
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Lequal);
 
         DrawSurfaces(view, transparent: false);
-        if (settings is { Clear: CameraClear.Skybox, World.Skybox: { } skybox })
+        if (skybox is not null)
         {
             DrawSky(skybox, target);
         }

@@ -16,6 +16,7 @@ public sealed class VibrationManager : SceneSingleton<VibrationManager>
     public HapticTypeEnum buttonsVibeTypeAndroid;
     public HapticTypeEnum buttonsVibeTypeiOS;
 
+    private Button[] buttons = [];
     private bool _vibrationEnabled;
     private float allowNextSlightVibeTime;
     private bool canVibrateOnChangeEnabled;
@@ -100,6 +101,14 @@ public sealed class VibrationManager : SceneSingleton<VibrationManager>
 
     protected override void OnStart() => StartRoutine(AddHapticsToButtons());
 
+    // Buttons that are kept across scenes would otherwise collect a dead listener with every level.
+    protected override void OnDestroy()
+    {
+        foreach (var button in buttons)
+            button.Clicked.Remove(ButtonClicked);
+        base.OnDestroy();
+    }
+
     [ProcessReset]
     private static void ResetStatics() => VibrationChangedEvent = null;
 
@@ -117,8 +126,9 @@ public sealed class VibrationManager : SceneSingleton<VibrationManager>
         if (!IsDefaultVibrationOnButtons)
             yield break;
 
-        var buttons = Scenes.FindAll<Canvas>().SelectMany(canvas => canvas.Node.GetAllInChildren<Button>(includeInactive: true));
-        foreach (var button in buttons.Distinct().Where(button => button.Node.Tag != IgnoreVibrationButtonTag))
+        var all = Scenes.FindAll<Canvas>().SelectMany(canvas => canvas.Node.GetAllInChildren<Button>(includeInactive: true));
+        buttons = [.. all.Distinct().Where(button => button.Node.Tag != IgnoreVibrationButtonTag)];
+        foreach (var button in buttons)
             button.Clicked.Add(ButtonClicked);
     }
 
