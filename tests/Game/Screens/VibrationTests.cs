@@ -47,6 +47,20 @@ public sealed class VibrationTests : IHaptics, IDisposable
         Assert.Equal(3, felt.Count);
     }
 
+    [Fact]
+    public void A_button_that_outlives_the_manager_is_let_go()
+    {
+        var button = new Button();
+        var haptics = new VibrationManager();
+        engine.Show(Canvas.Create("UI").With(new RectNode("Button") { button }), new Node("Sound") { haptics });
+        engine.Step(3);
+        Assert.Single(button.Clicked);
+
+        haptics.Node.Destroy();
+        engine.Step();
+        Assert.Empty(button.Clicked);
+    }
+
     [Theory]
     [InlineData("", HapticTypeEnum.Light, 1)]
     [InlineData("IgnoreVibration", HapticTypeEnum.Light, 0)]
