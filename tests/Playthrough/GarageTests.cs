@@ -58,4 +58,45 @@ public sealed class GarageTests
         Assert.Equal(Board.gamePlay, game.Board);
         Assert.All(["Toast", "Toast/Ok", "Garage", "Settings", "OpenMissions"], name => Assert.Null(game.Reachable(name)));
     }
+
+    [Theory]
+    [InlineData(Board.playMenu, Board.vehicleStore)]
+    [InlineData(Board.continueGame, Board.continueGame)]
+    public void A_rare_vehicles_toast_opens_the_garage_from_the_menu_only(Board board, Board afterwards)
+    {
+        using var game = TestGame.Returning();
+        BoardManager.Instance.ShowBoard(board);
+        UnlockedVehicleNotification.Instance.showGarageAfterUnlockedRare = true;
+        UnlockedVehicleNotification.Instance.ShowNotification(3, VehicleShapesController.Instance.WaitingForUnlockVehicle!);
+        game.Click("Toast/Ok");
+        Assert.Equal(afterwards, game.Board);
+    }
+
+    [Theory]
+    [InlineData("Settings")]
+    [InlineData("OpenMissions")]
+    [InlineData("NextVehicles/Try")]
+    public void A_toast_waits_for_what_covers_the_menu_and_leaves_it_the_back_key(string opener)
+    {
+        using var game = TestGame.Returning();
+        Device.IsInternetReachable = false;
+        game.Click(opener);
+        game.Clock.Advance(TimeSpan.FromHours(12));
+        game.Run(seconds: 9);
+        Assert.False(UnlockedVehicleNotification.Instance.notificationAnim.show);
+
+        game.Escape();
+        game.Click("Toast/Ok");
+    }
+
+    [Fact]
+    public void A_toast_dismissed_before_it_came_does_not_keep_the_next_one_away()
+    {
+        using var game = TestGame.Returning();
+        UnlockedVehicleNotification.Instance.ShowNotification(3, Legendaries[0]);
+        VehicleStorePanel.Open(Legendaries[0]);
+        game.Click("Back");
+        UnlockedVehicleNotification.Instance.ShowNotification(3, Legendaries[1]);
+        game.Click("Toast/Ok");
+    }
 }

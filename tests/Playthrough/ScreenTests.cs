@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Vessant.Localization;
 
 namespace Crumple.Playthrough.Tests;
@@ -83,6 +84,38 @@ public sealed class ScreenTests
     }
 
     [Fact]
+    public void A_video_that_pays_early_brings_no_collect_button_over_the_closing_result_page()
+    {
+        using var game = TestGame.Returning();
+        game.PlayTo(Board.resultPage);
+        game.RunUntil(() => game.Reachable("ResultPage/Video") is not null, withinSeconds: 10);
+        ResultPageController.Instance.AddCoinsForVideo();
+
+        Assert.False(game.TryRunUntil(() => ResultPageController.Instance.buttonCollect.show, withinSeconds: 6));
+        Assert.Equal(3, game.Level);
+    }
+
+    [Theory]
+    [InlineData("https://crumple.example/privacy", true)]
+    [InlineData("file:///bin/sh", false)]
+    [InlineData("; touch hacked", false)]
+    public void A_patched_legal_link_opens_web_pages_only_and_one_without_an_address_stays_hidden(string address, bool opens)
+    {
+        var opener = new RecordingOpener();
+        var patch = JsonSerializer.Serialize(new { core_applicationMetadata = new { privacyPolicyUrl = address } });
+        using var game = TestGame.Returning(provide: () =>
+        {
+            Platform.Provide<IAddressOpener>(opener);
+            Remote.Serve(new { CORE_CONFIG_DIFF = patch });
+        });
+        game.Click("Settings");
+        game.Click("PrivacyPolicyButton");
+
+        Assert.Equal(opens ? [address] : [], opener.Opened);
+        Assert.Null(game.Reachable("TermsOfServiceButton"));
+    }
+
+    [Fact]
     public void The_first_new_scenery_is_free_and_the_old_one_can_be_chosen_again()
     {
         using var game = TestGame.Returning(level: 10);
@@ -94,6 +127,40 @@ public sealed class ScreenTests
         game.Click("Scrapyard/Face");
         game.Run(seconds: 1);
         Assert.Equal((Board.playMenu, 0), (game.Board, ScenarioManager.Instance.CurrentScenarioID));
+    }
+
+    [Theory]
+    [InlineData(BonusType.TRY_VEHICLE, true)]
+    [InlineData(BonusType.none, false)]
+    public void Loading_content_shows_until_its_video_is_ready_even_with_the_game_stopped(BonusType video, bool waits)
+    {
+        using var game = TestGame.Returning();
+        var (loading, ready) = (new Node("Loading"), new Node("Ready"));
+        (Device.IsInternetReachable, Time.Scale) = (false, 0);
+        game.Spawn(new VideoContentEnabler
+        {
+            showWhenEnabled = true,
+            videoType = video,
+            videoContents = [loading],
+            hideWhenLoading = [ready],
+        });
+        game.Run(seconds: 1);
+        Assert.Equal((waits, !waits), (loading.ActiveSelf, ready.ActiveSelf));
+
+        Device.IsInternetReachable = true;
+        game.RunUntil(() => ready.ActiveSelf && !loading.ActiveSelf, withinSeconds: 1);
+    }
+
+    [Fact]
+    public void A_second_question_is_dropped_and_the_back_key_cancels_the_first()
+    {
+        using var game = TestGame.Returning();
+        var answers = "";
+        QuestionPopup.Instance.ShowPopup("First", "", "Yes", "No", () => answers += "yes", () => answers += "no");
+        QuestionPopup.Instance.ShowPopup("Second", "", "Yes", "No", () => answers += "?", () => answers += "?");
+        game.Escape();
+        game.Escape();
+        Assert.Equal(("no", false), (answers, QuestionPopup.Instance.IsShowed));
     }
 
     [Theory]

@@ -66,9 +66,11 @@ public sealed class TestGame : TestEngine
 
     /// <summary>Lets a <see cref="SensiblePlayer"/> play until a board comes up.</summary>
     public void PlayTo(Board board) =>
-        Assert.True(new SensiblePlayer(this) { Shops = false }.TryPlayUntil(() => Board == board, 120), $"{board} never came; stuck on {Board}.");
+        Assert.True(new SensiblePlayer(this) { Shops = false }.TryPlayUntil(() => Board == board, 120),
+            $"{board} never came; stuck on {Board}.");
 
-    public void AwaitVideo() => RunUntil(() => PluginsBinding.Instance.IsVideoAvailable(BonusType.TRY_VEHICLE), withinSeconds: 10);
+    public void AwaitVideo() =>
+        RunUntil(() => PluginsBinding.Instance.IsVideoAvailable(BonusType.TRY_VEHICLE), withinSeconds: 10);
 
     /// <summary>Clicks a video offer and watches the demo to its end.</summary>
     /// <inheritdoc cref="Click"/>
@@ -90,10 +92,11 @@ public sealed class TestGame : TestEngine
 
     private static Action? Answered(bool? consent) => consent is { } granted ? () => ConsentDecisions.DecideAll(granted) : null;
 
-    private static Func<RuntimeOptions, Runtime> Launcher(Action? stored, Action? provide) => options => Composition.Launch(options, () =>
-    {
-        provide?.Invoke();
-        stored?.Invoke();
-        stored = null;
-    });
+    private static Func<RuntimeOptions, Runtime> Launcher(Action? stored, Action? provide) =>
+        options => Composition.Launch(options, () =>
+        {
+            provide?.Invoke();
+            stored?.Invoke();
+            stored = null;
+        });
 }

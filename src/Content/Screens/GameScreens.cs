@@ -9,10 +9,10 @@ public static class GameScreens
 {
     public static Node Build()
     {
-        var settings = SettingsScreen.Build(out var openSettings);
-        var missions = MissionList.Build(out var missionsButton);
-        var menu = PlayMenu.Build(openSettings, missionsButton, out var menuExtras);
-        var hud = GameplayHud.Build();
+        var settings = SettingsScreen.Build(out var settingsSlide);
+        var missions = MissionList.Build(out var missionsButton, out var missionRules);
+        var menu = PlayMenu.Build(settingsSlide.Show, missionsButton, out var menuExtras);
+        var hud = GameplayHud.Build(out var levelRules);
         var result = ResultPage.Build();
         var garage = GaragePage.Build();
         var sceneries = SceneriesPage.Build();
@@ -22,7 +22,7 @@ public static class GameScreens
         var unlock = UnlockPopup.Build(question);
         var overheat = ContinuePage.Build();
         var rateMe = RateMePopup.Build();
-        var toast = VehicleToast.Build(dismissedBy: [hud.Require<BoardAnim>(), garage.Require<BoardAnim>()]);
+        var toast = VehicleToast.Build(dismissedBy: [hud.Require<BoardAnim>(), garage.Require<BoardAnim>()], settingsSlide);
 
         var boards = Boards(
             (Board.playMenu, menu), (Board.gamePlay, hud), (Board.resultPage, result), (Board.vehicleStore, garage),
@@ -41,6 +41,8 @@ public static class GameScreens
         {
             new Node("Managers") { boards, game, new CoinsManager() },
             gameplay.With(TopShade(), hud, TopBar.Level(), missions),
+            // Beside the canvas, which a debug switch hides while the level goes on.
+            levelRules.With(missionRules),
             Canvas.Create("MenuCanvas", sortOrder: 1).With(menu, AdSpaces.VideoSquare()),
             Canvas.Create("PagesCanvas", sortOrder: 2)
                 .With(result, garage, sceneries, languages, missionsPage, unlock, overheat, TopBar.Coins(), AdSpaces.Banner()),

@@ -14,5 +14,6 @@ public static class ScreenText
 
     public static string Upper(string text) => LocalizeString.ToUpper(text);
 
-    public static string Format(string key, string fallback, string value) => LocalizeString.GetStringFormat(key, fallback, [value]);
+    public static string Format(string key, string fallback, string value) =>
+        LocalizeString.GetStringFormat(key, fallback, [value]);
 }

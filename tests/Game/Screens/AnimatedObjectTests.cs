@@ -26,6 +26,17 @@ public sealed class AnimatedObjectTests : IDisposable
     }
 
     [Fact]
+    public void Two_changes_of_direction_in_one_frame_do_not_jump()
+    {
+        growing.Enable();
+        engine.Run(0.5f);
+        growing.Enable(revers: true);
+        growing.Enable();
+        engine.Step();
+        Assert.Equal(0.25f, Scale, 0.02f);
+    }
+
+    [Fact]
     public void Only_forward_play_can_run_on_real_time()
     {
         var ends = 0;

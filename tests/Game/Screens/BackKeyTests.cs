@@ -46,7 +46,8 @@ public sealed class BackKeyTests : IDisposable
         Assert.Equal("a", clicks);
     }
 
-    private RectNode Closer(string name, EscapeButtonHandler handler) => Element(new Button { Clicked = { () => clicks += name } }, handler);
+    private RectNode Closer(string name, EscapeButtonHandler handler) =>
+        Element(new Button { Clicked = { () => clicks += name } }, handler);
 
     private void PressAfterAPause()
     {

@@ -26,7 +26,8 @@ public sealed class LoaderTests : IDisposable
     public void A_scene_without_roots_fails_and_is_forgotten()
     {
         Scenes.Register("Void", () => []);
-        SceneLoader.Instance.LoadSceneAsync("Void", _ => reports.Add("loaded"), () => reports.Add("failed"), additive: true, setSceneActive: true);
+        SceneLoader.Instance.LoadSceneAsync(
+            "Void", _ => reports.Add("loaded"), () => reports.Add("failed"), additive: true, setSceneActive: true);
         engine.Step(3);
         Assert.Equal(["failed"], reports);
         Assert.Empty(SceneLoader.Instance.LoadedScene);

@@ -44,6 +44,16 @@ public sealed class PagedListTests : IDisposable
         Assert.Equal(0.25f, list.ScrollValue, 1e-4f);
     }
 
+    [Fact]
+    public void A_list_that_loses_the_element_it_is_on_falls_back_to_the_one_before()
+    {
+        Show(2, vertical: false);
+        list.SetPositionIndex(1, now: true, disableSlider: false);
+        list.Node.Require<ScrollView>().Content.Children[1].SetActive(false);
+        list.RefreshScrollInfo();
+        Assert.Equal(0, list.ElementIndex);
+    }
+
     private void Show(int count, bool vertical)
     {
         var content = new RectNode("Content") { Enumerable.Range(0, count).Select(_ => new RectNode("Page")) }

@@ -25,7 +25,8 @@ public sealed class UtilityTests
         FeatureManager.SetAllKeywords(null);
         Assert.True(material.IsKeywordEnabled("USE_TEXTURE"));
         Assert.Equal(normalMap, material.IsKeywordEnabled("USE_BUMPMAP"));
-        Assert.Equal((highlights, !highlights), (material.IsKeywordEnabled("LIGHTING_BLINNPHONG"), material.IsKeywordEnabled("LIGHTING_LAMBERT")));
+        Assert.Equal((highlights, !highlights),
+            (material.IsKeywordEnabled("LIGHTING_BLINNPHONG"), material.IsKeywordEnabled("LIGHTING_LAMBERT")));
     }
 
     [Fact]
@@ -33,7 +34,10 @@ public sealed class UtilityTests
     {
         var (standard, universal, mesh) = (new Material("Standard"), new Material(), new Mesh([], [[]]));
         var finder = new MaterialFinder { replaceStandardMaterial = universal };
-        _ = new Node("Root") { finder, new Node("A") { new MeshRenderer(mesh, standard) }, new Node("B") { new MeshRenderer(mesh) } };
+        _ = new Node("Root")
+        {
+            finder, new Node("A") { new MeshRenderer(mesh, standard) }, new Node("B") { new MeshRenderer(mesh) },
+        };
         finder.Reset();
         Assert.Equal(["[1] Standard", "[1] none"], finder.shaderParams.Select(record => record.displayName));
         finder.ReplaceStandards();

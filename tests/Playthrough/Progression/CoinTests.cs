@@ -58,7 +58,25 @@ public sealed class CoinTests
 
         var speed = ParametersManager.Instance.parameterControllers[(int)ParameterType.speed];
         Assert.Equal((100, balance), (speed.UpgradeLevel, game.Coins));
-        Assert.Equal((true, false, false), (speed.maxLevelContent.ActiveSelf, speed.coinsContent.ActiveSelf, speed.videoContent.ActiveSelf));
+        Assert.Equal((true, false, false),
+            (speed.maxLevelContent.ActiveSelf, speed.coinsContent.ActiveSelf, speed.videoContent.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_one_video_offer_never_goes_to_a_finished_upgrade()
+    {
+        using var game = TestGame.Returning(stored: () =>
+        {
+            Preferences.SetInt("ulspeed", 100);
+            Preferences.SetInt("ulcoinBonus", 100);
+        });
+        game.AwaitVideo();
+        for (var draw = 0; draw < 10; draw++)
+        {
+            ParametersManager.Instance.UpdateButtons((int)ParameterType.power);
+            var offers = ParametersManager.Instance.parameterControllers.Select(button => button.videoContent.ActiveSelf);
+            Assert.Equal([false, true, false], offers);
+        }
     }
 
     [Theory]

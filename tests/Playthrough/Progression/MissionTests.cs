@@ -51,6 +51,26 @@ public sealed class MissionTests
     }
 
     [Fact]
+    public void A_page_closed_at_once_brings_no_button_afterwards()
+    {
+        using var game = TestGame.Returning(stored: StoreFinishedSet);
+        game.Click("OpenMissions");
+        game.Escape();
+        game.Run(seconds: 3);
+        Assert.All(["MissionsPage/Video", "MissionsPage/Collect"], name => Assert.Null(game.Reachable(name)));
+    }
+
+    [Fact]
+    public void A_claimed_set_that_a_crash_left_behind_interrupts_no_level()
+    {
+        using var game = TestGame.Returning(stored: StoreFinishedSet);
+        Missions.SetUpNewTimer(startTimer: true);
+        game.PlayTo(Board.gamePlay);
+        GameManager.Instance.NextCar();
+        Assert.Equal(Board.gamePlay, game.Board);
+    }
+
+    [Fact]
     public void Rewards_grow_with_the_sets_completed()
     {
         using var game = TestGame.Returning();

@@ -15,13 +15,37 @@ public sealed class UnlockTests
     public void A_list_of_special_levels_repeats_with_its_last_entry(int level, int[] upcoming) =>
         Assert.Equal(upcoming, LevelPattern.Upcoming("5;12;20", level));
 
+    [Theory]
+    [InlineData(1, "2 3 car 5 6 safe 8 9 scenery 11 12 car 14")]
+    [InlineData(9, "3 4 5 6 7 8 scenery 11 12 car safe 15 16")]
+    [InlineData(22, "20 21 23 car 25 26 27 safe 29 scenery 31 32 33")]
+    public void The_level_bar_marks_the_special_levels_around_the_current_one(int level, string expected)
+    {
+        using var game = TestGame.Returning(level);
+        ResultPageController.Instance.ShowResultPage();
+        var bar = ResultPageController.Instance.levelProgressBar;
+        var current = Assert.Single(bar.circles, circle => circle.Sprite == bar.currentLevelCircleSprite);
+        var scenery = Assert.Single(bar.circles, circle => circle.Sprite == bar.newCompactorLevelCircleSprite);
+
+        Assert.Equal(expected, string.Join(' ', bar.circles.Except([current]).Select(Shown)));
+        Assert.Equal(current.Node.Position.X, bar.pointer.Position.X, tolerance: 0.01f);
+        Assert.Equal(scenery.Node.Position.X, bar.newCompactorPointer.Position.X, tolerance: 0.01f);
+        Assert.Equal(level != 9, bar.pointer.Children[0].ActiveSelf);
+
+        string Shown(Image circle) => circle == scenery ? "scenery"
+            : circle.Sprite == bar.newSafeCircleSprite ? "safe"
+            : circle.Sprite == bar.newCarCircleSprite ? "car"
+            : circle.Node.Children[0].Require<UiText>().Text;
+    }
+
     [Fact]
     public void The_free_scenery_is_claimed_and_the_same_level_reloads_in_it()
     {
         using var game = TestGame.Returning(LevelTuning.FreeSceneryLevel);
         game.Click("UnlockPopup/Claim");
         game.Run(seconds: 1);
-        Assert.Equal((Board.playMenu, LevelTuning.FreeSceneryLevel, 1), (game.Board, game.Level, ScenarioManager.Instance.CurrentScenarioID));
+        Assert.Equal((Board.playMenu, LevelTuning.FreeSceneryLevel, 1),
+            (game.Board, game.Level, ScenarioManager.Instance.CurrentScenarioID));
         Assert.Equal(2 * LevelTuning.NewSceneryInterval, Specials.GetNextNewCompactorLevelID());
     }
 

@@ -202,15 +202,4 @@ public sealed class BindingTests
 
         public IReadOnlyDictionary<string, object?>? GetIntentExtras() => null;
     }
-
-    private sealed class RecordingOpener : IAddressOpener
-    {
-        public List<string> Opened { get; } = [];
-
-        public bool Open(Uri address)
-        {
-            Opened.Add(address.AbsoluteUri);
-            return true;
-        }
-    }
 }

@@ -12,12 +12,17 @@ internal static class GameplayHud
 {
     private static readonly Area BarArea = (244, 150, 592, 76);
 
-    public static RectNode Build() => Group("Hud", Area.Screen,
-        IconButton("Restart", Area.Corner, Icons.Restart).Clicks().With(new ButtonRestart()).Slides(up, out var restart),
-        Progress(out var progress).Slides(up, out var top),
-        PowerMeter.Build(out var meter).Slides(down, out var bottom),
-        new Node("Level") { new LevelManager { progressbar = progress }, meter },
-        new BoardAnim { guiRectAnims = [top, bottom], controllsAnims = [restart] });
+    /// <param name="rules">The level and its meter, for a place that stays active.</param>
+    public static RectNode Build(out Node rules)
+    {
+        var hud = Group("Hud", Area.Screen,
+            IconButton("Restart", Area.Corner, Icons.Restart).Clicks().With(new ButtonRestart()).Slides(up, out var restart),
+            Progress(out var progress).Slides(up, out var top),
+            PowerMeter.Build(out var meter).Slides(down, out var bottom),
+            new BoardAnim { guiRectAnims = [top, bottom], controllsAnims = [restart] });
+        rules = new("Level") { new LevelManager { progressbar = progress }, meter };
+        return hud;
+    }
 
     private static RectNode Progress(out LevelProgressbar progress)
     {

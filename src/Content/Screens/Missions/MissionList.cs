@@ -14,7 +14,7 @@ internal static class MissionList
     private static readonly Area Tile = Area.Sized(200, 272);
 
     /// <summary>The first child of what is returned holds everything that is seen.</summary>
-    public static RectNode Build(out RectNode button)
+    public static RectNode Build(out RectNode button, out MissionsController missions)
     {
         var frame = Frame();
         MissionNotificationLine[] lines = [Line(hasColor: false), Line(hasColor: false), Line(hasColor: true)];
@@ -27,7 +27,7 @@ internal static class MissionList
             Picture((66, 94, 68, 68), Icons.Stopwatch),
             Caption((12, 194, 176, 56), Ink(42), Plain().As(out var time)));
         var list = new RectNode("List").Stretch().With(available, waiting.Inactive());
-        var missions = new MissionsController
+        missions = new MissionsController
         {
             availableContent = available,
             timerContent = waiting,
@@ -38,8 +38,7 @@ internal static class MissionList
             listTrans = list,
         }.Tuned();
         button.OnClick(missions.ButtonMissions);
-        return Group("Missions", Tile.Moved(24, 144), Group("Holder", Tile, list), missions)
-            .SharedBy(left, Board.playMenu, Board.gamePlay);
+        return Group("Missions", Tile.Moved(24, 144), Group("Holder", Tile, list)).SharedBy(left, Board.playMenu, Board.gamePlay);
     }
 
     private static RectNode Frame() => Picture(Tile, Surfaces.Plate(Tone.Light, Tile.Height)).With(

@@ -12,7 +12,7 @@ internal static class SettingsScreen
 {
     private static readonly Area PanelArea = Area.Centred(380, 900, 1030);
 
-    public static RectNode Build(out Action open)
+    public static RectNode Build(out GuiRectAnim slide)
     {
         var (sound, vibration, quality) = (new SfxSoundIndicator(), new VibrationIndicator(), new QualityIndicator());
         var panel = Panel("Panel", PanelArea, Caps("settings")).With(
@@ -34,7 +34,7 @@ internal static class SettingsScreen
                 PushButton("TermsOfServiceButton", Area.Sized(440, 96), Tone.Light, Key("terms_of_service"))
                     .Clicks().With(new TermsOfServiceButton())),
             Caption((200, 898, 500, 56), Quiet(34), Plain()).With(new VersionInfoLabel()),
-            CloseButton(PanelArea.Width).Clicks().AnswersBackKey().As(out var close)).Slides(up, out var slide);
+            CloseButton(PanelArea.Width).Clicks().AnswersBackKey().As(out var close)).Slides(up, out slide);
         (sound.activeWhenEnabled, vibration.activeWhenEnabled) = ([soundOn], [vibrationOn]);
         (quality.hqObjects, quality.lqObjects) = ([high.Node], [low.Node]);
 
@@ -42,7 +42,6 @@ internal static class SettingsScreen
         slide.relatedImageAnims = [fade];
         close.OnClick(slide.Hide);
         language.OnClick(slide.Hide);
-        open = slide.Show;
         return Group("SettingsPanel", Area.Screen, dimmer, panel, new SettingsPanel());
     }
 

@@ -28,8 +28,9 @@ internal static class UnlockPopup
             SceneryWindow.Build(Window, out var sceneryPicture, shutter));
         var free = PushButton("Claim", Area.Hero, Tone.Green, Caps("get_it")).Shines().Slides(down, out var freeSlide);
         var video = Offers.Video("get_it", out var videoSlide);
+        var noticeKeys = notice.GetAllInChildren<EscapeButtonHandler>(includeInactive: true);
         var decline = PushButton("Decline", Area.BelowHero, Tone.Steel, Caps("no_thanks"))
-            .With(new EscapeButtonHandler { itsAlternativeFor = [.. notice.GetAllInChildren<EscapeButtonHandler>(includeInactive: true)] })
+            .With(new EscapeButtonHandler { itsAlternativeFor = [.. noticeKeys] })
             .Slides(down, out var declineSlide);
 
         var popup = new NewUnlockedObjectManager

@@ -11,7 +11,8 @@ namespace Crumple.Content.Screens;
 internal static class VehicleToast
 {
     /// <param name="dismissedBy">Boards whose top it would cover: it waits to be answered, however long that takes.</param>
-    public static RectNode Build(BoardAnim[] dismissedBy)
+    /// <param name="coveredBy">The slide of a panel that would hide it.</param>
+    public static RectNode Build(BoardAnim[] dismissedBy, GuiRectAnim coveredBy)
     {
         var card = Plate("Toast", (60, 76, 960, 200), Tone.Light).Dips().With(
             Showcase((20, 18, 280, 150), Tone.Blue, out var picture),
@@ -25,6 +26,7 @@ internal static class VehicleToast
             notificationImage = picture,
             notificationAnim = slide,
             additionalImageAnims = [fade],
+            waitForOverlay = coveredBy,
         };
         ok.OnClick(toast.OkClicked);
         Array.ForEach(dismissedBy, board => board.ShowEvent += toast.HideNotification);

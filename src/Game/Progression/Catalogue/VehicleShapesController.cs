@@ -1,6 +1,6 @@
 namespace Crumple.Game.Progression;
 
-/// <summary>The vehicle catalogue: which vehicles the player owns, how more unlock, and which one comes to the press next.</summary>
+/// <summary>The vehicle catalogue: what the player owns, how more unlocks, and what comes to the press next.</summary>
 public sealed class VehicleShapesController : SceneSingleton<VehicleShapesController>
 {
     public const string TemplateFolder = "Vehicles";
@@ -54,7 +54,8 @@ public sealed class VehicleShapesController : SceneSingleton<VehicleShapesContro
 
     public static event VehicleParamsDelegate? UnlockTimerEndEvent;
 
-    public static IReadOnlyList<VehicleTypeEnum> VehicleTypes { get; } = [VehicleTypeEnum.COMMON, VehicleTypeEnum.RARE, VehicleTypeEnum.LEGENDARY];
+    public static IReadOnlyList<VehicleTypeEnum> VehicleTypes { get; } =
+        [VehicleTypeEnum.COMMON, VehicleTypeEnum.RARE, VehicleTypeEnum.LEGENDARY];
 
     public bool IsVehicleLoaded { get; private set; }
 
@@ -102,18 +103,21 @@ public sealed class VehicleShapesController : SceneSingleton<VehicleShapesContro
 
     public VehicleParams[] GetOwnVehicles(VehicleParams[]? except = null) => Owned(vehicles, except);
 
-    public VehicleParams[] GetOwnVehicles(VehicleTypeEnum type, VehicleParams[]? except = null) => Owned(VehiclesByType(type), except);
+    public VehicleParams[] GetOwnVehicles(VehicleTypeEnum type, VehicleParams[]? except = null) =>
+        Owned(VehiclesByType(type), except);
 
     public VehicleParams GetRandomOwnVehicle(VehicleParams[]? except = null) => Chance.Pick(GetOwnVehicles(except));
 
-    public VehicleParams GetRandomOwnVehicle(VehicleTypeEnum type, VehicleParams[]? except = null) => Chance.Pick(GetOwnVehicles(type, except));
+    public VehicleParams GetRandomOwnVehicle(VehicleTypeEnum type, VehicleParams[]? except = null) =>
+        Chance.Pick(GetOwnVehicles(type, except));
 
     public VehicleParams[] GetLockedVehicles() => Array.FindAll(vehicles, IsLocked);
 
     public VehicleParams[] GetLockedVehicles(VehicleTypeEnum type) => Array.FindAll(VehiclesByType(type), IsLocked);
 
     public VehicleParams? GetVehicleByName(string name) =>
-        vehicles.Concat(specialObjects).FirstOrDefault(vehicle => vehicle.dataName.Equals(name, StringComparison.OrdinalIgnoreCase));
+        vehicles.Concat(specialObjects)
+            .FirstOrDefault(vehicle => vehicle.dataName.Equals(name, StringComparison.OrdinalIgnoreCase));
 
     public VehicleParams? FirstVehicleToUnlockFromType(VehicleTypeEnum type) => Array.Find(VehiclesByType(type), IsLocked);
 
@@ -129,7 +133,8 @@ public sealed class VehicleShapesController : SceneSingleton<VehicleShapesContro
         if (force || vehiclesToSpawn.Count == 0)
         {
             vehiclesToSpawn.Clear();
-            vehiclesToSpawn.AddRange(GetOwnVehicles(LastVehicleParams is null ? null : [LastVehicleParams]).Select(vehicle => vehicle.dataName));
+            var owned = GetOwnVehicles(except: LastVehicleParams is null ? null : [LastVehicleParams]);
+            vehiclesToSpawn.AddRange(owned.Select(vehicle => vehicle.dataName));
         }
     }
 

@@ -66,7 +66,8 @@ public sealed class VehicleUnlockIndicator : Component
         var currentLevel = LevelManager.Instance.CurrentLevel;
         levelToUnlock = catalogue.NextUnlockedVehicleLevel - currentLevel;
         vehicleIcon.Sprite = vehicleToUnlock.sprite;
-        title.Text = string.Format(CultureInfo.InvariantCulture, levelToUnlock >= 2 ? LevelsToUnlockPlural : LevelsToUnlockSingular, levelToUnlock);
+        title.Text = string.Format(
+            CultureInfo.InvariantCulture, levelToUnlock >= 2 ? LevelsToUnlockPlural : LevelsToUnlockSingular, levelToUnlock);
         ring.Show(currentLevel - catalogue.LastUnlockedVehicleLevel);
         if (guiAnims.Length > 0 && showOnBoards.Count > 0)
         {

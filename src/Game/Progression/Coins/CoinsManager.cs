@@ -73,7 +73,8 @@ public sealed class CoinsManager : SceneSingleton<CoinsManager>
     public void AddCoinsForCar()
     {
         ResultPageController.Instance.AddedCoins(coinsForCar);
-        ResultPageController.Instance.AddedCoinBonus(Maths.RoundToInt(ParametersManager.Instance.CoinBonusMultiplier * coinsForCar));
+        ResultPageController.Instance.AddedCoinBonus(
+            Maths.RoundToInt(ParametersManager.Instance.CoinBonusMultiplier * coinsForCar));
     }
 
     protected override void OnStart()
@@ -82,7 +83,8 @@ public sealed class CoinsManager : SceneSingleton<CoinsManager>
         coinsForCar = levels.CurrentLevel * 10 + 81;
         if (NewUnlockedObjectManager.Instance.CanShowSafe())
         {
-            coinsForCar = CoinMaths.Multiply(coinsForCar, levels.GetCarsCountForCurrentLevel(useRandom: false, ignoreSafe: true) * SafeReward);
+            var cars = levels.GetCarsCountForCurrentLevel(useRandom: false, ignoreSafe: true);
+            coinsForCar = CoinMaths.Multiply(coinsForCar, cars * SafeReward);
         }
     }
 

@@ -32,7 +32,8 @@ public sealed class MissionNotificationLine : Component
     {
         currentCounter = Math.Min(currentCounter, targetCounter);
         doneImage.Enabled = currentCounter == targetCounter;
-        missionDescription.Text = IsDone ? "" : currentCounter == 0 ? ScreenText.Times(targetCounter) : $"{currentCounter}/{targetCounter}";
+        missionDescription.Text =
+            IsDone ? "" : currentCounter == 0 ? ScreenText.Times(targetCounter) : $"{currentCounter}/{targetCounter}";
     }
 
     public void AddCounter(int val)

@@ -8,15 +8,18 @@ public sealed class MissionTypeParams
     public MissionTypePerLevel[] missionPerLevels = [];
 
     public MissionEnumType GetRandomMissionType(int currentMissionLevel) =>
-        Draw(defaultMissionTypes, Reached(currentMissionLevel).SelectMany(step => step.missionTypes), MissionsController.availableMissions);
+        Draw(defaultMissionTypes, Reached(currentMissionLevel).SelectMany(step => step.missionTypes),
+            MissionsController.availableMissions);
 
     public ColorEnumType GetRandomColorType(int currentMissionLevel) =>
-        Draw(defaultColorTypes, Reached(currentMissionLevel).SelectMany(step => step.colorTypes), MissionsController.availableColors);
+        Draw(defaultColorTypes, Reached(currentMissionLevel).SelectMany(step => step.colorTypes),
+            MissionsController.availableColors);
 
     private static T Draw<T>(T[] always, IEnumerable<T> added, IEnumerable<T> available) =>
         Chance.Pick<T>([.. always, .. added.Intersect(available).Except(always)]);
 
-    private IEnumerable<MissionTypePerLevel> Reached(int level) => missionPerLevels.Where(step => step.showOnMissionLevel <= level);
+    private IEnumerable<MissionTypePerLevel> Reached(int level) =>
+        missionPerLevels.Where(step => step.showOnMissionLevel <= level);
 }
 
 /// <summary>Kinds and colours that join a slot's pool once enough sets are complete.</summary>

@@ -78,13 +78,17 @@ public sealed class MissionsController : SceneSingleton<MissionsController>
     }
 
     public int NextMissionTimeInterval =>
-        nextTimeIntervals[Math.Clamp(CompletedMissionsSetCounter - 1, 0, nextTimeIntervals.Length - 1)] / (DebugController.IsDebugEnabled ? 60 : 1);
+        nextTimeIntervals[Math.Clamp(CompletedMissionsSetCounter - 1, 0, nextTimeIntervals.Length - 1)]
+            / (DebugController.IsDebugEnabled ? 60 : 1);
 
     public int GetSecondsToUnlockNextMissions => TimeUtils.GetSecondsLeft(NewMissionsTimeStart, NextMissionTimeInterval);
 
     public bool MissionWasUnlockedWhenOffline => GetSecondsToUnlockNextMissions <= 0;
 
     private static Board CurrentBoard => BoardManager.Instance.CurrentBoard;
+
+    /// <summary>After a crash the stored lines may still be those of the set that was claimed last.</summary>
+    private bool CanClaim => AllMissionsAreDone() && !IsWaitingForNewMissions;
 
     /// <param name="x">The sets completed before this one.</param>
     public int RewardFunction(int x) => int.CreateSaturating(Maths.RoundToInt(MathF.Pow(x, 1.7f)) * 5_000L + 2_000 - 2_000L * x);
@@ -95,7 +99,7 @@ public sealed class MissionsController : SceneSingleton<MissionsController>
 
     public void CheckIfAllMissionsAreDone()
     {
-        if (AllMissionsAreDone() && CurrentBoard != Board.missionsPage)
+        if (CanClaim && CurrentBoard != Board.missionsPage)
         {
             PressArmController.Instance.SetArmsMoveState(false);
             OpenMissionsBoard();
@@ -113,7 +117,7 @@ public sealed class MissionsController : SceneSingleton<MissionsController>
 
     public void ClaimRewardForMissions(int reward)
     {
-        if (!AllMissionsAreDone() || IsWaitingForNewMissions)
+        if (!CanClaim)
         {
             return;
         }
@@ -145,7 +149,8 @@ public sealed class MissionsController : SceneSingleton<MissionsController>
         var completed = CompletedMissionsSetCounter;
         foreach (var (slot, line) in missions.Index())
         {
-            var kind = slot < ColorSlot ? (slot == 0 ? missionTypeParams1 : missionTypeParams2).GetRandomMissionType(completed) : FixedKind(slot);
+            var pool = slot == 0 ? missionTypeParams1 : missionTypeParams2;
+            var kind = slot < ColorSlot ? pool.GetRandomMissionType(completed) : FixedKind(slot);
             line.SetMission(kind, 0, TargetOf(kind), SpriteOf(kind));
             if (kind == MissionEnumType.color)
             {
@@ -222,6 +227,9 @@ public sealed class MissionsController : SceneSingleton<MissionsController>
         return (MissionEnumType)StoredNumber.Read($"met{slot}m", (int)firstEver, least: 0, most: (int)MissionEnumType.length - 1);
     }
 
+    private static ColorEnumType StoredColor(int slot) =>
+        (ColorEnumType)StoredNumber.Read($"cet{slot}m", (int)ColorEnumType.RED, least: 0, most: (int)ColorEnumType.LENGTH - 1);
+
     private Sprite? SpriteOf(MissionEnumType kind) => missionSprites.ElementAtOrDefault((int)kind);
 
     private int TargetOf(MissionEnumType kind)
@@ -235,10 +243,12 @@ public sealed class MissionsController : SceneSingleton<MissionsController>
         foreach (var (slot, line) in missions.Index())
         {
             var kind = slot < ColorSlot ? StoredKind(slot) : FixedKind(slot);
-            line.SetMission(kind, StoredNumber.Read($"cc{slot}m", 0, least: 0), StoredNumber.Read($"tc{slot}m", TargetOf(kind), least: 0), SpriteOf(kind));
+            var count = StoredNumber.Read($"cc{slot}m", 0, least: 0);
+            var target = StoredNumber.Read($"tc{slot}m", TargetOf(kind), least: 0);
+            line.SetMission(kind, count, target, SpriteOf(kind));
             if (kind == MissionEnumType.color)
             {
-                line.SetColor((ColorEnumType)StoredNumber.Read($"cet{slot}m", (int)ColorEnumType.RED, least: 0, most: (int)ColorEnumType.LENGTH - 1));
+                line.SetColor(StoredColor(slot));
             }
         }
 

@@ -53,14 +53,9 @@ public sealed class ScenarioButton : Component
         // A card with gates shows its lock by them, and leaves the picture bright.
         var tint = isOwned || lockedOpenGateContent is not null ? imageUnlockedColor : imageLockedColor;
         Array.ForEach(scenarioImages, image => image.Color = tint);
-        if (isOwned)
-        {
-            return;
-        }
-
-        lockedGateContent?.SetActive(!scenario.CanSeeIcon);
-        lockedOpenGateContent?.SetActive(scenario.CanSeeIcon);
-        if (lockedButtonContent is not null && lockedVideoButtonContent is not null)
+        lockedGateContent?.SetActive(!isOwned && !scenario.CanSeeIcon);
+        lockedOpenGateContent?.SetActive(!isOwned && scenario.CanSeeIcon);
+        if (!isOwned && lockedButtonContent is not null && lockedVideoButtonContent is not null)
         {
             lockedButtonContent.SetActive(!scenario.IsVideoAvailable);
             lockedVideoButtonContent.SetActive(scenario.IsVideoAvailable);

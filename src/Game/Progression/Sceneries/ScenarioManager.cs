@@ -53,7 +53,8 @@ public sealed class ScenarioManager : SceneSingleton<ScenarioManager>
 
     /// <summary>The first scenery, if none has that name.</summary>
     public ScenarioSettings GetScenarioByName(string name) =>
-        Array.Find(scenarioParameters, scenario => scenario.sceneName.Equals(name, StringComparison.OrdinalIgnoreCase)) ?? scenarioParameters[0];
+        Array.Find(scenarioParameters, scenario => scenario.sceneName.Equals(name, StringComparison.OrdinalIgnoreCase))
+            ?? scenarioParameters[0];
 
     public ScenarioSettings? GetFirstLockedScenario() => Array.Find(scenarioParameters, scenario => !scenario.IsUnlocked());
 
@@ -72,7 +73,8 @@ public sealed class ScenarioManager : SceneSingleton<ScenarioManager>
         scenario.SetUsed(true);
         loadedScenarioName = scenario.sceneName;
         SceneLoader.Instance.UnloadCurrentScene();
-        SceneLoader.Instance.LoadScene(scenario.sceneName, SceneLoadedSuccessfully, SceneLoadedFail, additive: true, setSceneActive: true);
+        SceneLoader.Instance.LoadScene(
+            scenario.sceneName, SceneLoadedSuccessfully, SceneLoadedFail, additive: true, setSceneActive: true);
     }
 
     public void SetScenario(int index, bool load) => SetScenario(Nearest(index), load);
@@ -89,7 +91,8 @@ public sealed class ScenarioManager : SceneSingleton<ScenarioManager>
     public void UnlockScenario(int index, bool setAfterReloadScene) =>
         UnlockScenario(scenarioParameters.ElementAtOrDefault(index), setAfterReloadScene);
 
-    public void UnlockFirstLockedScenario(bool setAfterReloadScene) => UnlockScenario(GetFirstLockedScenario(), setAfterReloadScene);
+    public void UnlockFirstLockedScenario(bool setAfterReloadScene) =>
+        UnlockScenario(GetFirstLockedScenario(), setAfterReloadScene);
 
     public void UnlockScenario(ScenarioSettings? scenario, bool setAfterReloadScene)
     {
@@ -152,12 +155,17 @@ public sealed class ScenarioManager : SceneSingleton<ScenarioManager>
         world.Fog = scenario.fogSettings.enableFog;
         if (world.Fog)
         {
-            (world.FogColor, world.FogStart, world.FogEnd) = (scenario.cameraColor, scenario.fogSettings.startFog, scenario.fogSettings.endFog);
+            world.FogColor = scenario.cameraColor;
+            (world.FogStart, world.FogEnd) = (scenario.fogSettings.startFog, scenario.fogSettings.endFog);
         }
 
-        world.Skybox = scenario.skyboxMaterial;
-        Camera.Main?.BackgroundColor = scenario.cameraColor;
-        Camera.Main?.Clear = scenario.skyboxMaterial is null ? CameraClear.SolidColor : CameraClear.Skybox;
+        var camera = Camera.Main;
+        camera?.BackgroundColor = scenario.cameraColor;
+        world.Skybox = camera?.Clear == CameraClear.Skybox ? scenario.skyboxMaterial : null;
+        if (world.Skybox is null)
+        {
+            camera?.Clear = CameraClear.SolidColor;
+        }
     }
 
     protected override void OnCreate()

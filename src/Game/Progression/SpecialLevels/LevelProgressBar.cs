@@ -84,7 +84,8 @@ public sealed class LevelProgressBar : Component
         }
     }
 
-    private static void StandOver(Node marker, Image circle) => marker.Position = marker.Position with { X = circle.Node.Position.X };
+    private static void StandOver(Node marker, Image circle) =>
+        marker.Position = marker.Position with { X = circle.Node.Position.X };
 
     private void EnsureBuilt()
     {

@@ -78,7 +78,8 @@ public sealed class NewUnlockedObjectManager : SceneSingleton<NewUnlockedObjectM
 
     public IReadOnlyList<int> GetNextSafeLevelIDs() => _safeLevelIDs ??= LevelPattern.Upcoming(levelsWithNewSafe, Level);
 
-    public IReadOnlyList<int> GetNewCarForVideoLevelIDs() => _newCarIDs ??= LevelPattern.Upcoming(levelsWithNewCarUnlocked, Level);
+    public IReadOnlyList<int> GetNewCarForVideoLevelIDs() =>
+        _newCarIDs ??= LevelPattern.Upcoming(levelsWithNewCarUnlocked, Level);
 
     public int GetNextNewCompactorLevelID()
     {
@@ -96,10 +97,12 @@ public sealed class NewUnlockedObjectManager : SceneSingleton<NewUnlockedObjectM
     public bool CanShowPopupForNewCompactor() =>
         _isNewCompactor ??= ScenarioManager.Instance.IsAnyScenarioLocked && !IsAnswered && Level == GetNextNewCompactorLevelID();
 
-    public bool CanShowSafe() => !CanShowPopupForNewCompactor() && (_isSafeLevel ??= !IsAnswered && GetNextSafeLevelIDs().Contains(Level));
+    public bool CanShowSafe() =>
+        !CanShowPopupForNewCompactor() && (_isSafeLevel ??= !IsAnswered && GetNextSafeLevelIDs().Contains(Level));
 
     public bool CanShowPopupForNewCarForVideoAd() =>
-        !CanShowPopupForNewCompactor() && !CanShowSafe() && (_isNewCar ??= !IsAnswered && GetNewCarForVideoLevelIDs().Contains(Level));
+        !CanShowPopupForNewCompactor() && !CanShowSafe()
+            && (_isNewCar ??= !IsAnswered && GetNewCarForVideoLevelIDs().Contains(Level));
 
     /// <summary>The legendary vehicle to offer: the one after that which the player last let go.</summary>
     public VehicleParams? GetLockedVehicle()
@@ -224,7 +227,8 @@ public sealed class NewUnlockedObjectManager : SceneSingleton<NewUnlockedObjectM
         }
         else
         {
-            yield return Wait.For(VideoOffer.Reveal(buttonVideoAdAnim, buttonLooseItAnim, LoseItDelayKey, LOSE_IT_BUTTON_DELAY_DEFAULT));
+            yield return Wait.For(
+                VideoOffer.Reveal(buttonVideoAdAnim, buttonLooseItAnim, LoseItDelayKey, LOSE_IT_BUTTON_DELAY_DEFAULT));
         }
     }
 }

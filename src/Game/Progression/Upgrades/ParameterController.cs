@@ -1,3 +1,4 @@
+using EventType = Crumple.Game.Services.EventManager.EventType;
 using ParameterType = Crumple.Game.Progression.ParametersManager.ParameterType;
 
 namespace Crumple.Game.Progression;
@@ -57,15 +58,15 @@ public sealed class ParameterController : Component
 
     private string LevelKey => field ??= $"ul{type}";
 
-    private (BonusType Bonus, EventManager.EventType ForCoins, EventManager.EventType ForVideo) Kind => type switch
+    private (BonusType Bonus, EventType ForCoins, EventType ForVideo) Kind => type switch
     {
         ParameterType.speed =>
-            (BonusType.UPGRADE_SPEED, EventManager.EventType.UPGRADE_SPEED_FOR_COINS, EventManager.EventType.UPGRADE_SPEED_FOR_VIDEO),
+            (BonusType.UPGRADE_SPEED, EventType.UPGRADE_SPEED_FOR_COINS, EventType.UPGRADE_SPEED_FOR_VIDEO),
         ParameterType.power =>
-            (BonusType.UPGRADE_POWER, EventManager.EventType.UPGRADE_POWER_FOR_COINS, EventManager.EventType.UPGRADE_POWER_FOR_VIDEO),
+            (BonusType.UPGRADE_POWER, EventType.UPGRADE_POWER_FOR_COINS, EventType.UPGRADE_POWER_FOR_VIDEO),
         ParameterType.coinBonus =>
-            (BonusType.UPGRADE_BONUS, EventManager.EventType.UPGRADE_COINS_FOR_COINS, EventManager.EventType.UPGRADE_COINS_FOR_VIDEO),
-        _ => (BonusType.none, EventManager.EventType.NONE, EventManager.EventType.NONE),
+            (BonusType.UPGRADE_BONUS, EventType.UPGRADE_COINS_FOR_COINS, EventType.UPGRADE_COINS_FOR_VIDEO),
+        _ => (BonusType.none, EventType.NONE, EventType.NONE),
     };
 
     public void Add(int val)

@@ -1,6 +1,6 @@
 namespace Crumple.Game.Progression;
 
-/// <summary>Turns the three upgrade levels into the values that the press runs on, and decides which button offers a video.</summary>
+/// <summary>Turns the three upgrade levels into the values that the press runs on, and chooses the video offers.</summary>
 public sealed class ParametersManager : SceneSingleton<ParametersManager>
 {
     public const string FORCE_UPGRADE_FOR_VIDEO = "_GAME_FORCE_UPGRADE_FOR_VIDEO";
@@ -54,7 +54,8 @@ public sealed class ParametersManager : SceneSingleton<ParametersManager>
         Maths.Lerp(parametersPower0.defaultHardiness, parametersPower1.defaultHardiness, GetLerpFactor(ParameterType.power));
 
     public float CoinBonusMultiplier =>
-        Maths.Lerp(parametersCoinBonus0.coinsMultiplier, parametersCoinBonus1.coinsMultiplier, GetLerpFactor(ParameterType.coinBonus));
+        Maths.Lerp(
+            parametersCoinBonus0.coinsMultiplier, parametersCoinBonus1.coinsMultiplier, GetLerpFactor(ParameterType.coinBonus));
 
     /// <summary>-1 if the upgrade has no button.</summary>
     public int GetUpgradeLevel(ParameterType type) => ButtonOf(type)?.UpgradeLevel ?? -1;
@@ -109,8 +110,9 @@ public sealed class ParametersManager : SceneSingleton<ParametersManager>
     public void UpdateButtonByIndex(int index)
     {
         var offersVideo = !hasCoins[index] && videoAdMask[index];
-        parameterControllers[index].SetButtonState(offersVideo ? ParameterController.State.forVideo : ParameterController.State.forCoins);
-        parameterControllers[index].SetGray(!hasCoins[index] && !offersVideo);
+        var button = parameterControllers[index];
+        button.SetButtonState(offersVideo ? ParameterController.State.forVideo : ParameterController.State.forCoins);
+        button.SetGray(!hasCoins[index] && !offersVideo);
     }
 
     protected override void OnCreate()
@@ -162,7 +164,8 @@ public sealed class ParametersManager : SceneSingleton<ParametersManager>
         }
     }
 
-    public readonly record struct ParametersSpeed(float pressSpeed, float backPressSpeed, float pressLerpSpeed, float magnetSpeed, float doorsSpeed);
+    public readonly record struct ParametersSpeed(
+        float pressSpeed, float backPressSpeed, float pressLerpSpeed, float magnetSpeed, float doorsSpeed);
 
     public readonly record struct ParametersPower(float defaultHardiness);
 

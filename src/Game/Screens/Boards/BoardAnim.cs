@@ -64,7 +64,8 @@ public class BoardAnim : Component
             return;
         }
 
-        var additional = additionalControlAnimParent.SelectMany(parent => parent.GetAllInChildren<GuiRectAnim>(includeInactive: true));
+        var additional =
+            additionalControlAnimParent.SelectMany(parent => parent.GetAllInChildren<GuiRectAnim>(includeInactive: true));
         controllsAnims = [.. controllsAnims.Union(additional).Where(control => !clearEmptySlots || control.Exists())];
     }
 

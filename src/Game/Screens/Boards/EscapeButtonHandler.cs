@@ -33,7 +33,8 @@ public sealed class EscapeButtonHandler : Component
             return isCovered || (isClickable && Node.ActiveInHierarchy);
         }
 
-        return isClickable && (itsAlternative ? !Array.Exists(itsAlternativeFor, static target => target.CanClick(true)) : !isCovered);
+        return isClickable
+            && (itsAlternative ? !Array.Exists(itsAlternativeFor, static target => target.CanClick(true)) : !isCovered);
     }
 
     public void UnsubscribeButton()

@@ -14,7 +14,8 @@ public sealed class EventSystemController : Component
         {
             if (!instance.Exists())
             {
-                instance = Scenes.Find<EventSystemController>() ?? Scenes.Find<EventSystem>()?.Node.Add(new EventSystemController());
+                instance =
+                    Scenes.Find<EventSystemController>() ?? Scenes.Find<EventSystem>()?.Node.Add(new EventSystemController());
                 instance?.Init();
             }
 
@@ -26,7 +27,8 @@ public sealed class EventSystemController : Component
 
     public EventSystem? eventSystem { get; private set; }
 
-    public bool IsPointerOverUiObject => eventSystem is not null && (eventSystem.IsPointerOverUi || eventSystem.Selected is not null);
+    public bool IsPointerOverUiObject =>
+        eventSystem is not null && (eventSystem.IsPointerOverUi || eventSystem.Selected is not null);
 
     public void Init()
     {

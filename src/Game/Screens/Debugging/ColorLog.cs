@@ -16,5 +16,6 @@ public static class ColorLog
 
     public static string BlueMessage(string message) => Colored("blue", message);
 
-    private static string Colored(string color, string message) => string.Format(CultureInfo.InvariantCulture, ColorPattern, color, message);
+    private static string Colored(string color, string message) =>
+        string.Format(CultureInfo.InvariantCulture, ColorPattern, color, message);
 }

@@ -17,7 +17,8 @@ public static class DebugController
 
     private static bool[] Defaults => [false, true, false];
 
-    public static bool GetDebugValue(DebugValueType valueType) => valueType != DebugValueType.LENGTH && debugValues[(int)valueType];
+    public static bool GetDebugValue(DebugValueType valueType) =>
+        valueType != DebugValueType.LENGTH && debugValues[(int)valueType];
 
     public static void SetDebugValue(DebugValueType valueType, bool value)
     {

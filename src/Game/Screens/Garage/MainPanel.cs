@@ -45,7 +45,8 @@ public sealed class MainPanel : Component
         var catalogue = VehicleShapesController.Instance;
         if (catalogue.AnyVehicleIsWaitingForUnlockByTime)
         {
-            categoryObject.SetButtonTime(catalogue.WaitingForUnlockVehicleID, catalogue.GetSecondsToUnlockNextVehicle, itsInit: true);
+            categoryObject.SetButtonTime(
+                catalogue.WaitingForUnlockVehicleID, catalogue.GetSecondsToUnlockNextVehicle, itsInit: true);
             VehicleShapesController.UnlockTimerUpdateTimeEvent += UnlockTimerUpdate;
             VehicleShapesController.UnlockTimerEndEvent += UnlockTimerEnd;
         }
@@ -120,7 +121,8 @@ public sealed class MainPanel : Component
         ScenarioManager.ScenarioUnlockedEvent += ScenarioUnlocked;
         ScenarioUnlocked(null);
         storeButtonContent.SetActive(false);
-        categoryObject.Init(VehicleTypeEnum.LEGENDARY, VehicleShapesController.Instance.GetLockedVehicles(VehicleTypeEnum.LEGENDARY));
+        categoryObject.Init(
+            VehicleTypeEnum.LEGENDARY, VehicleShapesController.Instance.GetLockedVehicles(VehicleTypeEnum.LEGENDARY));
         Node.GetInParent<BoardAnim>()?.RefreshAdditionalContent(clearEmptySlots: false);
 
         // The arrows depend on the size of the cards' layout, which takes two frames to settle.

@@ -55,7 +55,8 @@ public sealed class VehicleButton : Component
     {
         Array.ForEach(prices, price => price.Text = ScreenText.Grouped(vehicleParams.price));
         level?.Text = ScreenText.Upper(
-            ScreenText.Format(GameLocalizeKeys.Level_Key, GameLocalizeKeys.Level_Default, ScreenText.Grouped(vehicleParams.levelToUnlock)));
+            ScreenText.Format(
+                GameLocalizeKeys.Level_Key, GameLocalizeKeys.Level_Default, ScreenText.Grouped(vehicleParams.levelToUnlock)));
         if (lastTimeToUnlock <= 0)
         {
             time?.Text = ScreenText.Upper(LocalizeString.GetLocalize(WaitForUnlockLocaleKey, WaitForUnlockDefault));

@@ -62,6 +62,7 @@ public sealed class VehicleStoreCategory : Component
         }
 
         scrollRectHelper.RefreshScrollInfo();
+        scrollRectHelper.RefreshButtons();
     }
 
     public void RefreshButtons(bool showEffect)

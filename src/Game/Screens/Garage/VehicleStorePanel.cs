@@ -46,7 +46,8 @@ public sealed class VehicleStorePanel : BoardAnim
         Feedback.Click();
     }
 
-    public int CategoryIndex(VehicleTypeEnum categoryType) => Array.FindIndex(categories, category => category.categoryType == categoryType);
+    public int CategoryIndex(VehicleTypeEnum categoryType) =>
+        Array.FindIndex(categories, category => category.categoryType == categoryType);
 
     public void RefreshPanel(bool showEffect)
     {
@@ -129,7 +130,8 @@ public sealed class VehicleStorePanel : BoardAnim
 
     private void LanguageChanged(string language) => ForEachShownCategory(category => category.RefreshButtonTexts());
 
-    private void CoinsChanged(int oldValue, int newValue) => ForEachShownCategory(category => category.RefreshButtonPriceContent());
+    private void CoinsChanged(int oldValue, int newValue) =>
+        ForEachShownCategory(category => category.RefreshButtonPriceContent());
 
     private void VehicleUnlocked(VehicleParams vehicleParams) => RefreshPanel(showEffect: true);
 

@@ -22,6 +22,8 @@ public sealed class AnimationByScreenPosition : Component
     {
         var viewPortPos = Canvas.ToViewport(Node.Position);
         Node.LocalPosition = new(
-            defaultLocPos.X + xPositionCurveAdd.Evaluate(viewPortPos.Y), defaultLocPos.Y + yPositionCurveAdd.Evaluate(viewPortPos.X), 0);
+            defaultLocPos.X + xPositionCurveAdd.Evaluate(viewPortPos.Y),
+            defaultLocPos.Y + yPositionCurveAdd.Evaluate(viewPortPos.X),
+            0);
     }
 }

@@ -113,6 +113,7 @@ public sealed class ScrollRectHelper : Component, IDragHandler
     {
         ElementsCount = View.Content.Children.Count(static element => element.ActiveSelf);
         elementGap = HasPages ? 1f / LastIndex : 0;
+        ElementIndex = Math.Min(ElementIndex, LastIndex);
     }
 
     public void RefreshButtons() => RefreshButtons(-1);

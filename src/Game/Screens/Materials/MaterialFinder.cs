@@ -16,7 +16,8 @@ public sealed class MaterialFinder : Component
 
     public List<ShaderParams> missingMaterialParams { get; } = [];
 
-    public static ShaderParams? GetShaderParam(List<ShaderParams> list, string name) => list.Find(record => record.shaderName == name);
+    public static ShaderParams? GetShaderParam(List<ShaderParams> list, string name) =>
+        list.Find(record => record.shaderName == name);
 
     /// <summary>Surveys this component's own node afresh.</summary>
     public void Reset() => CollectMaterials(Node, itsFirstCall: true);

@@ -28,7 +28,7 @@ public sealed class RenderToTextureScript : Component
 
         Init();
         isRendering = true;
-        if (previewRender is null || new ResolutionStruct(previewRender.Width, previewRender.Height, previewRender.AntiAliasing) != renderResolution)
+        if (previewRender is not { } old || new ResolutionStruct(old.Width, old.Height, old.AntiAliasing) != renderResolution)
         {
             previewRender = NewTexture();
         }

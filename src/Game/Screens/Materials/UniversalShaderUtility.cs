@@ -1,6 +1,6 @@
 namespace Crumple.Game.Screens;
 
-/// <summary>Reads a universal material's feature switches, fits them into a budget, and writes the keywords that result.</summary>
+/// <summary>Reads a universal material's feature switches, fits them into a budget, and writes its keywords.</summary>
 public static class UniversalShaderUtility
 {
     public const string ShaderName = Shaders.Universal;
@@ -76,7 +76,10 @@ public static class UniversalShaderUtility
     public static bool IsUsingMobileUniversalShader(Material? material) => material?.ShaderName == ShaderName;
 
     public static List<Material> FindAllValidMaterials() =>
-        [.. Scenes.FindAll<Renderer>().Select(renderer => renderer.Material).OfType<Material>().Where(IsUsingMobileUniversalShader)];
+    [
+        .. Scenes.FindAll<Renderer>().Select(renderer => renderer.Material).OfType<Material>()
+            .Where(IsUsingMobileUniversalShader),
+    ];
 
     public static bool IsFeatureEnabled(Material material, FeatureFlags flags)
     {
@@ -94,7 +97,8 @@ public static class UniversalShaderUtility
     /// <param name="lodImpact">What it costs.</param>
     /// <param name="qualityImpact">What is lost without it; a negative one is never given up.</param>
     /// <param name="fallbackFeature">What replaces it when it is given up.</param>
-    public sealed record ShaderFeature(string shaderKeyword, int lodImpact, int qualityImpact, FeatureName fallbackFeature = FeatureName.None)
+    public sealed record ShaderFeature(
+        string shaderKeyword, int lodImpact, int qualityImpact, FeatureName fallbackFeature = FeatureName.None)
     {
         /// <summary>The material asks for it.</summary>
         public bool isEnabled { get; set; }
@@ -144,12 +148,14 @@ public static class UniversalShaderUtility
 
         public int GetFeatureQualityImpact(FeatureName name) => shaderFeatures[name].qualityImpact;
 
-        public int GetFeatureQualitySortingValue(FeatureName name) => GetFeatureQualityImpact(name) * (GetFeatureQualityImpact(name) > 0 ? 1 : -100);
+        public int GetFeatureQualitySortingValue(FeatureName name) =>
+            GetFeatureQualityImpact(name) * (GetFeatureQualityImpact(name) > 0 ? 1 : -100);
 
         public int GetFallbackLodDifference(FeatureName name) =>
             FallbackOf(shaderFeatures[name]) is { } fallback ? GetFeatureLodImpact(name) - fallback.lodImpact : 0;
 
-        public void SetFeatureEnabled(FeatureName name, bool enabled) => shaderFeatures[name].isEnabled = shaderFeatures[name].isUsed = enabled;
+        public void SetFeatureEnabled(FeatureName name, bool enabled) =>
+            shaderFeatures[name].isEnabled = shaderFeatures[name].isUsed = enabled;
 
         public void UpdateMaterialInstance(Material material)
         {
@@ -174,7 +180,8 @@ public static class UniversalShaderUtility
             void Enable(FeatureName name, bool isPossible) => SetFeatureEnabled(name, isPossible && GetFeatureToggleValue(name));
             bool Has(string texture) => material.GetTexture(texture) is not null;
 
-            Enable(FeatureName.Color, colorMode == ColorMode.Custom && Vector4.DistanceSquared(material.Color.Rgba, Vector4.One) >= 1e-10f);
+            Enable(FeatureName.Color,
+                colorMode == ColorMode.Custom && Vector4.DistanceSquared(material.Color.Rgba, Vector4.One) >= 1e-10f);
             Enable(FeatureName.VertexColor, colorMode == ColorMode.Vertex);
             Enable(FeatureName.MainTexture, Has(ShaderProperty.MainTexture));
             Enable(FeatureName.NormalMap, Has(ShaderProperty.NormalMap) && lighting >= LightingMode.Lambert);
@@ -186,7 +193,8 @@ public static class UniversalShaderUtility
         public void OptimizeToLod(int maximumLod)
         {
             var cost = MaxCurrentLod;
-            foreach (var feature in shaderFeatures.Values.Where(feature => feature.isEnabled).OrderBy(feature => feature.qualityImpact))
+            var wanted = shaderFeatures.Values.Where(feature => feature.isEnabled);
+            foreach (var feature in wanted.OrderBy(feature => feature.qualityImpact))
             {
                 feature.isUsed = cost <= maximumLod || feature.qualityImpact < 0;
                 if (!feature.isUsed)
@@ -209,15 +217,18 @@ public static class UniversalShaderUtility
             material.SetInt(FeatureMask, (int)featureFlags);
         }
 
-        public void SetKeyword(Material material, FeatureName name) => material.SetKeyword(shaderFeatures[name].shaderKeyword, IsFeatureUsed(name));
+        public void SetKeyword(Material material, FeatureName name) =>
+            material.SetKeyword(shaderFeatures[name].shaderKeyword, IsFeatureUsed(name));
 
         public void SetupMaterialWithBlendMode(Material material, BlendMode mode)
         {
             var (renderType, source, destination, queue) = mode switch
             {
                 BlendMode.Cutout => ("TransparentCutout", BlendFactor.One, BlendFactor.Zero, 2450),
-                BlendMode.Fade => ("Transparent", BlendFactor.SourceAlpha, BlendFactor.OneMinusSourceAlpha, Material.TransparentQueue),
-                BlendMode.Transparent => ("Transparent", BlendFactor.One, BlendFactor.OneMinusSourceAlpha, Material.TransparentQueue),
+                BlendMode.Fade =>
+                    ("Transparent", BlendFactor.SourceAlpha, BlendFactor.OneMinusSourceAlpha, Material.TransparentQueue),
+                BlendMode.Transparent =>
+                    ("Transparent", BlendFactor.One, BlendFactor.OneMinusSourceAlpha, Material.TransparentQueue),
                 _ => ("", BlendFactor.One, BlendFactor.Zero, Material.ShaderQueue),
             };
             material.RenderQueue = queue;

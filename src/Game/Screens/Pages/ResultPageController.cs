@@ -140,17 +140,19 @@ public sealed class ResultPageController : SceneSingleton<ResultPageController>
         showDoors = true;
     }
 
-    private static string Line(string key, string fallback, string value) => ScreenText.Upper(ScreenText.Format(key, fallback, value));
+    private static string Line(string key, string fallback, string value) =>
+        ScreenText.Upper(ScreenText.Format(key, fallback, value));
 
     private void FillTexts()
     {
-        levelTxt.Text = Line(GameLocalizeKeys.Level_Key, GameLocalizeKeys.Level_Default, ScreenText.Plain(LevelManager.Instance.CurrentLevel));
-        carsTxt.Text = Line(
-            GameLocalizeKeys.VehicleCompactor_Key, GameLocalizeKeys.VehicleCompactor_Default, ScreenText.Grouped(currentLevelCars));
+        levelTxt.Text = Line(
+            GameLocalizeKeys.Level_Key, GameLocalizeKeys.Level_Default, ScreenText.Plain(LevelManager.Instance.CurrentLevel));
+        carsTxt.Text = Line(GameLocalizeKeys.VehicleCompactor_Key, GameLocalizeKeys.VehicleCompactor_Default,
+            ScreenText.Grouped(currentLevelCars));
         coinsEarnedTxt.Text = Line(
             GameLocalizeKeys.CoinsEarned_Key, GameLocalizeKeys.CoinsEarned_Default, ScreenText.Grouped(currentLevelCoins));
-        coinBonusEarnedTxt.Text = Line(
-            GameLocalizeKeys.CoinsBonusEarned_Key, GameLocalizeKeys.CoinsBonusEarned_Default, ScreenText.Grouped(currentLevelCoinBonus));
+        coinBonusEarnedTxt.Text = Line(GameLocalizeKeys.CoinsBonusEarned_Key, GameLocalizeKeys.CoinsBonusEarned_Default,
+            ScreenText.Grouped(currentLevelCoinBonus));
         coinsEarnedButtonTxt.Text = ScreenText.Grouped(Total);
         multiplierValueMultiplierButtonTxt.Text = ScreenText.Times(multiplierValue);
         coinsEarnedMultiplierButtonTxt.Text = ScreenText.Grouped(TotalForVideo);

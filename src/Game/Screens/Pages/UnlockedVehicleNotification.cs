@@ -13,12 +13,22 @@ public sealed class UnlockedVehicleNotification : SceneSingleton<UnlockedVehicle
     public GuiRectAnim[] additionalAnims = [];
     public GuiImageAnim[] additionalImageAnims = [];
 
+    /// <summary>The slide of a panel that covers the toast without being a board.</summary>
+    public GuiRectAnim? waitForOverlay;
+
     private VehicleParams? showedVehicle;
 
     public bool isShowed { get; private set; }
 
     /// <summary>A running level cannot be resumed from the garage, so only the play menu leads there.</summary>
     private static bool MayOpenGarage => BoardManager.Instance.CurrentBoardIs(Board.playMenu);
+
+    /// <summary>Under a message or a video the toast would arrive unseen, and take the back key from what lies on top.</summary>
+    private bool MustWait => waitOnBoards.Contains(BoardManager.Instance.CurrentBoard)
+        || NewUnlockedObjectManager.Optional is { IsAboutToOpen: true }
+        || QuestionPopup.Optional is { IsShowed: true }
+        || EscapeButtonHandler.IsWaitingScreen
+        || waitForOverlay is { show: true };
 
     /// <summary>The toast stays until it is answered, whatever the display time.</summary>
     public void ShowNotification(float displayTime, VehicleParams vehicleParams)
@@ -41,6 +51,11 @@ public sealed class UnlockedVehicleNotification : SceneSingleton<UnlockedVehicle
         notificationAnim.Hide(HideEnd);
         additionalAnims.Hide();
         additionalImageAnims.Hide();
+        if (!notificationAnim.Node.ActiveInHierarchy)
+        {
+            // A toast that was still waiting has no slide to finish, and would keep all later ones away.
+            HideEnd();
+        }
     }
 
     public void NotificationClicked()
@@ -81,7 +96,7 @@ public sealed class UnlockedVehicleNotification : SceneSingleton<UnlockedVehicle
         {
             yield return Wait.NextFrame;
         }
-        while (waitOnBoards.Contains(BoardManager.Instance.CurrentBoard) || NewUnlockedObjectManager.Optional is { IsAboutToOpen: true });
+        while (MustWait);
 
         notificationAnim.Show(ShowEnd);
         additionalAnims.Show();

@@ -52,7 +52,8 @@ public sealed class VersionInfo
     }
 
     public static bool CanSaveAsset(string version, string iOSNumber, string androidNumber) =>
-        Instance is { } record && (version, iOSNumber, androidNumber) != (record.versionString, record.buildNumberString, record.bundleVersionCode);
+        Instance is { } record
+            && (version, iOSNumber, androidNumber) != (record.versionString, record.buildNumberString, record.bundleVersionCode);
 
     /// <summary>Has no effect in the running game, whose record is made from the build's version at every launch.</summary>
     public static void SaveVersionInfoAsset() { }

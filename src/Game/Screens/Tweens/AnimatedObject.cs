@@ -78,11 +78,23 @@ public sealed class AnimatedObject : Component
 
     public float GlobalCurveMultiplier { get => globalCurveMultiplier; set => globalCurveMultiplier = value; }
 
-    public float PositionCurveMultiplier { get => positionCurveMultiplier * globalCurveMultiplier; set => positionCurveMultiplier = value; }
+    public float PositionCurveMultiplier
+    {
+        get => positionCurveMultiplier * globalCurveMultiplier;
+        set => positionCurveMultiplier = value;
+    }
 
-    public float RotationCurveMultiplier { get => rotationCurveMultiplier * globalCurveMultiplier; set => rotationCurveMultiplier = value; }
+    public float RotationCurveMultiplier
+    {
+        get => rotationCurveMultiplier * globalCurveMultiplier;
+        set => rotationCurveMultiplier = value;
+    }
 
-    public float ScaleCurveMultiplier { get => scaleCurveMultiplier * globalCurveMultiplier; set => scaleCurveMultiplier = value; }
+    public float ScaleCurveMultiplier
+    {
+        get => scaleCurveMultiplier * globalCurveMultiplier;
+        set => scaleCurveMultiplier = value;
+    }
 
     public float AlphaCurveMultiplier { get => alphaCurveMultiplier; set => alphaCurveMultiplier = value; }
 
@@ -119,7 +131,7 @@ public sealed class AnimatedObject : Component
         }
         else if (!(isAnimating && startOnlyWhenNotPlaying))
         {
-            animTime = isAnimating && isReversing ? animDuration - animTimeFactor : 0;
+            animTime = isAnimating && isReversing ? animTimeFactor : 0;
             isReversing = wasReversing = false;
             isAnimating = true;
             OnAnimationStartEvent.Invoke();
@@ -140,6 +152,7 @@ public sealed class AnimatedObject : Component
     public void SetAnimation(float t)
     {
         Init();
+        animTimeFactor = t;
         if (usePosition)
         {
             var offset = new Vector3(xPositionCurveAdd.Evaluate(t), yPositionCurveAdd.Evaluate(t), 0) * PositionCurveMultiplier;
@@ -190,10 +203,10 @@ public sealed class AnimatedObject : Component
         }
 
         animTime += (useIndependentTime && !isReversing ? Time.UnscaledDeltaTime : Time.DeltaTime) * speed;
-        animTimeFactor = (deltaStartTime + animTime) % animDuration;
         if (loop || animTime < animDuration)
         {
-            SetAnimation(isReversing ? animDuration - animTimeFactor : animTimeFactor);
+            var phase = (deltaStartTime + animTime) % animDuration;
+            SetAnimation(isReversing ? animDuration - phase : phase);
             return;
         }
 

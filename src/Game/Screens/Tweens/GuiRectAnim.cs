@@ -41,14 +41,15 @@ public sealed class GuiRectAnim : GuiTween
         custom,
     }
 
-    public static IReadOnlyDictionary<AnimDirection, AnimDirection> oppositeDirection { get; } = new Dictionary<AnimDirection, AnimDirection>
-    {
-        [AnimDirection.up] = AnimDirection.down,
-        [AnimDirection.down] = AnimDirection.up,
-        [AnimDirection.right] = AnimDirection.left,
-        [AnimDirection.left] = AnimDirection.right,
-        [AnimDirection.custom] = AnimDirection.custom,
-    };
+    public static IReadOnlyDictionary<AnimDirection, AnimDirection> oppositeDirection { get; } =
+        new Dictionary<AnimDirection, AnimDirection>
+        {
+            [AnimDirection.up] = AnimDirection.down,
+            [AnimDirection.down] = AnimDirection.up,
+            [AnimDirection.right] = AnimDirection.left,
+            [AnimDirection.left] = AnimDirection.right,
+            [AnimDirection.custom] = AnimDirection.custom,
+        };
 
     public bool IsAnimating { get; set; }
 

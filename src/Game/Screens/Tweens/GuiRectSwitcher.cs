@@ -57,7 +57,8 @@ public sealed class GuiRectSwitcher : Component
     protected override void OnCreate()
     {
         guiRectAnims = [.. (content ??= Node).GetAllInChildren<GuiRectAnim>(includeInactive: true)];
-        backgroundAnim = background?.Add(new GuiRectAnim { myDirection = GuiRectAnim.AnimDirection.custom, disableObjectOnHide = true });
+        backgroundAnim =
+            background?.Add(new GuiRectAnim { myDirection = GuiRectAnim.AnimDirection.custom, disableObjectOnHide = true });
         MeasureRow();
         toggleValue = defaultValue;
         button.Clicked.Add(ButtonClick);
