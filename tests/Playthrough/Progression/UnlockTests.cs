@@ -113,6 +113,29 @@ public sealed class UnlockTests
     }
 
     [Fact]
+    public void The_menus_ring_has_a_segment_for_each_level_to_the_next_vehicle_and_lights_those_played()
+    {
+        using var game = TestGame.Returning();
+        var next = Catalogue.VehiclesByType(VehicleTypeEnum.COMMON)[^1];
+        LevelManager.Instance.CurrentLevel = next.levelToUnlock - 1;
+        game.Restart();
+        game.Run(seconds: 1);
+
+        var indicator = Scenes.Find<VehicleUnlockIndicator>()!;
+        var ring = Assert.Single(indicator.indicatorObjects, circle => circle.ActiveSelf);
+        Assert.Equal((next.dataName, 1), (indicator.vehicleToUnlock!.dataName, indicator.levelToUnlock));
+        Assert.Equal(next.levelToUnlock - Catalogue.LastUnlockedVehicleLevel, ring.Children.Count);
+        Assert.Same(ring.Children[^1], Assert.Single(ring.Children, segment => !segment.ActiveSelf));
+    }
+
+    [Fact]
+    public void Players_from_before_the_sceneries_were_reordered_get_the_second_with_the_third()
+    {
+        using var game = TestGame.Returning(stored: () => Preferences.SetInt("Unlocked_Farm", 1));
+        Assert.Equal(3, ScenarioManager.Instance.UnlockedScenarioCount);
+    }
+
+    [Fact]
     public void Players_from_before_the_unlock_keys_keep_every_scenery_up_to_their_choice()
     {
         using var game = TestGame.Returning(stored: () => Preferences.SetString("loadedScenarioName", "FARM"));
