@@ -13,8 +13,8 @@ public sealed class WidgetTests : IDisposable
     {
         GuiRectAnim[] slides = [new(), new(), new()];
         Array.ForEach(slides, slide => slide.myDirection = GuiRectAnim.AnimDirection.custom);
-        var slots =
-            Array.ConvertAll(slides, slide => new RectNode("Slot") { SizeDelta = new(100) }.With(new RectNode("Entry") { slide }));
+        var slots = Array.ConvertAll(slides, slide =>
+            new RectNode("Slot") { SizeDelta = new(100) }.With(new RectNode("Entry") { slide }));
         var (boards, button, background) = (new BoardManager { boards = [null] }, new Button(), Element());
         var row = new RectNode("Row") { new HorizontalLayout(), slots }.Place(0, 0, 300, 100);
         var switcher = new GuiRectSwitcher { button = button, content = row, background = background, hideWithBoard = true };

@@ -8,5 +8,6 @@ internal static class Remote
 {
     public static void Serve(object values) => ServeText(JsonSerializer.Serialize(values));
 
-    public static void ServeText(string text) => File.WriteAllText(Path.Combine(Application.DataFolder, DesktopRemoteConfig.FileName), text);
+    public static void ServeText(string text) =>
+        File.WriteAllText(Path.Combine(Application.DataFolder, DesktopRemoteConfig.FileName), text);
 }

@@ -153,7 +153,8 @@ public sealed class RewardTests
         game.Restart();
         var recorded = File.ReadLines(Path.Combine(game.DataFolder, AnalyticsRecord.FileName))
             .Select(line => System.Text.Json.Nodes.JsonNode.Parse(line)!)
-            .Where(record => Enum.GetNames<EventManager.EventType>().Any(name => $"{record["event"]}".StartsWith(name, StringComparison.Ordinal)))
+            .Where(record => Enum.GetNames<EventManager.EventType>()
+                .Any(name => $"{record["event"]}".StartsWith(name, StringComparison.Ordinal)))
             .Select(record => $"{record["event"]} {record["parameters"]!.ToJsonString()}");
         Assert.Equal(expected, recorded);
     }
