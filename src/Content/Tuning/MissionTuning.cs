@@ -40,7 +40,7 @@ public static class MissionTuning
         return missions;
     }
 
-    /// <summary>A little under what an average vehicle yields, so that no line lags far behind the others.</summary>
+    /// <summary>Plentiful kinds ask for about what a vehicle yields, and those that depend on luck for much less.</summary>
     private static float PerVehicle(MissionEnumType kind) => kind switch
     {
         wheel => 3.5f,
