@@ -52,9 +52,8 @@ internal static class CareerTrial
     {
         game.FrameTime = 1f / Application.HighestFrameRate;
         game.PlayUntil(() => BoardManager.Instance.CurrentBoard == Board.playMenu);
-        Preferences.SetString("loadedScenarioName", SceneryCatalogue.Names.First());
-        GameManager.Instance.RestartLevelWithoutInterstitial();
-        game.Run(seconds: 1);
+        var playersScenery = ScenarioManager.Instance.loadedScenarioName;
+        MoveTo(SceneryCatalogue.Names.First());
         VehicleShapesController.Instance.ForceLoadNewVehicle(VehicleShapesController.Instance.Vehicles[0]);
         for (var second = 0; second < RestingSeconds; second += 4)
         {
@@ -63,6 +62,15 @@ internal static class CareerTrial
         }
 
         var subscribers = Subscribers.Count();
-        return (GC.GetTotalMemory(forceFullCollection: true) / 1e6, window.Renderer.DeviceObjects, subscribers);
+        var stock = (GC.GetTotalMemory(forceFullCollection: true) / 1e6, window.Renderer.DeviceObjects, subscribers);
+        MoveTo(playersScenery);
+        return stock;
+
+        void MoveTo(string scenery)
+        {
+            ScenarioManager.Instance.loadedScenarioName = scenery;
+            GameManager.Instance.RestartLevelWithoutInterstitial();
+            game.Run(seconds: 1);
+        }
     }
 }
