@@ -19,7 +19,7 @@ internal static class Atlas
     public static int LargestSide => PageSide - 2 * AtlasPage.Gutter;
 
     /// <summary>Chosen so that one page usually holds the whole game.</summary>
-    private static int PageSide => pictureWidth <= 720 ? 2048 : 4096;
+    private static int PageSide => pictureWidth switch { <= 540 => 1536, <= 720 => 2048, _ => 4096 };
 
     public static void BeginFrame(int width)
     {
