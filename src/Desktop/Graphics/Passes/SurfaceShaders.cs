@@ -13,6 +13,7 @@ internal sealed class SurfaceShaders(GL gl)
     private const string Shadowed = "SHADOWED";
     private const string Damaged = "DAMAGED";
     private const string Patterned = "PATTERNED";
+    private const string Mirroring = "MIRRORING";
 
     /// <summary>A variant is a set of these, one bit for each.</summary>
     private static readonly string[] Defines =
@@ -21,7 +22,7 @@ internal sealed class SurfaceShaders(GL gl)
         ShaderKeyword.Color, ShaderKeyword.VertexColor, ShaderKeyword.Texture, ShaderKeyword.NormalMap,
         ShaderKeyword.Reflections, ShaderKeyword.SkyReflections,
         ShaderKeyword.AlphaTest, ShaderKeyword.AlphaBlend, ShaderKeyword.AlphaPremultiply,
-        Shadowed, Damaged, Patterned,
+        Shadowed, Damaged, Patterned, Mirroring,
     ];
 
     private static readonly int PixelLit = Bits(ShaderKeyword.Lambert, ShaderKeyword.BlinnPhong, ShaderKeyword.OrenNayar);
@@ -36,8 +37,9 @@ internal sealed class SurfaceShaders(GL gl)
         {
             // Whatever can be crumpled has its shader from the start, so that none is compiled in the middle of a crush.
             variant |= (draw.ReceivesShadows ? Bits(Shadowed) : 0)
-                | (draw.Mesh.IsDamaged || draw.Mesh.BlendShapes.Count > 0 ? Bits(Damaged, Patterned) : 0)
-                | (draw.Mesh.IsPatterned ? Bits(Patterned) : 0);
+                | (draw.Mesh.IsDamaged || draw.Mesh.BlendShapes.Count > 0 ? Bits(Damaged) : 0)
+                | (draw.Mesh.Uses(Finish.Hazard, Finish.Tread, Finish.Ground) ? Bits(Patterned) : 0)
+                | (draw.Mesh.Uses(Finish.Soft, Finish.Chrome, Finish.Glass) ? Bits(Mirroring) : 0);
         }
 
         return programs.TryGetValue(variant, out var program) ? program : programs[variant] = Compile(variant);

@@ -90,22 +90,22 @@ vec3 lit(vec3 albedo)
 #endif
     vec3 light = vFinish == GLOW ? vec3(GLOW_BRIGHTNESS) : ambient(normal) + uSun * (sun * shadow);
 
+    // In software every branch is paid for by every pixel, so a mesh gets only the group of finishes that it has.
 #ifdef PATTERNED
     float pixel = fwidth(vLocal.x + vLocal.y + vLocal.z) + 1e-5;
-    if (vFinish >= SOFT)
+    if (vFinish == GROUND) albedo *= groundPatches(vWorld.xz);
+    if (vFinish == TREAD) albedo *= treadPlate(vLocal, normal);
+    if (vFinish == HAZARD) albedo = hazardStripes(albedo, vLocal, pixel);
+#endif
+#ifdef MIRRORING
+    // Mirrors and glass show the sky, so they dim with it at night.
+    vec3 daylight = min(uSkyAmbient * vec3(1.0, 0.9, 0.6) + uSun * vec3(0.6, 0.7, 0.9), 1.0);
+    if (vFinish == CHROME) light = daylight * chromeSurroundings(reflect(-toEye, normal)) * (0.75 + 0.35 * shadow);
+    if (vFinish == SOFT) light = daylight * mix(vec3(0.55, 0.56, 0.7), vec3(1.1, 1.05, 0.95), smoothstep(0.0, 0.55, sun));
+    if (vFinish == GLASS)
     {
-        // Mirrors and glass show the sky, so they dim with it at night.
-        vec3 daylight = min(uSkyAmbient * vec3(1.0, 0.9, 0.6) + uSun * vec3(0.6, 0.7, 0.9), 1.0);
-        if (vFinish == GROUND) albedo *= groundPatches(vWorld.xz);
-        if (vFinish == TREAD) albedo *= treadPlate(vLocal, normal);
-        if (vFinish == HAZARD) albedo = hazardStripes(albedo, vLocal, pixel);
-        if (vFinish == CHROME) light = daylight * chromeSurroundings(reflect(-toEye, normal)) * (0.75 + 0.35 * shadow);
-        if (vFinish == SOFT) light = daylight * mix(vec3(0.55, 0.56, 0.7), vec3(1.1, 1.05, 0.95), smoothstep(0.0, 0.55, sun));
-        if (vFinish == GLASS)
-        {
-            albedo = glassPane(albedo, vLocal);
-            light = daylight;
-        }
+        albedo = glassPane(albedo, vLocal);
+        light = daylight;
     }
 #endif
 

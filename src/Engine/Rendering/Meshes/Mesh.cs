@@ -8,6 +8,9 @@ public sealed class Mesh
 {
     private readonly List<BlendShape> blendShapes = [];
 
+    /// <summary>A bit for each <see cref="Finish"/> that a vertex has.</summary>
+    private int finishBits;
+
     public Mesh(Vertex[] vertices, params int[][] slots) => Set(vertices, slots);
 
     /// <summary>A white square of side 1 around the origin, facing -z, with the whole texture on it.</summary>
@@ -35,9 +38,6 @@ public sealed class Mesh
     /// <summary>Whether any vertex is damaged or creased, which takes a costlier shader.</summary>
     public bool IsDamaged { get; private set; }
 
-    /// <summary>Whether any vertex has a finish from <see cref="Finish.Soft"/> on, which takes a costlier shader.</summary>
-    public bool IsPatterned { get; private set; }
-
     /// <summary>Rises with every change.</summary>
     public int Version { get; private set; }
 
@@ -55,18 +55,30 @@ public sealed class Mesh
     {
         var min = Vertices.Length > 0 ? Vertices[0].Position : Vector3.Zero;
         var max = min;
-        var (damaged, patterned) = (false, false);
+        var (damaged, finishes) = (false, 0);
         foreach (ref readonly var vertex in Vertices.AsSpan())
         {
             min = Vector3.Min(min, vertex.Position);
             max = Vector3.Max(max, vertex.Position);
             damaged |= vertex.Damage != 0 || vertex.Crease != 0;
-            patterned |= vertex.Finish >= Finish.Soft;
+            finishes |= 1 << (int)vertex.Finish;
         }
 
         Bounds = new Bounds(min, max);
-        (IsDamaged, IsPatterned) = (damaged, patterned);
+        (IsDamaged, finishBits) = (damaged, finishes);
         Version++;
+    }
+
+    /// <summary>Whether any vertex has one of these finishes. Some take a costlier shader.</summary>
+    public bool Uses(params ReadOnlySpan<Finish> finishes)
+    {
+        var bits = 0;
+        foreach (var finish in finishes)
+        {
+            bits |= 1 << (int)finish;
+        }
+
+        return (finishBits & bits) != 0;
     }
 
     /// <returns>The index that addresses the shape's weight.</returns>
