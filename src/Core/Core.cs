@@ -66,13 +66,18 @@ public static class Core
     {
         startsAtFirstUse = false;
         if (IsInitialized || IsInitializing)
+        {
             return;
+        }
 
         WillInitialize?.Invoke();
         initializer.Initialize(succeeded =>
         {
             if (succeeded)
+            {
                 States?.StartUp();
+            }
+
             (succeeded ? InitializationSucceeded : InitializationFailed)?.Invoke();
             callback?.Invoke(succeeded);
         });
@@ -83,14 +88,21 @@ public static class Core
     {
         BeginStop();
         if (States is { } states)
+        {
             states.ShutDown(StopServices);
+        }
         else
+        {
             StopServices();
+        }
 
         void StopServices()
         {
             foreach (var root in Scenes.Get(SceneName)?.Roots ?? [])
+            {
                 root.Destroy();
+            }
+
             initializer.Deinitialize(() => FinishStop(callback));
         }
     }
@@ -131,12 +143,16 @@ public static class Core
     private static void TryInitializeAutomatically()
     {
         if (!startsAtFirstUse || !ThreadUtility.IsMainThread)
+        {
             return;
+        }
 
         startsAtFirstUse = false;
         initializer.InitializeLocalConfig();
         if (initializer.ServicesFacadeConfigNode.initializeCoreAutomatically)
+        {
             Initialize();
+        }
     }
 
     private static void BeginStop()
@@ -157,7 +173,9 @@ public static class Core
     private static void ResetStatics()
     {
         foreach (var property in initializer.CoreProperties)
+        {
             property.SetValue(null, default);
+        }
 
         initializer = new(typeof(Core));
         startsAtFirstUse = false;

@@ -19,7 +19,10 @@ internal static class ParameterImport
         }
 
         if ((android.Length > 0 ? android : ios) is { Length: > 0 } value)
+        {
             store(value);
+        }
+
         return true;
     }
 }

@@ -8,7 +8,9 @@ internal sealed class SharedRequest<T>
     public Task<T> Join(Action send)
     {
         if (outstanding is not null)
+        {
             return outstanding.Task;
+        }
 
         var completion = outstanding = new();
         try

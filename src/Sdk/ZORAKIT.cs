@@ -77,7 +77,9 @@ public sealed class ZORAKIT : Component
     public static void StartZORAKIT()
     {
         if (wasDestroyed || instance is not null || !Application.IsRunning)
+        {
             return;
+        }
 
         instance = new();
         new Node(nameof(ZORAKIT)) { instance }.KeepAcrossScenes();
@@ -93,10 +95,15 @@ public sealed class ZORAKIT : Component
     {
         CheckIfConsentDefined();
         if (WithAds?.interstitialMechanism is not { } mechanism)
+        {
             return;
+        }
 
         if (mechanism.IsInterstitialReady(placement))
+        {
             BannerMechanism.Instance?.FullscreenAdShowed();
+        }
+
         mechanism.ShowInterstitial(placement);
     }
 
@@ -113,7 +120,10 @@ public sealed class ZORAKIT : Component
     public static void ShowRewarded(string placement)
     {
         if (IsRewardedReady(placement, withCP: true))
+        {
             BannerMechanism.Instance?.FullscreenAdShowed();
+        }
+
         Instance?.rewardedMechanism.ShowRewarded(placement);
     }
 
@@ -126,19 +136,25 @@ public sealed class ZORAKIT : Component
     {
         CheckIfConsentDefined();
         if (WithAds is not null)
+        {
             BannerMechanism.Instance?.ShowBanner();
+        }
     }
 
     public static void HideBanner()
     {
         if (WithAds is not null)
+        {
             BannerMechanism.Instance?.HideBanner(userAction: true);
+        }
     }
 
     public static void ShowMoreGames()
     {
         if (Instance is not { } facade || Services.GetCrossPromoAd(AdUnit.MoreGames) is not { } page)
+        {
             return;
+        }
 
         facade.currentlyDisplayedMoreGames = page;
         page.Shown += () => BannerMechanism.Instance?.MoreGamesShowed();
@@ -150,12 +166,16 @@ public sealed class ZORAKIT : Component
     public static void DisableAds(bool pernament)
     {
         if (Instance is not { } facade)
+        {
             return;
+        }
 
         HideBanner();
         facade.noAds = true;
         if (pernament)
+        {
             Preferences.SetInt(NoAdsKey, 1);
+        }
     }
 
     /// <summary>The remote value, or if that is empty the local one.</summary>
@@ -186,7 +206,9 @@ public sealed class ZORAKIT : Component
     {
         if (!reviewMode || Instance is not { reviewPopupShowed: false } facade
             || GetParameter("ZORAKIT_SHOW_IDFA_POPUP").Equals("FALSE", StringComparison.OrdinalIgnoreCase))
+        {
             return;
+        }
 
         facade.reviewPopupShowed = true;
         _ = ShowIdfaPopupInReview();
@@ -198,7 +220,9 @@ public sealed class ZORAKIT : Component
     public static void ShowFPSCounter(float x, float y)
     {
         if (Instance is not { } facade || facade.fpsCounterGO.Exists())
+        {
             return;
+        }
 
         var counter = new FPSCounter();
         counter.SetPosition(x, y);
@@ -215,7 +239,9 @@ public sealed class ZORAKIT : Component
     public static void ShowWifiSettings()
     {
         if (Instance is not null)
+        {
             Platform.Find<IDeviceSystem>()?.StartActivity("android.settings.WIFI_SETTINGS");
+        }
     }
 
     /// <summary>Creates the tester menu, whatever "TESTER_GUI_ON" says.</summary>
@@ -230,7 +256,10 @@ public sealed class ZORAKIT : Component
         appsFlyer.SetConsent(hasConsent);
         appsFlyer.Initialize(GetLocalParameter("AppsFlyer_appId"), GetLocalParameter("AppsFlyer_devKey"));
         if (customUserId is not null)
+        {
             appsFlyer.SetCustomUserId(customUserId);
+        }
+
         return appsFlyer;
     }
 
@@ -241,7 +270,9 @@ public sealed class ZORAKIT : Component
     {
         appsFlyer?.ReceivedConversionData -= InitAds;
         if (Services.Consent is null || initializationComplete)
+        {
             return;
+        }
 
         initializationComplete = true;
         EngineLog.Guard(InitializationStartEvent);
@@ -265,7 +296,10 @@ public sealed class ZORAKIT : Component
 
         isFirstSession = Preferences.GetInt(FirstSessionKey, 1) == 1;
         if (isFirstSession)
+        {
             Preferences.SetInt(FirstSessionKey, 0);
+        }
+
         noAds = Preferences.GetInt(NoAdsKey) == 1;
 
         WhitelistMechanism.instance = Node.AddChildWith(whitelistMechanism);
@@ -279,7 +313,9 @@ public sealed class ZORAKIT : Component
         var isBack = isPaused && !paused;
         isPaused = paused;
         if (isBack)
+        {
             BackFromBackgroundEvent?.Invoke();
+        }
     }
 
     protected override void OnDestroy() => (instance, wasDestroyed) = (null, true);
@@ -288,14 +324,18 @@ public sealed class ZORAKIT : Component
     {
         if (Services.Consent?.GetConsentStatus(ConsentTemplates.Mediation) == ConsentStatus.Unknown
             || Services.AdvertisingId?.GetCachedConsentStatus() == ConsentStatus.Unknown)
+        {
             EngineLog.Warning("Consent is undefined! Configure the Consent Config Node.");
+        }
     }
 
     private static async Task ShowIdfaPopupInReview()
     {
         if (Services.AdvertisingId?.GetCachedConsentStatus() is null or ConsentStatus.Denied
             || Services.Consent is not { } consent)
+        {
             return;
+        }
 
         try
         {
@@ -315,7 +355,9 @@ public sealed class ZORAKIT : Component
     private void OnReceivedConversionData()
     {
         if (appsFlyer?.ConversionData is { } data)
+        {
             ReceivedConversionData?.Invoke(data);
+        }
     }
 
     private void SetAdEvents(IAdsProvider provider) => provider.BannerShowEvent += () =>

@@ -58,7 +58,9 @@ public sealed record DesktopSettings
     {
         var settings = new DesktopSettings();
         if (!File.Exists(path))
+        {
             return settings;
+        }
 
         try
         {
@@ -78,10 +80,14 @@ public sealed record DesktopSettings
             System.Text.Encoding.UTF8.GetBytes(text),
             new JsonReaderOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
         if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+        {
             throw new JsonException("It does not hold an object.");
+        }
 
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
             Set(reader.GetString()!, JsonElement.ParseValue(ref reader));
+        }
     }
 
     private void Set(string name, JsonElement value)
@@ -96,7 +102,9 @@ public sealed record DesktopSettings
         try
         {
             if (value.ValueKind != JsonValueKind.Null)
+            {
                 setting.SetValue(this, value.Deserialize(setting.PropertyType, JsonSerializerOptions.Web));
+            }
         }
         catch (JsonException)
         {

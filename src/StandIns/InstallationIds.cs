@@ -6,7 +6,10 @@ internal static class InstallationIds
     public static string Get(string key)
     {
         if (Preferences.GetString(key).Length == 0)
+        {
             Preferences.SetString(key, Guid.NewGuid().ToString());
+        }
+
         return Preferences.GetString(key);
     }
 }

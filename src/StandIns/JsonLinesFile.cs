@@ -31,7 +31,9 @@ public sealed class JsonLinesFile(string name, int limitBytes = JsonLinesFile.De
     {
         var fields = JsonSerializer.SerializeToNode(entry, Format)!.AsObject();
         if (!fields.ContainsKey("time"))
+        {
             fields.Insert(0, "time", JsonValue.Create(Time.UtcNow));
+        }
 
         lock (writing)
         {
@@ -55,14 +57,20 @@ public sealed class JsonLinesFile(string name, int limitBytes = JsonLinesFile.De
         }
 
         if (new FileInfo(Path) is { Exists: true } file && file.Length + line.Length > limitBytes)
+        {
             file.MoveTo(Path + ".1", overwrite: true);
+        }
+
         File.AppendAllBytes(Path, line);
     }
 
     private void WarnOnce(string reason)
     {
         if (!hasWarned)
+        {
             EngineLog.Warning($"{name} could not be written. {reason}");
+        }
+
         hasWarned = true;
     }
 }

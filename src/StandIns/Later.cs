@@ -16,9 +16,13 @@ public static class Later
         void RunIfDue(object? state)
         {
             if (Time.FrameCount > askedInFrame)
+            {
                 action();
+            }
             else
+            {
                 frames.Post(RunIfDue, null);
+            }
         }
     }
 
@@ -29,7 +33,9 @@ public static class Later
         return answer =>
         {
             if (isAnswered)
+            {
                 return;
+            }
 
             isAnswered = true;
             Run(() => callback(answer));

@@ -20,7 +20,10 @@ public abstract class AssetsTest : IDisposable
     public void Dispose()
     {
         using (Server)
+        {
             Engine.Dispose();
+        }
+
         GC.SuppressFinalize(this);
     }
 

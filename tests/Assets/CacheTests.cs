@@ -43,7 +43,9 @@ public sealed class CacheTests : AssetsTest
         Start();
         List<IAssetFileDownloadRequest?> ended = [];
         for (var i = 0; i < 8; i++)
+        {
             Assets.DownloadTemporaryResource(url, 1, null, ended.Add, ended.Add);
+        }
 
         Engine.WaitFor(() => ended.Count == 8);
         Assert.All(ended, download => Assert.True(download!.IsSuccessful && File.Exists(download.DestinationPath)));

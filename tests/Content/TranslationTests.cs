@@ -52,9 +52,14 @@ public sealed partial class TranslationTests : IDisposable
     private static string? FaultOf(string key, ILanguage language)
     {
         if (!Service.TryGetString(key, language, out var text) || string.IsNullOrWhiteSpace(text))
+        {
             return "no text";
+        }
+
         if (!PlaceholdersOf(text).SequenceEqual(PlaceholdersOf(Service.GetString(key, "English"))))
+        {
             return "other placeholders than in English";
+        }
 
         var drawn = text + text.ToUpper(language.CultureInfo) + Service.ApplyBiDi(text);
         var missing = string.Concat(drawn.Distinct().Where(character => !FontUtility.FontHasCharacter(Fonts.Display, character)));

@@ -69,8 +69,10 @@ public sealed class QueueTests : PromoTest
     {
         Start(settings: """, "maximumConcurrentDownloads": 1""");
         foreach (var name in "abcded")
+        {
             Service.AssetsDownloadManager.QueueAssetDownload(
                 Server.Http.On($"/{name}", Reply.Text("x")), true, new(), priority: 2);
+        }
 
         Engine.WaitFor(() => Server.Http.Requests.Count == 5);
         Assert.Equal("/a/d/b/c/e", string.Concat(Server.Http.Requests.Select(request => request.Path)));

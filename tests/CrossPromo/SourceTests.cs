@@ -128,7 +128,9 @@ public sealed class SourceTests : PromoTest
     {
         using var impatient = new HttpClient { Timeout = TimeSpan.FromMilliseconds(20) };
         if (isSilent)
+        {
             Platform.Provide(impatient);
+        }
 
         Server.Http.On(ondrix ? LocalAdServer.OndrixQueuePath : LocalAdServer.MainQueuePath, Reply.Silence);
         Engine.Log.ExpectError(error);

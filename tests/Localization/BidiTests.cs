@@ -52,10 +52,15 @@ public sealed class BidiTests
         foreach (var line in File.ReadLines(file))
         {
             if (line.StartsWith("@Reorder:", StringComparison.Ordinal))
+            {
                 order = [.. line.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries).Skip(1).Select(Number)];
+            }
+
             if (line is ['#' or '@', ..] || line.Split(';') is not [var names, var directions]
                 || !names.Split(' ').All(Specimens.ContainsKey))
+            {
                 continue;
+            }
 
             var text = string.Concat(names.Split(' ').Select(name => Specimens[name]));
             foreach (var (bit, mark) in Directions.Where(direction => (Number(directions) & direction.Bit) != 0))
@@ -63,7 +68,9 @@ public sealed class BidiTests
                 cases++;
                 var indexes = new NBidi.Paragraph(mark + text).BidiIndexes.Select(index => index - mark.Length);
                 if (!indexes.Where(order.Contains).SequenceEqual(order))
+                {
                     differing.Add($"{names}; {bit}");
+                }
             }
         }
 

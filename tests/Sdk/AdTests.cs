@@ -108,7 +108,10 @@ public sealed class AdTests : SdkTest
         Assert.False(BannerMechanism.BannerOnScreen);
 
         if (!isStillWanted)
+        {
             ZORAKIT.HideBanner();
+        }
+
         page.Hide();
 
         Assert.Equal((isStillWanted, isStillWanted ? 2 : 1), (BannerMechanism.BannerOnScreen, WebViews.Count("ShowBanner")));
@@ -138,7 +141,10 @@ public sealed class AdTests : SdkTest
         Assert.Equal(before.Outcomes, Outcomes.Count);
         var source = Network.Count("Show") > before.Provider ? 'P' : WebViews.Count("Show") > before.CrossPromo ? 'C' : 'F';
         if (source != 'F')
+        {
             (source == 'P' ? close : Services.LastAd!.Hide)();
+        }
+
         Run(seconds: 1.1f);
         return source;
     }

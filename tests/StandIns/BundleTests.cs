@@ -40,7 +40,10 @@ public sealed class BundleTests
         using var bytes = new MemoryStream();
         using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create) { Comment = name })
         using (var content = archive.CreateEntry(entry).Open())
+        {
             content.WriteByte(7);
+        }
+
         return bytes.ToArray();
     }
 }

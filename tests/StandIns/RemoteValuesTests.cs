@@ -59,7 +59,10 @@ public sealed class RemoteValuesTests : IDisposable, IRemoteConfigListener
     {
         var before = answers.Count;
         for (var i = 0; i < times; i++)
+        {
             remote.Fetch();
+        }
+
         Assert.Equal(before, answers.Count);
         engine.WaitFor(() => answers.Count >= before + times);
     }

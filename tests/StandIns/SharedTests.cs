@@ -45,7 +45,9 @@ public sealed class SharedTests : IDisposable, IBrowser
     {
         var file = new JsonLinesFile("record.jsonl", limitBytes: 500);
         for (var i = 0; i < 100; i++)
+        {
             file.Append(new { Number = i, Text = "two\nlines", Odd = float.NaN });
+        }
 
         var files = Directory.GetFiles(engine.DataFolder, "record.*");
         Assert.Equal(2, files.Length);

@@ -104,7 +104,9 @@ public sealed class VideoTests : IDisposable
     public void What_cannot_be_decoded_fails_once_and_never_within_the_call(string? content)
     {
         if (content is not null)
+        {
             File.WriteAllText(file, content);
+        }
 
         player.Play(file, screen, loop: true);
         Assert.Empty(events);

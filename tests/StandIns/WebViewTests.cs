@@ -24,8 +24,10 @@ public sealed class WebViewTests : IDisposable
         File.WriteAllText(page, LocalAdServer.MoreGamesLinks);
         File.WriteAllBytes(media, Creative.Icon.FileFor(PromotedGame.All[0]));
         foreach (var unit in Enum.GetValues<AdUnit>())
+        {
             views.SetAdEventListener(
                 unit, new AndroidCallbackHandler((id, name, data) => events.Add($"{id} {name} {data}".Trim())));
+        }
     }
 
     private string Replacements =>
@@ -44,7 +46,9 @@ public sealed class WebViewTests : IDisposable
         engine.Pointer.Tap(0.5f, 0.5f);
         engine.Run(secondsWatched);
         if (reward == "true")
+        {
             engine.WaitFor(() => Scenes.Find<Canvas>()!.Node.Find("Earned") is { ActiveSelf: true });
+        }
 
         engine.PressBack();
         engine.Step(2);
@@ -59,9 +63,13 @@ public sealed class WebViewTests : IDisposable
     public void A_missing_page_or_undecodable_media_is_a_failed_show(bool pageIsMissing)
     {
         if (pageIsMissing)
+        {
             File.Delete(page);
+        }
         else
+        {
             File.WriteAllText(media, "no picture at all");
+        }
 
         views.ShowInterstitial("i", page, Replacements);
         views.ShowBanner("b", page, Replacements);

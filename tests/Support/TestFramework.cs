@@ -31,7 +31,9 @@ public static class TestFramework
         var tree = Json.GetPropertyTreeFromJson(configuration);
         var loggerKey = JsonConfigNode.GetConfigKey<LoggerConfiguratorConfigNode>();
         if (!tree.ContainsKey(loggerKey))
+        {
             tree.AddPropertyTree(loggerKey, Json.GetPropertyTreeFromJson("""{"releaseBuildFilterSettings":{"typeFilter":7}}"""));
+        }
 
         ReflectionUtility.UseTypes(types.SelectMany(type => type.GetInterfaces().Prepend(type)));
         Resources.Register(ConfigTools.ConfigResource, () => Json.GetJsonFromPropertyTree(tree));

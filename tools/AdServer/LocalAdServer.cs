@@ -45,7 +45,9 @@ public sealed class LocalAdServer : IDisposable
         Http.On(StorePath + "/details", request => Page($"<h1>{WebUtility.HtmlEncode(Parameter(request, "id"))}</h1>"));
         Http.On(RemoteValuesPath, Reply.Json(RemoteValues));
         foreach (var path in new[] { ImpressionPath, OndrixEventPath, "/send-data/v1", "/send-data/ironsource/v1" })
+        {
             Http.On(path, Reply.Json("""{"status":"ok"}"""));
+        }
 
         ServePages();
         ServeCreatives();
@@ -118,7 +120,9 @@ public sealed class LocalAdServer : IDisposable
         foreach (var game in PromotedGame.All)
         {
             foreach (var creative in Creative.All)
+            {
                 Http.On(creative.PathFor(game), _ => Reply.Bytes(creative.FileFor(game), creative.ContentType));
+            }
         }
     }
 }

@@ -60,11 +60,15 @@ public sealed class LoopbackServer : IDisposable
         var requestLine = (await reader.ReadLineAsync() ?? throw new EndOfStreamException()).Split(' ');
         var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         while ((await reader.ReadLineAsync())?.Split(':', 2) is [var name, var value])
+        {
             headers[name] = value.Trim();
+        }
 
         var body = new char[int.Parse(headers.GetValueOrDefault("Content-Length", "0"), CultureInfo.InvariantCulture)];
         if (body.Length > 0)
+        {
             await reader.ReadBlockAsync(body);
+        }
 
         var target = requestLine[1].Split('?', 2);
         var text = Encoding.UTF8.GetString(Encoding.Latin1.GetBytes(body));
@@ -75,7 +79,9 @@ public sealed class LoopbackServer : IDisposable
     private async Task AcceptAsync()
     {
         while (true)
+        {
             _ = ServeAsync(await listener.AcceptTcpClientAsync(closing.Token));
+        }
     }
 
     private async Task ServeAsync(TcpClient client)
@@ -95,6 +101,8 @@ public sealed class LoopbackServer : IDisposable
         await stream.WriteAsync(Encoding.Latin1.GetBytes(head + "\r\n"));
         await stream.WriteAsync(reply.Body.AsMemory(0, reply.BytesSent ?? reply.Body.Length));
         if (reply.Stalls)
+        {
             await Task.Delay(Timeout.Infinite, closing.Token);
+        }
     }
 }

@@ -41,7 +41,9 @@ public static class AssetsUtility
         url ??= "";
         var name = url[(url.LastIndexOf('/') + 1)..];
         if (name.LastIndexOf('.') is >= 0 and var dot)
+        {
             name = name[..dot];
+        }
 
         var hash = StableHash(url);
         return FormattableString.Invariant($"{TemporaryArea}/{SafeName(name)}_{(hash == int.MinValue ? hash : Math.Abs(hash))}");
@@ -52,7 +54,10 @@ public static class AssetsUtility
     {
         Span<int> lanes = [5381, 5381];
         for (var i = 0; i < text.Length && text[i] != '\0'; i++)
+        {
             lanes[i % 2] = unchecked(lanes[i % 2] * 33) ^ text[i];
+        }
+
         return unchecked(lanes[0] + (lanes[1] * 1566083941));
     }
 

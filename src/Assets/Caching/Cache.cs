@@ -29,12 +29,19 @@ public static class Cache
     {
         var path = AssetsUtility.GetTemporaryCachePathForUrl(url, out var record);
         if (record is null || !Exists(path))
+        {
             return (null, false);
+        }
+
         if (record.fileVersion < version)
+        {
             return (path, false);
+        }
 
         if (record.fileVersion > version)
+        {
             WarnOfHigherVersion($"for URL '{url}'");
+        }
 
         MarkUsed(path);
         return (path, true);
@@ -45,7 +52,9 @@ public static class Cache
     public static bool IsCachedVersionUpToDate(string stem, uint requiredVersion)
     {
         if (!ContainsFile(stem))
+        {
             return false;
+        }
 
         if (RecordOf(stem) is not { } record)
         {
@@ -54,10 +63,14 @@ public static class Cache
         }
 
         if (record.fileVersion < requiredVersion)
+        {
             return false;
+        }
 
         if (record.fileVersion > requiredVersion)
+        {
             WarnOfHigherVersion($"'{stem}'");
+        }
 
         MarkUsed(stem + record.fileExtension);
         return true;
@@ -69,18 +82,24 @@ public static class Cache
         RequireFile(stem);
         var record = new AssetMetadata { fileVersion = version, mimeType = mimeType, fileExtension = fileExtension };
         if (!TryIo(() => File.WriteAllText(Absolute(stem + RecordEnding), Json.SerializeToString(record))))
+        {
             throw new InvalidOperationException($"Meta file could not be written for file: \"{stem}\".");
+        }
     }
 
     /// <summary>Null when there is no record. A damaged one counts as absent, and is deleted.</summary>
     public static AssetMetadata? LoadFileMeta(string recordPath, TargetDirectory root = Root)
     {
         if (FileUtility.ReadTextFile(recordPath, root) is not { } text)
+        {
             return null;
+        }
 
         if (Json.TryDeserializeFromString(text, out AssetMetadata? record)
             && (string.IsNullOrEmpty(record.fileExtension) || Extensions.ContainsValue(record.fileExtension)))
+        {
             return record;
+        }
 
         Log.Warning($"Meta file '{recordPath}' is damaged and will be deleted.");
         TryIo(() => FileUtility.DeleteFile(recordPath, root));
@@ -90,7 +109,9 @@ public static class Cache
     public static void MoveFile(string oldStem, string newStem)
     {
         if (!ContainsFile(oldStem))
+        {
             return;
+        }
 
         var extension = RecordOf(oldStem)?.fileExtension;
         DeleteFile(newStem, deleteEmptyDirectories: false);
@@ -109,7 +130,9 @@ public static class Cache
         Delete(dataFile);
 
         if (deleteEmptyDirectories)
+        {
             DeleteEmptyDirectories(path);
+        }
     }
 
     /// <summary>The data file of every entry in an area and below it, whether or not that file is still there.</summary>
@@ -142,15 +165,21 @@ public static class Cache
 
         // The old bytes go first, so that the new version can never come to stand over them.
         if (DataFileOf(stem) is var outdated && outdated != stem)
+        {
             Delete(outdated);
+        }
 
         var extension = Extensions.GetValueOrDefault(mimeType ?? "", "");
         if (extension != "")
+        {
             Delete(stem + extension);
+        }
 
         CreateFileMeta(stem, version, mimeType, extension);
         if (extension != "" && !TryIo(() => File.Move(Absolute(stem), Absolute(stem + extension))))
+        {
             throw new InvalidOperationException($"File \"{stem}\" could not be given its extension.");
+        }
 
         MarkUsed(stem + extension);
         return stem + extension;
@@ -166,13 +195,17 @@ public static class Cache
     private static void RequireFile(string stem)
     {
         if (!Exists(stem))
+        {
             throw new InvalidOperationException($"Meta file cannot be created for non existing file: \"{stem}\".");
+        }
     }
 
     private static void Delete(string path)
     {
         if (Exists(path) && !TryIo(() => File.Delete(Absolute(path))))
+        {
             Log.Warning($"Error while deleting file '{path}', because of I/O Exception.");
+        }
     }
 
     private static void DeleteEmptyDirectories(string? path)
@@ -181,7 +214,9 @@ public static class Cache
         {
             var directory = Absolute(path);
             if (Directory.Exists(directory) && !TryIo(() => Directory.Delete(directory)))
+            {
                 return;
+            }
         }
     }
 

@@ -15,7 +15,9 @@ public sealed class AssetsResource
     public AssetsResourceVariant GetVariant()
     {
         if (!HasVariants)
+        {
             return defaultVariant;
+        }
 
         var defaults = Core.Assets?.GetDefaultVariants() ?? [];
         return variants.Find(variant => defaults.Contains(variant.identifier)) ?? throw new ArgumentException(

@@ -93,7 +93,10 @@ public sealed class AssetFileDownloadRequest(string url, string relativeSavePath
 
             // With nothing at the stem, another download of the same address has made the entry, and that one stays.
             if (Cache.Exists(savePath))
+            {
                 Cache.DeleteFile(savePath, deleteEmptyDirectories: true);
+            }
+
             return AssetsRequestStatusCode.ResourceSaveFailed;
         }
     }

@@ -30,7 +30,9 @@ public class AssetRequest : IAssetRequest
     public void Finish(bool success)
     {
         if (IsDone)
+        {
             return;
+        }
 
         if (success)
         {
@@ -72,7 +74,9 @@ public class AssetRequest : IAssetRequest
     internal void Fail(int statusCode, string? error)
     {
         if (IsDone)
+        {
             return;
+        }
 
         (StatusCode, Error) = (statusCode, error);
         Finish(success: false);
@@ -81,7 +85,9 @@ public class AssetRequest : IAssetRequest
     internal void FollowProgress(float progress)
     {
         if (!IsDone)
+        {
             Progress = progress;
+        }
     }
 
     protected virtual void OnProgressUpdated()

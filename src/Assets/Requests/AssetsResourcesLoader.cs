@@ -18,7 +18,10 @@ public static class AssetsResourcesLoader
                 break;
             case BundleRequest bundle:
                 if (Core.Host?.StartRoutine(LoadBundle(bundle, path)) is null && !bundle.IsDone)
+                {
                     bundle.Abandon();
+                }
+
                 break;
             default:
                 request.State = AssetRequestState.Idle;
@@ -37,7 +40,9 @@ public static class AssetsResourcesLoader
             download =>
             {
                 if (!request.IsDone)
+                {
                     LoadResourceFromFile(request, download.DownloadedFileLocation!, TargetDirectory.PersistentDataPath);
+                }
             },
             download => request.Fail(download.StatusCode, download.Error));
     }
@@ -56,9 +61,13 @@ public static class AssetsResourcesLoader
         var bytes = FileUtility.ReadBinaryFile(path, TargetDirectory.Global);
         var args = request.TextureLoadArgs;
         if (bytes is not { Length: > 0 })
+        {
             Log.Warning($"Resource \"{path}\" is read as null, please check if file exist.");
+        }
         else if (!TextureLoadArgs.IsSupported(args.Format))
+        {
             Log.Warning($"Current platform does not support this format {args.Format}. The texture will be decompressed.");
+        }
 
         request.LoadedTexture = bytes is { Length: > 0 } ? Texture.Decode(bytes) : null;
         if (request.LoadedTexture is null)
@@ -88,7 +97,9 @@ public static class AssetsResourcesLoader
 
         Core.WillDeinitialize -= Abandon;
         if (!request.IsDone)
+        {
             request.FinishWith(load?.Bundle);
+        }
 
         void Abandon()
         {

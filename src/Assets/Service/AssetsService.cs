@@ -145,7 +145,10 @@ public sealed class AssetsService : CoreService, IAssetsService, AssetsModule
     {
         defaultVariants.Clear();
         foreach (var file in ConfiguredFiles)
+        {
             file.Variant.DownloadRequest?.CancelDownload();
+        }
+
         config = new();
     }
 

@@ -88,7 +88,9 @@ internal sealed class ConfiguredFile(AssetsConfigNode config, AssetsResource res
     {
         var oldStem = AssetsUtility.GetFilePathInCache(variant.serverRelativePath);
         if (oldStem == Stem || !Cache.IsCachedVersionUpToDate(oldStem, variant.requiredVersion))
+        {
             return false;
+        }
 
         Log.Info($"Moving resource {this} to the new path...");
         Cache.MoveFile(oldStem, Stem);

@@ -22,7 +22,9 @@ internal static class MachineSounds
         }
         const int Beats = 31;
         for (var beat = 0; beat < Beats; beat++)
+        {
             take.Strike(beat * length / Beats, 0.07f, take.Between(0.16f, 0.24f), 186, Body.Girder);
+        }
     }
 
     public static void PressStart(Take take)
@@ -70,7 +72,10 @@ internal static class MachineSounds
         take.Noise(0, 0.62f, 0.3f, 160, 330, Hold);
         take.Noise(0, 0.58f, 0.14f, 900, 2200, Rise, sharpness: 2);
         for (var at = 0f; at < 0.52f; at += 0.06f - at * 0.055f)
+        {
             take.Strike(at, 0.08f, 0.2f + at * 0.4f, take.Between(330, 390), Body.Tin);
+        }
+
         Slam(take, 0.55f, 98);
         take.Room(0.7f, 0.3f);
     }
@@ -81,7 +86,10 @@ internal static class MachineSounds
         take.Tone(0, 1, 0.35f, _ => 100, p => Hold(p) * (1 + 0.25f * MathF.Sin(70 * p)), buzz: 0.75f);
         take.Tone(0, 1, 0.15f, p => Take.Slide(520, 300, p), Hold, buzz: 0.5f);
         for (var at = 0.05f; at < 0.9f; at += take.Between(0.05f, 0.075f))
+        {
             take.Strike(at, 0.07f, take.Between(0.15f, 0.3f), take.Between(1100, 1500), Body.Tin);
+        }
+
         take.Room(0.4f, 0.2f);
     }
 

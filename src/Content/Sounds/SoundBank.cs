@@ -34,7 +34,9 @@ public static class SoundBank
     {
         Directory.CreateDirectory(folder);
         foreach (var clip in Clips)
+        {
             clip.SaveWav(Path.Combine(folder, clip.Name + ".wav"));
+        }
     }
 
     internal static Recipe RecipeOf(SfxClipType clip) => clip switch

@@ -14,7 +14,10 @@ internal static class StormSounds
             take.Noise(half * take.Length / 2, take.Length, 0.06f, 520, 420, Swell, sharpness: 0.5f);
         }
         for (var drop = 0; drop < 1100; drop++)
+        {
             take.Snap(take.Between(0, take.Length), 0.6f * MathF.Pow(take.Between(0.3f, 1), 4), take.Between(1800, 7000), 0.007f);
+        }
+
         for (var drip = 0; drip < 30; drip++)
         {
             var bubble = take.Between(1100, 2600);
@@ -43,7 +46,10 @@ internal static class StormSounds
         take.Tone(take.Length * 0.4f, take.Length * 0.8f, 0.2f,
             p => 1050 - 300 * MathF.Cos(MathF.Tau * 15 * p), Swell, buzz: 0.25f);
         for (var half = 0; half < 2; half++)
+        {
             take.Noise(half * take.Length / 2, take.Length, 0.05f, 180, 180, Swell);
+        }
+
         take.Room(1.2f, 0.45f);
     }
 }

@@ -41,18 +41,26 @@ public sealed class ActivityService : AsyncCoreService, IActivityService
         {
             Log.InfoFormat("Activity was already entered. Raising entered state to '{0}'", entered.Value);
             if (isEntering)
+            {
                 enterCallback += callback;
+            }
             else
+            {
                 callback?.Invoke(true);
+            }
         }
         else
         {
             isEntering = true;
             enterCallback += callback;
             if (Core.States is { } states)
+            {
                 EnterActivityState(states);
+            }
             else
+            {
                 ShowWindow(OnShowCancelled);
+            }
         }
     }
 
@@ -61,7 +69,9 @@ public sealed class ActivityService : AsyncCoreService, IActivityService
         Log.Info("Activity Exit");
         exitCallback += callback;
         if (!TryRelease())
+        {
             return;
+        }
 
         if (entered.IsLocked)
         {
@@ -71,13 +81,21 @@ public sealed class ActivityService : AsyncCoreService, IActivityService
 
         lastExitStateWithTransition = withTransition;
         if (isAwaitingStateMachineStartup)
+        {
             StopWaiting(ref isAwaitingStateMachineStartup, "Exit Activity during state during state machine startup wait");
+        }
         else if (isAwaitingStateTransition)
+        {
             StopWaiting(ref isAwaitingStateTransition, "Exit Activity during state transition wait");
+        }
         else if (activityState is null && Core.States is { IsSwitchingState: true })
+        {
             isAwaitingStateTransitionDuringExit = true;
+        }
         else
+        {
             HideWindowAndLeaveState(withTransition);
+        }
     }
 
     protected override void Initialize(Action<bool> callback)
@@ -125,7 +143,10 @@ public sealed class ActivityService : AsyncCoreService, IActivityService
         isWaiting = false;
         Log.Info(message);
         if (isEntering)
+        {
             FinishEntering(false);
+        }
+
         CallExitCallbacks(true);
     }
 
@@ -161,7 +182,9 @@ public sealed class ActivityService : AsyncCoreService, IActivityService
     private void OnStateMachineStarted()
     {
         if (!isAwaitingStateMachineStartup || Core.States is not { } states)
+        {
             return;
+        }
 
         isAwaitingStateMachineStartup = false;
         EnterActivityState(states);
@@ -170,7 +193,9 @@ public sealed class ActivityService : AsyncCoreService, IActivityService
     private void OnActiveStateChanged(IState? previous, IState? current)
     {
         if (Core.States is not { IsSwitchingState: false } states || Core.IsDeinitializing)
+        {
             return;
+        }
 
         if (isAwaitingStateTransition)
         {
@@ -219,7 +244,9 @@ public sealed class ActivityService : AsyncCoreService, IActivityService
         {
             OnShowCancelled();
             if (TakeActivityState() is { } held)
+            {
                 Core.States?.ExitState(held);
+            }
         });
     }
 
@@ -227,7 +254,9 @@ public sealed class ActivityService : AsyncCoreService, IActivityService
     {
         TakeActivityState();
         if (entered.IsUnlocked)
+        {
             return;
+        }
 
         Log.Info("ActivityState exited. It will be resumed once next state is loaded.");
         wasActivityStateAborted = isAwaitingStateTransition = true;
@@ -251,15 +280,21 @@ public sealed class ActivityService : AsyncCoreService, IActivityService
 
         Log.Info("Activity show ActivityWindow");
         if (enterWithTransition)
+        {
             window.Show(() => FinishEntering(true), fail);
+        }
         else
+        {
             window.ShowWithoutTransition(() => FinishEntering(true), fail);
+        }
     }
 
     private void OnShowCancelled()
     {
         if (entered.IsUnlocked)
+        {
             return;
+        }
 
         Log.Error("Something is interfering with ActivityWindow while Activity is using it. This should never happen!");
         FinishEntering(false);
@@ -277,15 +312,22 @@ public sealed class ActivityService : AsyncCoreService, IActivityService
 
         Log.Info("Activity hide ActivityWindow");
         if (withTransition)
+        {
             window.Hide(OnHidden, OnHideFailed);
+        }
         else
+        {
             window.HideWithoutTransition(OnHidden, OnHideFailed);
+        }
 
         void OnHidden()
         {
             Log.InfoFormat("Hide Activity Window Success. Leaving ActivityState '{0}'", state);
             if (state is not null)
+            {
                 Core.States?.ExitState(state);
+            }
+
             CallExitCallbacks(true);
         }
 

@@ -38,7 +38,9 @@ public class Config : PropertyTree
         try
         {
             if (GetPropertyTree(key) is { } subtree && DeserializePropertyTree(subtree, type) is { } node)
+            {
                 return node;
+            }
         }
         catch (Exception error)
         {
@@ -57,7 +59,9 @@ public class Config : PropertyTree
     public T? GetConfigNode<T>()
     {
         if (GetConfigNodeKey<T>() is { Length: > 0 } key)
+        {
             return GetConfigNode<T>(key);
+        }
 
         Log.ErrorFormat(
             "Unable to retrieve config node key for config node of type '{0}'. Please provide config node " +
@@ -72,7 +76,9 @@ public class Config : PropertyTree
         if (NodeOf(tree) is { } cached)
         {
             if (type.IsInstanceOfType(cached))
+            {
                 return cached;
+            }
 
             Log.ErrorFormat(
                 "Requested property tree as type '{0}' is incompatible with instance cache (type '{1}'). This error might be " +
@@ -109,17 +115,23 @@ public class Config : PropertyTree
         foreach (var (key, property) in patch.Properties)
         {
             if (!before.TryGetValue(key, out var removed) || PropertyTrees.ContainsKey(key))
+            {
                 continue;
+            }
 
             detachedSubtrees[key] = removed;
             if (property is RevertedProperty { IsAbsent: true })
+            {
                 UpdateNode(key, removed, PatchReversal.Combine(removed, shipped: null, next: null));
+            }
         }
 
         foreach (var (key, changes) in patch.PropertyTrees)
         {
             if (PropertyTrees.TryGetValue(key, out var subtree))
+            {
                 UpdateNode(key, subtree, TryReattachNode(key, subtree) ?? changes);
+            }
         }
     }
 
@@ -160,7 +172,9 @@ public class Config : PropertyTree
     private PropertyTree? TryReattachNode(string key, PropertyTree subtree)
     {
         if (!detachedSubtrees.Remove(key, out var former) || !deserializedObjectsReferences.Remove(former, out var node))
+        {
             return null;
+        }
 
         deserializedObjectsReferences[subtree] = node;
         var changes = PatchReversal.Combine(former, shipped: null, next: subtree);
@@ -171,13 +185,17 @@ public class Config : PropertyTree
     private void UpdateNode(string key, PropertyTree subtree, PropertyTree changes)
     {
         if (NodeOf(subtree) is { } node)
+        {
             NodeUpdater.Guarded(key, () => NodeUpdater.UpdateContents(node, changes, subtree));
+        }
     }
 
     private object GetDefaultInstance(Type type, string key)
     {
         if (defaultObjectsReferences.GetValueOrDefault(key)?.Target is { } remembered && type.IsInstanceOfType(remembered))
+        {
             return remembered;
+        }
 
         Log.InfoFormat("Could not find property tree data under {0}. Defaulting values!", key);
         var node = ReflectionUtility.CreateInstance(type)

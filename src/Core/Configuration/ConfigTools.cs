@@ -32,7 +32,10 @@ public static class ConfigTools
         // The logger loads the configuration for itself. Letting it go first leaves one shared copy, which patches then reach.
         Log.EnsureCreated();
         if (lastLoadedConfig is null || forceReload)
+        {
             lastLoadedConfig = LoadConfigFromFile();
+        }
+
         return lastLoadedConfig;
     }
 
@@ -44,7 +47,9 @@ public static class ConfigTools
     public static Config LoadConfig(string? configText)
     {
         if (string.IsNullOrEmpty(configText))
+        {
             return new Config();
+        }
 
         try
         {
@@ -63,11 +68,16 @@ public static class ConfigTools
     {
         if (checkStreamingAssets
             && FileUtility.ReadTextFile(RelativeConfigPath, TargetDirectory.StreamingAssets) is { } replacement)
+        {
             return replacement;
+        }
 
         var text = LoadPlainText() ?? LoadCompressedText();
         if (text is not null)
+        {
             IsConfigFileUnchanged = ValidateHash(text);
+        }
+
         return text;
     }
 
@@ -89,10 +99,15 @@ public static class ConfigTools
         }
 
         if (ParsePatch(patchText) is not { } patch || (PatchStore.IsValid && !CanReadCounterPatch()))
+        {
             return;
+        }
 
         if (permanent)
+        {
             PatchStore.Save(patchText, ThreeWayMerge(patch, config.Shipped, null));
+        }
+
         config.ReplacePatch(patch);
     }
 
@@ -108,11 +123,17 @@ public static class ConfigTools
             var property = firstCheck?.FindProperty(key) ?? (first is null ? secondCheck?.FindProperty(key) : null);
 
             if (property is not null || (first ?? second) is not { } subtree)
+            {
                 result.Properties[key] = property ?? new JsonProperty(JsonProperty.NullText, JsonObjectType.Null);
+            }
             else if (source.PropertyTrees.TryGetValue(key, out var sourceSubtree))
+            {
                 result.PropertyTrees[key] = ThreeWayMerge(sourceSubtree, first, second);
+            }
             else
+            {
                 result.PropertyTrees[key] = subtree.DeepCopy();
+            }
         }
 
         return result;
@@ -121,7 +142,9 @@ public static class ConfigTools
     private static string? LoadPlainText()
     {
         if (Resources.LoadText(ConfigResource) is not { Length: > 0 } text)
+        {
             return null;
+        }
 
         Log.Info("Loaded local config.");
         return text;
@@ -145,18 +168,26 @@ public static class ConfigTools
     private static void ReapplyStoredPatch(Config config)
     {
         if (!PatchStore.Exists)
+        {
             return;
+        }
 
         if (PatchStore.IsValid && PatchStore.ReadPatch() is { Length: > 0 } text && ParsePatch(text) is { } patch)
+        {
             config.ReplacePatch(patch);
+        }
         else
+        {
             PatchStore.Drop();
+        }
     }
 
     private static bool CanReadCounterPatch()
     {
         if (PatchStore.ReadCounterPatch() is { Length: > 0 } text)
+        {
             return ParsePatch(text) is not null;
+        }
 
         Log.Error("Can't load last patch's counter-patch. To prevent data corruption, merge won't happen!");
         return false;

@@ -13,7 +13,9 @@ public static class Exceptions
     public static void Throw(Exception exception)
     {
         if (throwExceptions)
+        {
             throw exception;
+        }
 
         WouldThrow?.Invoke(exception);
         EngineLog.Error($"Exception has not been thrown! {exception}");

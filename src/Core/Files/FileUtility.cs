@@ -47,7 +47,9 @@ public static class FileUtility
         Change(relativePath, targetDirectory, CannotWrite, path =>
         {
             if (TryCreateParent(path))
+            {
                 File.WriteAllBytes(path, data);
+            }
         });
 
     public static void WriteTextFile(string relativePath, string text, TargetDirectory targetDirectory) =>
@@ -59,7 +61,9 @@ public static class FileUtility
         Change(relativePath, targetDirectory, CannotWrite, path =>
         {
             if (TryCreateParent(path))
+            {
                 _ = Task.Run(() => WriteThenCallAsync(path, data, callback));
+            }
         });
 
     /// <inheritdoc cref="WriteBinaryFileAsync"/>
@@ -70,20 +74,28 @@ public static class FileUtility
         Change(relativePath, targetDirectory, CannotModify, path =>
         {
             if (File.Exists(path))
+            {
                 File.Delete(path);
+            }
         });
 
     public static void MoveFile(string oldRelativePath, string newRelativePath, TargetDirectory targetDirectory) =>
         Change(oldRelativePath, targetDirectory, CannotModify, source =>
         {
             if (!File.Exists(source))
+            {
                 return;
+            }
 
             var target = GetGlobalPathToFile(newRelativePath, targetDirectory);
             if (File.Exists(target))
+            {
                 Log.Error("Cannot move file to the occupied path.");
+            }
             else if (TryCreateParent(target))
+            {
                 File.Move(source, target);
+            }
         });
 
     public static void CreateDirectory(string relativePath, TargetDirectory targetDirectory) =>
@@ -93,7 +105,9 @@ public static class FileUtility
         Change(relativePath, targetDirectory, CannotModify, path =>
         {
             if (Directory.Exists(path))
+            {
                 Directory.Delete(path, recursive: true);
+            }
         });
 
     /// <summary>The non-empty parts joined by "/", which is not doubled after a part that ends in one.</summary>
@@ -111,7 +125,10 @@ public static class FileUtility
     {
         T? content = null;
         if (FileExists(relativePath, targetDirectory))
+        {
             HandleIoException(() => content = read(GetGlobalPathToFile(relativePath, targetDirectory)));
+        }
+
         return content;
     }
 
@@ -119,9 +136,13 @@ public static class FileUtility
     {
         var path = GetGlobalPathToFile(relativePath, targetDirectory);
         if (targetDirectory == TargetDirectory.StreamingAssets)
+        {
             Log.Error(refusal);
+        }
         else
+        {
             HandleIoException(() => change(path));
+        }
     }
 
     private static void HandleIoException(Action operation)
@@ -158,7 +179,9 @@ public static class FileUtility
         catch (Exception error)
         {
             if (!FileFailures.IsOrdinary(error))
+            {
                 Log.Error(error);
+            }
         }
     }
 }

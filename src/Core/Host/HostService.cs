@@ -61,9 +61,13 @@ public sealed class HostService : CoreService, IHostService, IHostModule
     public void CancelInvokeAfter(Action callback)
     {
         if (delays.Remove(callback, out var delay))
+        {
             StopRoutine(delay);
+        }
         else
+        {
             Log.Warning("Could not find delegate. Impossible to cancel invokation.");
+        }
     }
 
     public Routine? StartRoutine(IEnumerator<Wait> routine) => LiveBehaviour?.StartRoutine(routine);
@@ -74,7 +78,10 @@ public sealed class HostService : CoreService, IHostService, IHostModule
     public void StopRoutine(IEnumerator<Wait> routine)
     {
         if (wrappers.Remove(routine, out var wrapper))
+        {
             behaviour?.StopRoutine(wrapper);
+        }
+
         behaviour?.StopRoutine(routine);
     }
 
@@ -104,7 +111,9 @@ public sealed class HostService : CoreService, IHostService, IHostModule
     private void InvokeAfter(Action? callback, IEnumerator<Wait> delay)
     {
         if (callback is null)
+        {
             return;
+        }
 
         StartRoutine(delays[callback] = delay, _ =>
         {
@@ -118,7 +127,9 @@ public sealed class HostService : CoreService, IHostService, IHostModule
         var firstFrame = Time.FrameCount;
         yield return Wait.For(routine);
         if (Time.FrameCount == firstFrame)
+        {
             yield return Wait.NextFrame;
+        }
 
         wrappers.Remove(routine);
         callback?.Invoke(routine);

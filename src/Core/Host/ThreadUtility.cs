@@ -18,7 +18,9 @@ public static class ThreadUtility
     public static void ExecuteOnMainThread(Action? callback)
     {
         if (callback is null)
+        {
             return;
+        }
 
         if (!IsMainThread)
         {
@@ -41,7 +43,9 @@ public static class ThreadUtility
     {
         wasDispatched = true;
         foreach (var callback in Delegate.EnumerateInvocationList(Interlocked.Exchange(ref AwaitingCallbacks, null)))
+        {
             EngineLog.Guard(callback);
+        }
     }
 
     /// <summary>The callback runs on the new thread when the work has ended, however it ended.</summary>

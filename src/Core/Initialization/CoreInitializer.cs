@@ -35,7 +35,9 @@ internal sealed class CoreInitializer(Type coreClassType)
     public Config InitializeLocalConfig()
     {
         if (Config is not null)
+        {
             return Config;
+        }
 
         var property = PropertyOf(typeof(Config)) ?? throw new ArgumentException(
             $"Type '{coreClassType.FullName}' does not contain public static Config property and as such is not fit to be " +
@@ -60,11 +62,15 @@ internal sealed class CoreInitializer(Type coreClassType)
         IsInitializing = true;
         initializationCallback = callback;
         if (StartRemoteConfigHandler())
+        {
             return;
+        }
 
         InitializeServices();
         if (!ConfigTools.IsConfigFileUnchanged)
+        {
             Core.Plugins?.Tracking.LogEvent("core_config_hash_mismatch");
+        }
     }
 
     public void Deinitialize(Action? callback) => Deinitialize(clearServiceInstances: true, callback);
@@ -99,7 +105,10 @@ internal sealed class CoreInitializer(Type coreClassType)
         void Finish()
         {
             if (clearServiceInstances)
+            {
                 coreServiceInitializers.ForEach(service => service.ClearServiceInstance());
+            }
+
             ResetConfig();
             coreServiceInitializers = [];
             IsInitialized = IsDeinitializing = false;
@@ -112,7 +121,9 @@ internal sealed class CoreInitializer(Type coreClassType)
         foreach (var service in coreServiceInitializers)
         {
             if (service.ServiceInstance is T instance)
+            {
                 return instance;
+            }
         }
 
         return null;
@@ -131,7 +142,9 @@ internal sealed class CoreInitializer(Type coreClassType)
 
         var type = ReflectionUtility.GetTypeIncludingFormerNames(ServicesFacadeConfigNode.remoteConfigHandlerTypeName);
         if (PropertyOf(typeof(IRemoteConfigHandler)) is not { } property || type?.IsAssignableTo(property.PropertyType) != true)
+        {
             return false;
+        }
 
         try
         {
@@ -153,15 +166,21 @@ internal sealed class CoreInitializer(Type coreClassType)
     {
         var handler = remoteConfigHandler;
         if (handler is null)
+        {
             callback?.Invoke();
+        }
         else if (!Attempt.To(() => handler.Deinitialize(OnStopped)))
+        {
             OnStopped();
+        }
 
         void OnStopped()
         {
             // A handler that reports late must not take its successor with it.
             if (remoteConfigHandler != handler)
+            {
                 return;
+            }
 
             PropertyOf(typeof(IRemoteConfigHandler))?.SetValue(null, null);
             remoteConfigHandler = null;
@@ -172,9 +191,13 @@ internal sealed class CoreInitializer(Type coreClassType)
     private void InitializeServices()
     {
         if (TryCreateServices())
+        {
             _ = InitializeSequentialAsync();
+        }
         else
+        {
             EndStart(false);
+        }
     }
 
     private bool TryCreateServices()
@@ -185,7 +208,9 @@ internal sealed class CoreInitializer(Type coreClassType)
             var order = new StartOrder(Config);
             coreServiceInitializers = order.Services;
             if (!order.IsSatisfied)
+            {
                 return false;
+            }
 
             boundServices = coreServiceInitializers;
             foreach (var service in boundServices)
@@ -210,7 +235,10 @@ internal sealed class CoreInitializer(Type coreClassType)
         {
             var succeeded = true;
             for (var index = 0; succeeded && index < coreServiceInitializers.Count; index++)
+            {
                 succeeded = await InitializeServiceTask(coreServiceInitializers[index]);
+            }
+
             OnInitializationFinished(succeeded);
         }
         catch (Exception error)

@@ -44,7 +44,9 @@ internal abstract class CoreServiceInitializer
     public void CreateServiceInstance()
     {
         if (ServiceInstance is not null || ServiceType is null)
+        {
             return;
+        }
 
         if (!ServiceType.IsAssignableTo(ServiceIdentifyingType))
         {
@@ -77,12 +79,17 @@ internal abstract class CoreServiceInitializer
         {
             Log.InfoFormat("Will initialize service asynchronously: {0}", service.GetType().Name);
             if (!Attempt.To(service.Initialize))
+            {
                 OnStarted(false);
+            }
         }
         else
         {
             if (service.GetType().Name != "EditorLoggerConfiguratorService")
+            {
                 Log.InfoFormat("Will initialize service synchronously: {0}", service.GetType().Name);
+            }
+
             OnStarted(Attempt.To(service.Initialize) && service.IsInitialized);
         }
     }
@@ -92,7 +99,9 @@ internal abstract class CoreServiceInitializer
         deinitializeCallback = callback;
         var reportsByItself = ServiceInstance is { } service && Attempt.To(service.Deinitialize) && service is IAsyncCoreService;
         if (!reportsByItself)
+        {
             OnStopped();
+        }
     }
 
     public override string ToString() => $"{ServiceType} - {GetType().Name}";

@@ -10,7 +10,10 @@ public static class ExtensionMethods
         List<T> sorted = [];
         HashSet<T> visited = [];
         foreach (var item in source)
+        {
             Visit(item);
+        }
+
         return sorted;
 
         void Visit(T item)
@@ -18,7 +21,10 @@ public static class ExtensionMethods
             if (visited.Add(item))
             {
                 foreach (var dependency in dependencies(item))
+                {
                     Visit(dependency);
+                }
+
                 sorted.Add(item);
             }
             else if (throwOnCycle && !sorted.Contains(item))

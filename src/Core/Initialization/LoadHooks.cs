@@ -23,6 +23,8 @@ public static class LoadHooks
     public static void Quit()
     {
         if (Core.IsInitialized)
+        {
             Core.Deinitialize();
+        }
     }
 }

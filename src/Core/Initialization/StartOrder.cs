@@ -59,14 +59,18 @@ internal sealed class StartOrder
             $"Cannot Initialize Core. Services required by '{service.ServiceType?.FullName}' are not set up correctly.");
 
         if (matches.FindAll(match => match.Found.Count == 0) is [_, ..] missing)
+        {
             text.Append("\nMissing required services: ").AppendJoin(", ", missing.Select(match => $"'{match.Type}'")).Append('.');
+        }
 
         if (matches.FindAll(match => match.Found.Count > 1) is [_, ..] redundant)
         {
             text.Append("\nRedundant implementations found of required service types:");
             foreach (var (type, found) in redundant)
+            {
                 text.Append("\n'").Append(type?.FullName).Append("': ")
                     .AppendJoin("", found.Select(one => $"'{one.ServiceType?.FullName}', "));
+            }
         }
 
         Log.Error(
@@ -77,7 +81,9 @@ internal sealed class StartOrder
     private List<CoreServiceInitializer> DependenciesOf(CoreServiceInitializer service)
     {
         if (service is { RequiredServices: null, InitializeAfterServices: null })
+        {
             return [.. Matching(configurableTypes).Where(other => other != service)];
+        }
 
         List<CoreServiceInitializer> dependencies =
             [.. Matching(service.InitializeAfterServices ?? []), .. Matching(service.RequiredServices ?? [])];

@@ -37,9 +37,14 @@ internal sealed class TypeConfigurableCoreServiceInitializer(Type serviceIdentif
         // A stored patch may have nulled the name or a subtree above it, and that must not fail every later start.
         var configured = IsNulled(key.TypeKey) ? null : config?.GetProperty(key.TypeKey, null)?.Value;
         if (string.IsNullOrEmpty(configured) && key.FormerTypeKey is not null)
+        {
             configured = config?.GetProperty(key.FormerTypeKey)?.Value;
+        }
+
         if (string.IsNullOrEmpty(configured))
+        {
             return ReflectionUtility.GetTypeIncludingFormerNames(key.DefaultType);
+        }
 
         var type = ReflectionUtility.GetTypeIncludingFormerNames(configured);
         if (type is null)

@@ -12,7 +12,9 @@ public sealed class InputService : CoreService, IInputService
     protected override void Initialize()
     {
         if (!Core.Config.GetConfigNode<InputConfig>(InputConfig.ConfigKey).createEventSystem)
+        {
             return;
+        }
 
         var node = EventSystem.Create("Event System");
         node.KeepAcrossScenes();

@@ -30,7 +30,9 @@ public static class Json
     public static object? DeserializeFromString(Type type, string? text)
     {
         if (!string.IsNullOrEmpty(text))
+        {
             return DeserializeFromPropertyTree(type, GetPropertyTreeFromJson(text));
+        }
 
         Log.Error("Can't deserialize as object");
         return null;

@@ -31,9 +31,14 @@ internal sealed class JsonLevelReader(string json, int start, int depth, bool re
     public PropertyTree Read()
     {
         if (depth > MaximumDepth)
+        {
             throw Error($"The text is nested deeper than {MaximumDepth} levels.");
+        }
+
         if (isArray)
+        {
             ExpectElement();
+        }
 
         for (; position < json.Length; position++)
         {
@@ -45,7 +50,10 @@ internal sealed class JsonLevelReader(string json, int start, int depth, bool re
                     break;
                 case ':':
                     if (key.Length == 0)
+                    {
                         throw Error("Read a ':' character, but there is no key before it.");
+                    }
+
                     readingValue = true;
                     buffer?.Append(tokenEnd == Unset ? ":" : "");
                     break;
@@ -53,7 +61,10 @@ internal sealed class JsonLevelReader(string json, int start, int depth, bool re
                     FinishMember();
                     elementIndex++;
                     if (isArray)
+                    {
                         ExpectElement();
+                    }
+
                     break;
                 case '{' or '[' when key.Length == 0 && !isBracketed:
                     var document = ReadNested();
@@ -65,7 +76,10 @@ internal sealed class JsonLevelReader(string json, int start, int depth, bool re
                 case '}' or ']':
                     var isEmptyArray = isArray && elementIndex == 0 && tokenStart == Unset;
                     if (!isEmptyArray)
+                    {
                         FinishMember();
+                    }
+
                     tree.HasSequentialLayout = character == ']';
                     End = position;
                     return tree;
@@ -87,13 +101,20 @@ internal sealed class JsonLevelReader(string json, int start, int depth, bool re
     private void ReadQuoted()
     {
         if (tokenStart != Unset)
+        {
             throw Error("Read a '\"' character, but currently parsing unenquoted value, this is not allowed!");
+        }
 
         tokenStart = ++position;
         for (; position < json.Length && json[position] != '"'; position++)
+        {
             Take();
+        }
+
         if (position >= json.Length)
+        {
             throw Error("The text ends before the closing quote.");
+        }
 
         tokenEnd = position;
         if (readingValue)
@@ -112,35 +133,53 @@ internal sealed class JsonLevelReader(string json, int start, int depth, bool re
         if (char.IsWhiteSpace(character))
         {
             if (tokenStart != Unset && tokenEnd == Unset)
+            {
                 tokenEnd = position;
+            }
+
             return;
         }
 
         if (!readingValue)
+        {
             throw Error(
                 $"Read a '{character}' character, but because currently not parsing neither key, nor value, " +
                 "this is not allowed.");
+        }
 
         if (tokenStart == Unset)
+        {
             tokenStart = position;
+        }
+
         if (tokenEnd == Unset)
+        {
             Take();
+        }
         else if (character == '\\')
+        {
             ReadEscape();
+        }
     }
 
     private void Take()
     {
         if (json[position] == '\\')
+        {
             (buffer ??= new StringBuilder().Append(json, tokenStart, position - tokenStart)).Append(ReadEscape());
+        }
         else
+        {
             buffer?.Append(json[position]);
+        }
     }
 
     private char ReadEscape()
     {
         if (++position >= json.Length)
+        {
             throw Error("The text ends inside an escape.");
+        }
 
         return json[position] switch
         {
@@ -159,7 +198,9 @@ internal sealed class JsonLevelReader(string json, int start, int depth, bool re
     private char ReadCodeUnit()
     {
         if (position + 4 >= json.Length)
+        {
             throw Error("The text ends inside an escape.");
+        }
 
         var digits = json.AsSpan(position + 1, 4);
         position += 4;
@@ -180,7 +221,9 @@ internal sealed class JsonLevelReader(string json, int start, int depth, bool re
     private void AddNested(char bracket)
     {
         if (key.Length == 0)
+        {
             throw Error($"Read a '{bracket}' character, but there is no key before it.");
+        }
 
         CheckKeyIsNew();
         tree.AddPropertyTree(key, ReadNested());
@@ -190,9 +233,14 @@ internal sealed class JsonLevelReader(string json, int start, int depth, bool re
     private void FinishMember()
     {
         if (key.Length == 0)
+        {
             return;
+        }
+
         if (tokenStart == Unset)
+        {
             throw Error($"The value of '{key}' is missing.");
+        }
 
         var text = TokenText();
         CheckKeyIsNew();
@@ -203,11 +251,19 @@ internal sealed class JsonLevelReader(string json, int start, int depth, bool re
     private static JsonObjectType KindOfBare(string text)
     {
         if (text is "true" or "false")
+        {
             return JsonObjectType.Boolean;
+        }
+
         if (text == JsonProperty.NullText)
+        {
             return JsonObjectType.Null;
+        }
+
         if (JsonUtility.IsValidJsonNumber(text))
+        {
             return JsonObjectType.Number;
+        }
 
         Log.ErrorFormat(
             "The value {0} is not a proper unescaped value in JSON. This will throw exceptions in future updates", text);
@@ -217,7 +273,9 @@ internal sealed class JsonLevelReader(string json, int start, int depth, bool re
     private void CheckKeyIsNew()
     {
         if (rejectDuplicateKeys && tree.ContainsKey(key))
+        {
             throw Error($"The key '{key}' occurs twice.");
+        }
     }
 
     private string TokenText() => buffer?.ToString() ?? json[tokenStart..(tokenEnd == Unset ? position : tokenEnd)];

@@ -10,7 +10,9 @@ public static class JsonParser
     {
         end = start;
         if (string.IsNullOrEmpty(json) || start >= json.Length)
+        {
             return new PropertyTree();
+        }
 
         var reader = new JsonLevelReader(json, start, depth: 0, rejectDuplicateKeys: false);
         var tree = reader.Read();
@@ -59,9 +61,14 @@ public static class JsonParser
         void BeginMember(string key)
         {
             if (json.Length > firstMemberAt)
+            {
                 json.Append(',');
+            }
+
             if (!tree.HasSequentialLayout)
+            {
                 json.Append(Json.Quote(key)).Append(':');
+            }
         }
     }
 }

@@ -29,7 +29,10 @@ public static partial class JsonUtility
         foreach (var character in json)
         {
             if (character == '"' && !escaped)
+            {
                 inString = !inString;
+            }
+
             escaped = character == '\\' && !escaped;
 
             _ = character switch

@@ -113,7 +113,9 @@ public static class Log
         lock (Construction)
         {
             if (logger is not null || IsConstructing)
+            {
                 return logger ?? Unconfigured;
+            }
 
             IsConstructing = true;
             try

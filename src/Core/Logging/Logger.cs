@@ -57,7 +57,9 @@ internal sealed class Logger
     public void RemoveConfig(ILoggerOutputConfig config)
     {
         if (EntryOf(config) is not { } entry)
+        {
             return;
+        }
 
         var others = outputConfigurations.Remove(entry);
         var restoresBuiltIn = config.DisableBuiltInOutput && !others.Any(other => other.Config.DisableBuiltInOutput);
@@ -71,16 +73,22 @@ internal sealed class Logger
             .Select(frame => frame.GetMethod())
             .FirstOrDefault(method => method?.DeclaringType is { } owner && owner != typeof(Log) && owner != typeof(Logger));
         if (caller?.DeclaringType is not { } type)
+        {
             return [];
+        }
 
         // A lambda or a routine is compiled into a nested type, and only a name like "<Load>d__3" tells whose it is.
         var methodName = caller.Name;
         for (; type is { Name: ['<', ..], DeclaringType: { } outer }; type = outer)
+        {
             methodName = type.Name.StartsWith("<>", StringComparison.Ordinal) ? methodName : type.Name;
+        }
 
         var typeName = type.Name.Split('`')[0];
         if (type.Namespace is null)
+        {
             return [typeName];
+        }
 
         var steps = $"{type.Namespace}.{typeName}.{methodName.TrimStart('<').Split('>')[0]}".Split('.');
         return [.. steps.Select((_, last) => string.Join('.', steps, 0, last + 1))];
@@ -93,12 +101,18 @@ internal sealed class Logger
         foreach (var entry in outputConfigurations)
         {
             if (!Accepts(entry, priority, severity, ref categories))
+            {
                 continue;
+            }
 
             if (context is null)
+            {
                 entry.Output.Log(produce(source), priority, severity);
+            }
             else
+            {
                 entry.Output.Log(produce(source), priority, severity, context);
+            }
         }
     }
 
@@ -106,15 +120,22 @@ internal sealed class Logger
     private bool Accepts(OutputConfiguration entry, uint priority, Severity severity, ref string[]? categories)
     {
         if ((severity & entry.Config.TypeFilter) == 0)
+        {
             return false;
+        }
+
         if (entry.SortedCategories.Length == 0 || !AutogenerateCategories)
+        {
             return true;
+        }
 
         categories ??= GenerateCategoriesFromStack();
         foreach (var rule in entry.SortedCategories)
         {
             if (categories.Contains(rule.category))
+            {
                 return (severity & rule.logTypeFilter) != 0 && priority >= rule.minimumPriority;
+            }
         }
 
         return true;

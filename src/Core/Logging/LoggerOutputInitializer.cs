@@ -11,26 +11,39 @@ internal static class LoggerOutputInitializer
 
         // The log must work whatever else is broken, so a source that fails costs only its own output.
         foreach (var type in ReflectionUtility.GetInheritingTypes(typeof(ILoggerOutputConfigLoader)))
+        {
             EngineLog.Guard(() => Load(type));
+        }
+
         UpdateAutogeneration();
 
         void Load(Type type)
         {
             if (ReflectionUtility.CreateInstance(type) is not ILoggerOutputConfigLoader loader)
+            {
                 return;
+            }
 
             loaders.Add(loader);
             loader.LoggerOutputConfigChangedFrom += OnConfigChanged;
             if (loader.Load() is { } config)
+            {
                 logger.AddConfig(config);
+            }
         }
 
         void OnConfigChanged(ILoggerOutputConfig? newConfig, ILoggerOutputConfig? oldConfig)
         {
             if (oldConfig is not null)
+            {
                 logger.RemoveConfig(oldConfig);
+            }
+
             if (newConfig is not null)
+            {
                 logger.AddConfig(newConfig);
+            }
+
             UpdateAutogeneration();
         }
 

@@ -49,25 +49,44 @@ public class PropertyTree
     public SmartProperty<string>? GetProperty(string key, string? defaultValue)
     {
         if (!IsGiven(key))
+        {
             return null;
+        }
+
         if (Properties.TryGetValue(key, out var property))
+        {
             return property;
+        }
+
         if (!TrySplit(key, out var head, out var rest))
+        {
             return AddProperty(key, defaultValue);
+        }
 
         if (!PropertyTrees.ContainsKey(head))
+        {
             AddPropertyTree(head, new PropertyTree());
+        }
+
         return PropertyTrees.GetValueOrDefault(head)?.GetProperty(rest, defaultValue);
     }
 
     public PropertyTree? GetPropertyTree(string key)
     {
         if (!IsGiven(key))
+        {
             return null;
+        }
+
         if (PropertyTrees.TryGetValue(key, out var subtree) || !TrySplit(key, out var head, out var rest))
+        {
             return subtree;
+        }
+
         if (PropertyTrees.TryGetValue(head, out subtree))
+        {
             return subtree.GetPropertyTree(rest);
+        }
 
         Log.WarningFormat("Requested path {0} cannot be resolved in property tree ", key);
         return null;
@@ -87,9 +106,14 @@ public class PropertyTree
     public SmartProperty<string>? AddOrUpdateProperty(string key, string? value)
     {
         if (!IsGiven(key))
+        {
             return null;
+        }
+
         if (FindProperty(key) is not { } property)
+        {
             return AddProperty(key, value);
+        }
 
         property.Value = value;
         NotifyChanged();
@@ -99,13 +123,19 @@ public class PropertyTree
     public void AddPropertyTree(string key, PropertyTree tree)
     {
         if (!IsGiven(key))
+        {
             return;
+        }
 
         if (ContainsPropertyKey(key) || !PropertyTrees.TryAdd(key, tree))
+        {
             Exceptions.Throw(
                 new ArgumentException($"A property tree with the same key '{key}' already exists in the property tree."));
+        }
         else
+        {
             NotifyChanged();
+        }
     }
 
     public bool RemoveProperty(string key) => Remove(Properties, key);
@@ -138,7 +168,10 @@ public class PropertyTree
 
         // Observers hear of a value only once its neighbours have theirs.
         foreach (var (holder, previous) in changes)
+        {
             holder.SendUpdateEvent(previous);
+        }
+
         OnObjectChanged();
     }
 
@@ -171,16 +204,25 @@ public class PropertyTree
     {
         var copy = new PropertyTree { HasSequentialLayout = HasSequentialLayout };
         foreach (var (key, property) in Properties)
+        {
             copy.Properties.Add(key, new JsonProperty(property.Value, JsonProperty.KindOf(property)));
+        }
+
         foreach (var (key, subtree) in PropertyTrees)
+        {
             copy.PropertyTrees.Add(key, subtree.DeepCopy());
+        }
+
         return copy;
     }
 
     private static bool IsGiven([NotNullWhen(true)] string? key)
     {
         if (key is null)
+        {
             Exceptions.Throw(new ArgumentNullException(nameof(key)));
+        }
+
         return key is not null;
     }
 
@@ -195,7 +237,10 @@ public class PropertyTree
     private (PropertyTree Owner, string Name)? Locate(string key)
     {
         if (Properties.ContainsKey(key) || PropertyTrees.ContainsKey(key))
+        {
             return (this, key);
+        }
+
         return TrySplit(key, out var head, out var rest) ? PropertyTrees.GetValueOrDefault(head)?.Locate(rest) : null;
     }
 
@@ -234,7 +279,9 @@ public class PropertyTree
         {
             var previous = holder.Value;
             if (holder.SetQuietly(patch.Value))
+            {
                 changes.Add((holder, previous));
+            }
         }
         else
         {
@@ -245,7 +292,9 @@ public class PropertyTree
     private bool TryAdd(string key, SmartProperty<string> holder)
     {
         if (!IsGiven(key))
+        {
             return false;
+        }
 
         if (ContainsPropertyTreeKey(key) || !Properties.TryAdd(key, holder))
         {
@@ -262,7 +311,9 @@ public class PropertyTree
     private bool Remove<T>(OrderedDictionary<string, T> members, string key)
     {
         if (!IsGiven(key) || !members.Remove(key))
+        {
             return false;
+        }
 
         NotifyChanged();
         return true;
@@ -271,6 +322,8 @@ public class PropertyTree
     private void NotifyChanged()
     {
         if (!disableEvents)
+        {
             OnObjectChanged();
+        }
     }
 }

@@ -31,7 +31,9 @@ public class SmartProperty<T>(T? value) : ISmartProperty, ISmartProperty<T>, ICo
         {
             var previous = storedValue;
             if (SetQuietly(value))
+            {
                 SendUpdateEvent(previous);
+            }
         }
     }
 
@@ -56,7 +58,9 @@ public class SmartProperty<T>(T? value) : ISmartProperty, ISmartProperty<T>, ICo
     public bool SetQuietly(T? value)
     {
         if (EqualityComparer<T?>.Default.Equals(storedValue, value))
+        {
             return false;
+        }
 
         storedValue = value;
         return true;

@@ -44,7 +44,9 @@ public static class ReflectionUtility
     public static object? CreateInstance(Type? type, params object?[] args)
     {
         if (type is null || type.IsAbstract || type.ContainsGenericParameters)
+        {
             return null;
+        }
 
         try
         {
@@ -98,11 +100,19 @@ public static class ReflectionUtility
     public static object? GetDefaultValue(Type? type)
     {
         if (type is not { IsValueType: true } || type == typeof(void))
+        {
             return null;
+        }
+
         if (type.ContainsGenericParameters)
+        {
             throw NoDefault("contains generic parameters");
+        }
+
         if (!type.IsPrimitive && type.IsNotPublic)
+        {
             throw NoDefault("is not a publicly-visible type");
+        }
 
         try
         {
@@ -134,7 +144,9 @@ public static class ReflectionUtility
     private static IEnumerable<Type> Lineage(Type? type)
     {
         for (; type is not null; type = type.BaseType)
+        {
             yield return type;
+        }
     }
 
     private static TypeRegistry RegistryWith(IEnumerable<Type> types) =>

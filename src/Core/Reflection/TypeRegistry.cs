@@ -20,12 +20,19 @@ internal sealed partial class TypeRegistry
         foreach (var type in types)
         {
             if (type.FullName is null || !typeCache.TryAdd(type.FullName, type))
+            {
                 continue;
+            }
 
             if (type.GetCustomAttribute<ModuleNameAttribute>(inherit: false) is { } module)
+            {
                 logicalModules.TryAdd(module.Name, type.Assembly);
+            }
+
             foreach (var former in type.GetCustomAttributes<FormerlyKnownAsAttribute>(inherit: false))
+            {
                 AddFormerName(former.PreviousName, NameOf(type));
+            }
         }
     }
 
@@ -52,9 +59,14 @@ internal sealed partial class TypeRegistry
     public Type? Find(string? name)
     {
         if (string.IsNullOrEmpty(name) || name.Length > LongestName)
+        {
             return null;
+        }
+
         if (typeCache.TryGetValue(name, out var type))
+        {
             return type;
+        }
 
         try
         {
@@ -69,13 +81,20 @@ internal sealed partial class TypeRegistry
     public Type? FindIncludingFormerNames(string? typeName)
     {
         if (string.IsNullOrEmpty(typeName) || typeName.Length > LongestName)
+        {
             return null;
+        }
 
         var name = StripVersion(typeName);
         if (Find(name) is { } type)
+        {
             return type;
+        }
+
         if (!name.EndsWith("]]", StringComparison.Ordinal))
+        {
             return FindByFormerName(name);
+        }
 
         Exceptions.Throw(new ArgumentException(
             $"Invalid type name exception for type '{typeName}'. Generic types names are required to have " +
@@ -106,13 +125,20 @@ internal sealed partial class TypeRegistry
         for (var index = 0; index < arguments.Length; index++)
         {
             if (arguments[index] == '[' && ++depth == 2)
+            {
                 start = index + 1;
+            }
             else if (arguments[index] == ']' && depth-- == 2)
+            {
                 names.Add(arguments[start..index]);
+            }
         }
 
         if (depth != 0)
+        {
             Log.ErrorFormat("'{0}' is not a valid generic arguments format.", arguments);
+        }
+
         return names;
     }
 

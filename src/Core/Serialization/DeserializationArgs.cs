@@ -10,7 +10,10 @@ public sealed class DeserializationArgs
     internal FieldInfo? GetFieldForKey(string key, Type type)
     {
         if (!fieldCache.TryGetValue(type, out var fields))
+        {
             fieldCache[type] = fields = JsonUtility.GetSerializableFields(type);
+        }
+
         return JsonUtility.FindField(fields, key);
     }
 }

@@ -21,25 +21,42 @@ internal static class GenericDataWriter
 
         var node = data ?? args.dataProvider.GetGenericData(args.currentPath);
         if (JsonUtility.CanBeKey(type))
+        {
             args.builder.Append(SerializeGenericField(type, field, node?.FindProperty(JsonSerializer.EncodedValueKey)?.Value));
+        }
         else if (node is null)
+        {
             args.builder.Append(JsonProperty.NullText);
+        }
         else if (type.IsAssignableTo(typeof(IDictionary)))
+        {
             SerializeGenericDictionary(type, node, args);
+        }
         else if (ReflectionUtility.IsListOrArray(type))
+        {
             SerializeGenericList(ReflectionUtility.GetArrayTypeElementType(type), node, args);
+        }
         else if (!type.IsPointer)
+        {
             SerializeGenericObject(type, node, data is null || JsonSerializer.ShouldEncodeInstanceType(field, type), args);
+        }
         else
+        {
             Log.ErrorFormat("Unable to serialize generic object object {0} of type {1}", field?.Name, type);
+        }
     }
 
     private static string SerializeGenericField(Type type, FieldInfo? field, string? text)
     {
         if (type == typeof(string))
+        {
             return Json.Quote(text);
+        }
+
         if (type == typeof(char))
+        {
             return Json.Quote(string.IsNullOrEmpty(text) ? "0" : text);
+        }
 
         var value = string.IsNullOrEmpty(text)
             ? Activator.CreateInstance(type)
@@ -50,7 +67,9 @@ internal static class GenericDataWriter
     private static void SerializeGenericDictionary(Type type, PropertyTree node, JsonSerializationArgs args)
     {
         if (type.GenericTypeArguments is not [_, var valueType])
+        {
             throw new ArgumentException("Cannot serialize non-generic dictionary");
+        }
 
         args.builder.Append('{');
         JsonSerializer.WriteSeparated(node.PropertyTrees, args, (entry, index) =>

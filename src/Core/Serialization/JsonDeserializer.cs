@@ -28,15 +28,26 @@ public static class JsonDeserializer
         }
 
         if (type == typeof(object))
+        {
             type = propertyTree.HasSequentialLayout ? typeof(object[]) : typeof(Dictionary<string, object>);
+        }
+
         if (type == typeof(PropertyTree))
+        {
             return propertyTree;
+        }
+
         if (type.IsAssignableTo(typeof(Array)))
+        {
             return DeserializeArrayFromPropertyTree(type, propertyTree, args);
+        }
 
         var instance = ReflectionUtility.CreateInstance(Nullable.GetUnderlyingType(type) ?? type);
         if (instance is not null)
+        {
             Fill(instance, propertyTree, args);
+        }
+
         return instance;
     }
 
@@ -75,18 +86,28 @@ public static class JsonDeserializer
     private static void FillList(IList list, Type elementType, PropertyTree tree, DeserializationArgs args)
     {
         foreach (var (index, property) in tree.Properties.Values.Index())
+        {
             list.Add(JsonScalars.GetSerializedValue(elementType, property, $"array[{index}]"));
+        }
+
         foreach (var subtree in tree.PropertyTrees.Values)
+        {
             list.Add(DeserializeFromPropertyTree(elementType, subtree, args));
+        }
     }
 
     private static void DeserializeDictionaryFromPropertyTree(
         IDictionary dictionary, Type keyType, Type valueType, PropertyTree tree, DeserializationArgs args)
     {
         foreach (var (key, property) in tree.Properties)
+        {
             dictionary.Add(Key(key), JsonScalars.GetSerializedValue(valueType, property, "value"));
+        }
+
         foreach (var (key, subtree) in tree.PropertyTrees)
+        {
             dictionary.Add(Key(key), DeserializeFromPropertyTree(valueType, subtree, args));
+        }
 
         object Key(string text) => JsonScalars.GetSerializedValue(keyType, text, "key", JsonObjectType.String)!;
     }
@@ -96,13 +117,17 @@ public static class JsonDeserializer
         foreach (var (key, property) in tree.Properties)
         {
             if (args.GetFieldForKey(key, instance.GetType()) is { } field)
+            {
                 ParseAndSetFieldValue(field, instance, property);
+            }
         }
 
         foreach (var (key, subtree) in tree.PropertyTrees)
         {
             if (args.GetFieldForKey(key, instance.GetType()) is { } field)
+            {
                 field.SetValue(instance, DeserializeFromPropertyTree(field.FieldType, subtree, args));
+            }
         }
     }
 
@@ -141,11 +166,17 @@ public static class JsonDeserializer
                 var key = index.ToString(CultureInfo.InvariantCulture);
                 var holdsElements = dimension == lengths.Length - 1;
                 if (holdsElements && row.FindProperty(key) is { } property)
+                {
                     array.SetValue(JsonScalars.GetSerializedValue(elementType, property, string.Join('/', indices)), indices);
+                }
                 else if (holdsElements && row.FindSubtree(key) is { } element)
+                {
                     array.SetValue(DeserializeFromPropertyTree(elementType, element, args), indices);
+                }
                 else if (row.FindSubtree(key) is { } innerRow)
+                {
                     FillDimension(dimension + 1, innerRow);
+                }
             }
         }
     }

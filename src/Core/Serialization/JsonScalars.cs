@@ -13,7 +13,10 @@ public static class JsonScalars
     public static object? GetSerializedValue(Type? type, string? text, string name, JsonObjectType kind)
     {
         if (!TryParseValueType(type, text, out var value, kind))
+        {
             Log.ErrorFormat("Can't parse and match type for field: {0} with value '{1}'", name, text);
+        }
+
         return value;
     }
 

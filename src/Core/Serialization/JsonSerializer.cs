@@ -25,7 +25,9 @@ public static class JsonSerializer
     internal static void SerializeKey(string? key, JsonSerializationArgs args)
     {
         if (!string.IsNullOrEmpty(key))
+        {
             args.builder.Append(key.Contains('"') ? key : Json.Enquote(key)).Append(':');
+        }
     }
 
     internal static void WriteSeparated<T>(IEnumerable<T> items, JsonSerializationArgs args, Action<T, int> write)
@@ -33,7 +35,10 @@ public static class JsonSerializer
         foreach (var (index, item) in items.Index())
         {
             if (index > 0)
+            {
                 args.builder.Append(',');
+            }
+
             write(item, index);
         }
     }
@@ -44,12 +49,17 @@ public static class JsonSerializer
     {
         args.builder.Append('{');
         if (encodedType is not null)
+        {
             EncodeType(encodedType, args);
+        }
 
         WriteSeparated(fields, args, (field, index) =>
         {
             if (index == 0 && encodedType is not null)
+            {
                 args.builder.Append(',');
+            }
+
             writeMember(field, JsonUtility.AliasOf(field) ?? field.Name);
         });
         args.builder.Append('}');
@@ -58,7 +68,9 @@ public static class JsonSerializer
     internal static bool ShouldEncodeInstanceType(FieldInfo? field, Type type)
     {
         if (type.Has<EncodeInstanceTypeToJsonAttribute>())
+        {
             return true;
+        }
 
         return field is { FieldType: var declared }
             && (field.Has<EncodeInstanceTypeToJsonAttribute>()
@@ -89,19 +101,33 @@ public static class JsonSerializer
         SerializeKey(key, args);
 
         if (field is not null && IsWrittenFromGenericData(value, field, args))
+        {
             GenericDataWriter.SerializeGeneric(field.FieldType, field, null, args.GoDeeper(field));
+        }
         else if (LeafToJson(value, field) is { } json)
+        {
             args.builder.Append(json);
+        }
         else if (value is IDictionary dictionary)
+        {
             SerializeDictionary(dictionary, args.GoDeeper(field));
+        }
         else if (value is Array array)
+        {
             SerializeArray(array, args);
+        }
         else if (value is IEnumerable collection && !value.GetType().Has<SerializeToJsonDirectlyAttribute>())
+        {
             SerializeIEnumerable(collection, args.GoDeeper(field));
+        }
         else if (!value!.GetType().IsPrimitive)
+        {
             SerializeClass(value, field, args.GoDeeper(field));
+        }
         else
+        {
             Log.ErrorFormat("Unable to parse object {0} of type {1} with key {2}", value, value.GetType(), key);
+        }
     }
 
     private static void EncodeType(Type type, JsonSerializationArgs args) =>
@@ -152,9 +178,13 @@ public static class JsonSerializer
             {
                 indices[dimension] = index;
                 if (dimension == array.Rank - 1)
+                {
                     Serialize(array.GetValue(indices), null, null, args);
+                }
                 else
+                {
                     WriteDimension(dimension + 1);
+                }
             });
             args.builder.Append(']');
         }

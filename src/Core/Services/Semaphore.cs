@@ -16,14 +16,20 @@ public sealed class Semaphore
     public void Raise()
     {
         if (++Value == 1)
+        {
             Locked?.Invoke();
+        }
     }
 
     public void Release()
     {
         if (Value == 0)
+        {
             Exceptions.Throw(new InvalidOperationException("Semaphore exception: Value is 0 when trying to release"));
+        }
         else if (--Value == 0)
+        {
             Unlocked?.Invoke();
+        }
     }
 }

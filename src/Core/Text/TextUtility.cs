@@ -45,7 +45,9 @@ public static class TextUtility
             for (var position = 0; position < text?.Length; position += char.IsSurrogatePair(text, position) ? 2 : 1)
             {
                 if (IsCharacterRAndAlCat(text, position))
+                {
                     return true;
+                }
             }
         }
         catch (ArgumentException error)

@@ -46,7 +46,9 @@ public abstract class Ad(AdUnit unit, DisplayedAdInfo adInfo) : IAd
     public virtual void Impress()
     {
         if (impressionTracked)
+        {
             return;
+        }
 
         impressionTracked = true;
         ReportImpression();

@@ -18,7 +18,10 @@ public abstract class FullScreenAdController<TAd>(CrossPromoService service) : W
                 break;
             case WebViewProtocol.Hidden:
                 if (Find(adId, "a 'hidden'") is { } ad)
+                {
                     OnClosed(ad, data);
+                }
+
                 activeAds.Remove(adId);
                 break;
             default:
@@ -30,7 +33,10 @@ public abstract class FullScreenAdController<TAd>(CrossPromoService service) : W
     private TAd? Find(string adId, string eventName)
     {
         if (!activeAds.TryGetValue(adId, out var ad))
+        {
             Log.Warning($"Received {eventName} event for {WebViewAd.NameOf(SupportedAdUnit)} which is no longer available.");
+        }
+
         return ad;
     }
 }

@@ -10,7 +10,9 @@ public sealed class RewardedController(CrossPromoService service) : FullScreenAd
     public override Rewarded? GetAdForPlacement(string placement)
     {
         if (!IsAvailable)
+        {
             return null;
+        }
 
         Log.Info($"Rewarded placement {placement}");
         if (QueueOf(placement) is not { } queue)
@@ -22,7 +24,10 @@ public sealed class RewardedController(CrossPromoService service) : FullScreenAd
         Log.Info($"[CP] queue size for {placement} is {queue.Count}");
         var ad = base.GetAdForPlacement(placement);
         if (ad is null)
+        {
             Log.Info($"[CP] GetNextReadyQueueElement returned null, placement = {placement}");
+        }
+
         return ad;
     }
 

@@ -30,7 +30,10 @@ public sealed class IconDisplay
         get
         {
             if (tex is null)
+            {
                 Log.Warning("Texture has not been loaded yet.");
+            }
+
             return tex;
         }
     }
@@ -42,11 +45,15 @@ public sealed class IconDisplay
         var decoding =
             Task.Run(() => FileUtility.ReadBinaryFile(path, TargetDirectory.Global) is { } file ? Texture.Decode(file) : null);
         do
+        {
             yield return Wait.NextFrame;
+        }
         while (!decoding.IsCompleted);
 
         if (!IsLoading)
+        {
             yield break;
+        }
 
         (tex, IsLoading) = (decoding.IsCompletedSuccessfully ? decoding.Result : null, false);
         completed(IsReady);

@@ -22,7 +22,10 @@ public sealed class InteractiveIcon(string id, string asset, DisplayedAdInfo adI
         get
         {
             if (Display is null)
+            {
                 Log.Warning("Texture is not available before Show.");
+            }
+
             return Display?.Tex;
         }
     }
@@ -40,7 +43,9 @@ public sealed class InteractiveIcon(string id, string asset, DisplayedAdInfo adI
     public override void Hide()
     {
         if (!IsVisible)
+        {
             return;
+        }
 
         IsVisible = false;
         RaiseHidden();
@@ -57,7 +62,9 @@ public sealed class InteractiveIcon(string id, string asset, DisplayedAdInfo adI
     {
         // A load that a second Show has replaced is still running when the icon is destroyed.
         if (isDestroyed)
+        {
             return;
+        }
 
         IsVisible = success;
         ReportShowResult(success);

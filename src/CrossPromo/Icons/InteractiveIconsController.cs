@@ -11,9 +11,14 @@ public sealed class InteractiveIconsController(CrossPromoService service) : AdUn
     {
         var ad = SelectAd(placement, requireHostContent: false);
         if (ad is not null && !IsForAnotherApp(ad))
+        {
             ad = QueueOf(placement)?.FindReady(IsForAnotherApp);
+        }
+
         if (ad is null)
+        {
             return null;
+        }
 
         var icon =
             new InteractiveIcon(Ad.NewIdentifier(), ad.localContentAssetUrl, DisplayedAdInfo.FromAdData(ad, placement), this);

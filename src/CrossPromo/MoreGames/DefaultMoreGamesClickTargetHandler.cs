@@ -32,7 +32,9 @@ public sealed class DefaultMoreGamesClickTargetHandler : IClickTargetHandler
     public Task HandleClick(CrossPromoClickTarget? clickTarget, CrossPromoAnalytics? analytics, string productId)
     {
         if (analytics?.onClick is not null && clickTarget is not null)
+        {
             return HandleStoreOpen(clickTarget);
+        }
 
         LogMissingAnalytics(productId);
         return Task.CompletedTask;
@@ -41,7 +43,9 @@ public sealed class DefaultMoreGamesClickTargetHandler : IClickTargetHandler
     public Task HandleStoreOpen(CrossPromoClickTarget item)
     {
         if (item.googlePlay is not { } store)
+        {
             return Task.FromException(new ArgumentException("The product has no store target.", nameof(item)));
+        }
 
         AdLinks.Open(AdLinks.StoreDetails(store.bundleId, store.utmSource ?? AdLinks.DefaultUtmSource));
         return Task.CompletedTask;
@@ -53,7 +57,9 @@ public sealed class DefaultMoreGamesClickTargetHandler : IClickTargetHandler
         try
         {
             if (await TrackingLinks.RequestAsync(trackingUrl, followRedirects: false) is not (HttpStatusCode.Found, { } location))
+            {
                 return null;
+            }
 
             var storeLink = AdLinks.StoreLinkBehind(location);
             Log.Info(storeLink is null

@@ -20,7 +20,9 @@ public sealed class MoreGames(string uid, MoreGamesController controller) : IAd
     public void Show()
     {
         if (IsDestroyed)
+        {
             throw new InvalidOperationException("Add is already destroyed, cannot reuse");
+        }
 
         controller.ShowMoreGames();
     }

@@ -64,7 +64,9 @@ public sealed class MoreGamesController(CrossPromoService service) : IAdUnitCont
     public IAd? GetAdForPlacement(string placement)
     {
         if (IsAvailable)
+        {
             return currentAd is { IsDestroyed: false } ? currentAd : currentAd = new(Ad.NewIdentifier(), this);
+        }
 
         Info(
             "hostHtmlLocalPath is null, MoreGames is not available, this can happen if MoreGames  queue failed to download, " +
@@ -90,7 +92,9 @@ public sealed class MoreGamesController(CrossPromoService service) : IAdUnitCont
             views.SetAdEventListener(AdUnit.MoreGames, new AndroidCallbackHandler(HandleAdEvent));
         });
         if (!wasCalled)
+        {
             ad.InvokeShowFailed();
+        }
     }
 
     /// <summary>The products that the filter refuses, for the page to leave out.</summary>
@@ -106,7 +110,10 @@ public sealed class MoreGamesController(CrossPromoService service) : IAdUnitCont
     {
         Info($"{eventId} {data} ");
         if (!Json.TryDeserializeFromString(data, out T? callback))
+        {
             Error($"error deserializing callback data {data}");
+        }
+
         return callback;
     }
 
@@ -132,7 +139,10 @@ public sealed class MoreGamesController(CrossPromoService service) : IAdUnitCont
                 break;
             case WebViewProtocol.Impression:
                 if (Read<MoreGamesImpressionCallbackData>(eventId, data) is { } impression)
+                {
                     _ = TrackImpressionsAsync([.. impression.platformIds?.OfType<string>() ?? []]);
+                }
+
                 break;
             case WebViewProtocol.Hidden:
                 OnHidden();
@@ -149,7 +159,9 @@ public sealed class MoreGamesController(CrossPromoService service) : IAdUnitCont
     private void OnClick(MoreGamesClickCallbackData? click)
     {
         if (click is null)
+        {
             return;
+        }
 
         var id = click.platformId ?? "";
         if (analytics is null)
@@ -181,9 +193,13 @@ public sealed class MoreGamesController(CrossPromoService service) : IAdUnitCont
         foreach (var id in ids)
         {
             if (analytics.TryGetValue(id, out var links))
+            {
                 await TrackAsync(() => clickTargetHandler.HandleImpressionTracking(links, id), id);
+            }
             else
+            {
                 Error($"could not find analytics data for {id}");
+            }
         }
     }
 
@@ -205,8 +221,12 @@ public sealed class MoreGamesController(CrossPromoService service) : IAdUnitCont
 
         Info($"Shown with result of  {success}");
         if (success)
+        {
             currentAd?.InvokeShown();
+        }
         else
+        {
             currentAd?.InvokeShowFailed();
+        }
     }
 }

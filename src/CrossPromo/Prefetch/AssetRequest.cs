@@ -11,16 +11,23 @@ internal sealed class AssetRequest(string remoteUrl)
     public void Add(AdData element, bool isContent)
     {
         if (localUrl is null)
+        {
             elements.Add((element, isContent));
+        }
         else
+        {
             element.SetLocalPath(isContent, localUrl);
+        }
     }
 
     public void Deliver(string path)
     {
         localUrl = path;
         foreach (var (ad, isContent) in elements)
+        {
             ad.SetLocalPath(isContent, path);
+        }
+
         elements.Clear();
     }
 }

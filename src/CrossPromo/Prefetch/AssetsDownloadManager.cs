@@ -20,9 +20,13 @@ public sealed class AssetsDownloadManager
         lock (requestLock)
         {
             if (!requests.TryGetValue(remoteUrl, out var request))
+            {
                 queue.Enqueue(requests[remoteUrl] = request = new(remoteUrl), priority);
+            }
             else if (queue.TryGetPriority(request, out var current))
+            {
                 queue.Enqueue(request, Math.Min(current, priority) * 0.5f);
+            }
 
             request.Add(element, isContent);
             ProcessNextQueueElement();
@@ -33,14 +37,18 @@ public sealed class AssetsDownloadManager
     public bool IsQueued(string assetUrl)
     {
         lock (requestLock)
+        {
             return requests.TryGetValue(assetUrl, out var request) && queue.TryGetPriority(request, out _);
+        }
     }
 
     /// <summary>Drops the downloads that have not started. The running ones complete.</summary>
     public void StopAllDownloads()
     {
         lock (requestLock)
+        {
             queue.Clear();
+        }
     }
 
     /// <summary>Lets an ad share a download that is waiting already, without moving it forward. False if there is none.</summary>
@@ -49,7 +57,9 @@ public sealed class AssetsDownloadManager
         lock (requestLock)
         {
             if (!IsQueued(remoteUrl))
+            {
                 return false;
+            }
 
             requests[remoteUrl].Add(element, isContent);
             return true;
@@ -68,7 +78,9 @@ public sealed class AssetsDownloadManager
         lock (requestLock)
         {
             if (activeDownloads >= MaximumActiveDownloads || !queue.TryDequeue(out var request))
+            {
                 return;
+            }
 
             activeDownloads++;
             Download(request.RemoteUrl, OnContentAssetDownloadSucceeded, OnContentAssetDownloadFailed);
@@ -81,9 +93,13 @@ public sealed class AssetsDownloadManager
         lock (requestLock)
         {
             if (requests.TryGetValue(download.FileUrl, out var request))
+            {
                 request.Deliver(download.DestinationPath);
+            }
             else
+            {
                 Log.Warning($"[CP] Could not find matching request for url {download.FileUrl}");
+            }
         }
 
         activeDownloads--;

@@ -20,7 +20,9 @@ public sealed class AdQueue(CrossPromoService service, string placementId, IEnum
     {
         Log.Info($"[CP] Starting assets prewarm for placement {placementId}");
         for (var step = 0; step < Math.Min(adsDownloadedInAdvance, Count); step++)
+        {
             QueueNextAdForDownload();
+        }
     }
 
     /// <summary>Asks for the missing files of the first ad that could be shown once it had them.</summary>
@@ -33,7 +35,9 @@ public sealed class AdQueue(CrossPromoService service, string placementId, IEnum
                 var askedForContent = !ad.ContentAssetReady && TryRequest(ad.remoteContentAssetUrl!, isContent: true, ad);
                 var askedForHost = !ad.HostAssetReady && TryRequest(ad.remoteHostAssetUrl!, isContent: false, ad);
                 if (askedForContent || askedForHost)
+                {
                     return;
+                }
             }
         }
     }
@@ -52,12 +56,19 @@ public sealed class AdQueue(CrossPromoService service, string placementId, IEnum
         lock (queueLock)
         {
             for (var index = 0; !isAnyAdReady && index < Count; index++)
+            {
                 isAnyAdReady = IsAdReadyAtIndex(index, addToNotReady: false);
+            }
+
             if (!isAnyAdReady)
+            {
                 return null;
+            }
 
             if (currentAdIndex >= Count)
+            {
                 currentAdIndex = 0;
+            }
 
             foreach (var index in notReadyElements)
             {
@@ -71,7 +82,9 @@ public sealed class AdQueue(CrossPromoService service, string placementId, IEnum
             for (var examined = 0; examined < Count; examined++, currentAdIndex = (currentAdIndex + 1) % Count)
             {
                 if (!notReadyElements.Contains(currentAdIndex) && IsAdReadyAtIndex(currentAdIndex, addToNotReady: true))
+                {
                     return queue[currentAdIndex];
+                }
             }
 
             return null;
@@ -81,10 +94,15 @@ public sealed class AdQueue(CrossPromoService service, string placementId, IEnum
         {
             var ad = queue[index];
             if ((requireHostContent && !ad.HasHost) || (requireAssetContent && !ad.HasContent) || !IsAllowed(ad))
+            {
                 return false;
+            }
 
             if (!ad.IsReady && addToNotReady)
+            {
                 notReadyElements.Add(index);
+            }
+
             return ad.IsReady;
         }
     }
@@ -99,7 +117,9 @@ public sealed class AdQueue(CrossPromoService service, string placementId, IEnum
     private bool TryRequest(string url, bool isContent, AdData ad)
     {
         if (service.AssetsDownloadManager.TryJoinQueued(url, isContent, ad))
+        {
             return false;
+        }
 
         service.AssetsDownloadManager.QueueAssetDownload(url, isContent, ad, DownloadPriority);
         return true;

@@ -27,7 +27,10 @@ public abstract class AdUnitControllerBase(CrossPromoService service) : IAdUnitC
 
         var adsDownloadedInAdvance = service.GetAdUnitConfiguration(SupportedAdUnit)?.adsDownloadedInAdvance ?? 0;
         foreach (var queue in placementQueues.Values)
+        {
             queue.StartDownloadingAssets(adsDownloadedInAdvance);
+        }
+
         IsAvailable = true;
     }
 
@@ -37,9 +40,13 @@ public abstract class AdUnitControllerBase(CrossPromoService service) : IAdUnitC
     public void AdvanceQueue(string? placement)
     {
         if (string.IsNullOrEmpty(placement))
+        {
             Exceptions.Throw(new ArgumentNullException(nameof(placement)));
+        }
         else
+        {
             QueueOf(placement)?.Advance();
+        }
     }
 
     protected AdQueue? QueueOf(string placement) => IsAvailable ? placementQueues.GetValueOrDefault(placement) : null;

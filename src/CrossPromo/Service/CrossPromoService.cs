@@ -50,7 +50,9 @@ public sealed class CrossPromoService : ICoreService, IAdSupplier
         configNode = CrossPromoConfigNode.Read();
         AssetsDownloadManager.MaximumActiveDownloads = configNode.maximumConcurrentDownloads;
         if (CreateSource(configNode.waterfallsSource) is not { } source)
+        {
             return;
+        }
 
         WaterfallsSource = source;
         IsInitialized = true;
@@ -58,26 +60,39 @@ public sealed class CrossPromoService : ICoreService, IAdSupplier
         clickTargets = CreateTargets<IClickTarget>();
         adFilter.Initialize();
         foreach (var controller in Controllers)
+        {
             controller.Initialize();
+        }
 
         source.Initialize(GetAdUnitController);
         if (source is IMoreGamesWaterfallSource moreGamesSource)
+        {
             moreGamesSource.AttachMoreGamesController(moreGamesController);
+        }
         else
+        {
             Log.Info("[CP] current waterfallSource does not support MoreGames");
+        }
     }
 
     public void Deinitialize()
     {
         WaterfallsSource?.Deinitialize();
         if (!IsInitialized)
+        {
             return;
+        }
 
         foreach (var target in impressionTargets.Concat<IAdTarget>(clickTargets))
+        {
             target.Deinitialize();
+        }
+
         (impressionTargets, clickTargets) = ([], []);
         foreach (var controller in Controllers)
+        {
             controller.Deinitialize();
+        }
 
         adFilter.Deinitialize();
         AssetsDownloadManager.StopAllDownloads();
@@ -146,9 +161,14 @@ public sealed class CrossPromoService : ICoreService, IAdSupplier
         try
         {
             if (doAdvanceQueue)
+            {
                 GetAdUnitController(adUnit).AdvanceQueue(info.placementIdentifier);
+            }
+
             if (!await OfferAsync(impressionTargets, target => target.ExecuteImpression(adUnit, info), "impression"))
+            {
                 Log.Warning("[cp] Could not find suitable target for impression!");
+            }
         }
         catch (Exception error)
         {
@@ -162,7 +182,9 @@ public sealed class CrossPromoService : ICoreService, IAdSupplier
         try
         {
             if (await OfferAsync(clickTargets, target => target.ExecuteClick(adUnit, info), "click"))
+            {
                 return true;
+            }
 
             Log.Warning("[cp] Could not find suitable target for invoking click!");
         }
@@ -178,13 +200,20 @@ public sealed class CrossPromoService : ICoreService, IAdSupplier
     {
         const string Failure = "Could not initialize Cross-Promotion service.";
         if (string.IsNullOrEmpty(typeName))
+        {
             Log.Error($"{Failure} The waterfall source is not set!");
+        }
         else if (ReflectionUtility.GetTypeIncludingFormerNames(typeName) is { } type
             && type.IsAssignableTo(typeof(IWaterfallsSource))
             && ReflectionUtility.CreateInstance(type) is IWaterfallsSource source)
+        {
             return source;
+        }
         else
+        {
             Log.Error($"{Failure} The waterfall source instance type is not assignable to IWaterfallsSource!");
+        }
+
         return null;
     }
 
@@ -204,7 +233,9 @@ public sealed class CrossPromoService : ICoreService, IAdSupplier
             try
             {
                 if (await execute(target))
+                {
                     return true;
+                }
             }
             catch (Exception error)
             {

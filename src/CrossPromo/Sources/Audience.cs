@@ -37,7 +37,9 @@ internal static class Audience
     public static IConsentService? FindConsentService(string tag)
     {
         if (Consent is { } consent && AdvertisingId is not null)
+        {
             return consent;
+        }
 
         Log.Warning(
             $"{tag} Consent Service implementation is not available in project. " +

@@ -27,12 +27,19 @@ internal sealed class ServerQuery(string tag, Uri address, object payload)
     public static Uri? Endpoint(string tag, string? serviceUrl, string path)
     {
         if (WebAddress.TryParse(serviceUrl, out var server))
+        {
             return new UriBuilder(server) { Path = path }.Uri;
+        }
 
         if (string.IsNullOrEmpty(serviceUrl))
+        {
             Log.Info($"{tag} No server address is set, so nothing is sent.");
+        }
         else
+        {
             Log.Warning($"{tag} '{serviceUrl}' is not an http or https address, so nothing is sent.");
+        }
+
         return null;
     }
 
@@ -59,10 +66,14 @@ internal sealed class ServerQuery(string tag, Uri address, object payload)
         for (var attempt = 1; IsWanted(); attempt++)
         {
             if (AnnouncesEveryAttempt || attempt > 1)
+            {
                 Log.Info($"{(AnnouncesEveryAttempt ? "" : tag + " ")}Querying {address} on attempt {attempt} of {Attempts}");
+            }
 
             if (await AttemptAsync(attempt) is not var (status, body) || !IsWanted())
+            {
                 return null;
+            }
 
             switch (status)
             {

@@ -31,7 +31,9 @@ public sealed class EmbeddedSquare(string assetUrl, bool isVideo, DisplayedAdInf
     public void Show(RenderTexture? targetTexture, Node? host, Action<EmbeddedSquare>? hideElementDisplayingAdHandler)
     {
         if (!CanBeShown())
+        {
             return;
+        }
 
         var missing = hideElementDisplayingAdHandler is null ? nameof(hideElementDisplayingAdHandler)
             : !host.Exists() ? nameof(host)
@@ -51,7 +53,9 @@ public sealed class EmbeddedSquare(string assetUrl, bool isVideo, DisplayedAdInf
     {
         Log.Info("[CP] Attempt to create the next ad in Embedded square.");
         if (!CanBeShown())
+        {
             return;
+        }
 
         if (CrossPromoService.Running?.GetAd<EmbeddedSquare>(AdInfo.placementIdentifier) is not { } next)
         {
@@ -67,18 +71,26 @@ public sealed class EmbeddedSquare(string assetUrl, bool isVideo, DisplayedAdInf
     public void DelayedNext(float delayInSeconds)
     {
         if (delayInSeconds < 0)
+        {
             EngineLog.Warning("[CP] Delay has been set to be less than 0!");
+        }
 
         if (delayInSeconds < float.Epsilon)
+        {
             Next();
+        }
         else
+        {
             Core.Host?.StartRoutine(NextAfter(delayInSeconds));
+        }
     }
 
     public override void Click()
     {
         if (!CanBeUsed() || isClickPending)
+        {
             return;
+        }
 
         try
         {
@@ -86,7 +98,9 @@ public sealed class EmbeddedSquare(string assetUrl, bool isVideo, DisplayedAdInf
             var configuration = CrossPromoConfigNode.Read().embeddedSquareConfiguration;
             RaiseClicked();
             if (!isDestroyed)
+            {
                 Behave(configuration ?? new() { nextVideoDelay = 0 });
+            }
         }
         catch (Exception error)
         {
@@ -97,7 +111,9 @@ public sealed class EmbeddedSquare(string assetUrl, bool isVideo, DisplayedAdInf
     public override void Hide()
     {
         if (!CanBeUsed())
+        {
             return;
+        }
 
         isDestroyed = true;
         videoPlayer?.Release();
@@ -116,7 +132,9 @@ public sealed class EmbeddedSquare(string assetUrl, bool isVideo, DisplayedAdInf
     public override void Impress()
     {
         if (CanBeUsed() && !AutoExecuteImpression)
+        {
             ExecuteImpression();
+        }
     }
 
     /// <summary>Reports the creation that is playing, and so moves the placement's queue on.</summary>
@@ -125,7 +143,9 @@ public sealed class EmbeddedSquare(string assetUrl, bool isVideo, DisplayedAdInf
     private bool CanBeShown()
     {
         if (CanBeUsed())
+        {
             return true;
+        }
 
         RaiseShowFailed();
         return false;
@@ -134,7 +154,9 @@ public sealed class EmbeddedSquare(string assetUrl, bool isVideo, DisplayedAdInf
     private void ShowCreation()
     {
         if (!hostObject.Exists() || renderTexture is null)
+        {
             return;
+        }
 
         if (videoPlayer is null)
         {
@@ -147,15 +169,21 @@ public sealed class EmbeddedSquare(string assetUrl, bool isVideo, DisplayedAdInf
         RaiseShown();
         Log.Info($"[CP] Show embedded square with promoted app id {AdInfo.promotedAppId}.");
         if (AutoExecuteImpression)
+        {
             ExecuteImpression();
+        }
     }
 
     private void OnVideoEnded()
     {
         if (AutoDisplayNextCreation)
+        {
             Next();
+        }
         else if (!LoopCreationInManualMode)
+        {
             HideForLackOfAds();
+        }
     }
 
     // Moving on instead would count an impression every frame for a queue of files that cannot be played.
@@ -164,7 +192,9 @@ public sealed class EmbeddedSquare(string assetUrl, bool isVideo, DisplayedAdInf
         Log.Warning($"[CP] Embedded square could not play {assetUrl}: {reason}");
         RaiseShowFailed();
         if (!isDestroyed)
+        {
             Hide();
+        }
     }
 
     private void HideForLackOfAds()
@@ -177,7 +207,9 @@ public sealed class EmbeddedSquare(string assetUrl, bool isVideo, DisplayedAdInf
     {
         yield return Wait.RealSeconds(seconds);
         if (!isDestroyed)
+        {
             Next();
+        }
     }
 
     private async void AwaitClick()
@@ -189,7 +221,9 @@ public sealed class EmbeddedSquare(string assetUrl, bool isVideo, DisplayedAdInf
 
         // A slow server may answer when the next creation is playing, and that one has not been clicked.
         if (AdInfo.clickTrackingUrls == clickedLinks)
+        {
             currentlyDisplayedAdInfo.alreadyClicked = wasHandled;
+        }
     }
 
     private void Behave(EmbeddedSquareAdUnitConfiguration configuration)

@@ -26,7 +26,10 @@ public sealed class ClickTargetUsingV3Waterfall : IClickTarget
             Log.Info($"opening store for {Json.SerializeToString(adInfo)}");
             var openRedirects = string.IsNullOrEmpty(adInfo.webUrl) && !adInfo.useDefaultPage;
             if (!await HandleClickTrackingUrlsAndroid(adInfo, openRedirects))
+            {
                 OpenOwnPage(adInfo);
+            }
+
             return true;
         }
         catch (Exception error)
@@ -45,7 +48,9 @@ public sealed class ClickTargetUsingV3Waterfall : IClickTarget
         foreach (var link in (adInfo.clickTrackingUrls ?? []).Where(link => !adInfo.alreadyClicked || IsRedirect(link)))
         {
             if (await MakeRequestAndCheckForRedirect(link, openRedirects) is not { } redirect)
+            {
                 continue;
+            }
 
             if (storeOpened)
             {
@@ -75,7 +80,10 @@ public sealed class ClickTargetUsingV3Waterfall : IClickTarget
             Log.Info($"[CP] link {trackingUrl} was redirect");
             var storeLink = AdLinks.StoreLinkBehind(location);
             if (storeLink is not null)
+            {
                 Log.Info($"[CP] returning redirection link {storeLink} from uri {location}");
+            }
+
             return storeLink ?? location.AbsoluteUri;
         }
         catch (Exception error)

@@ -30,7 +30,9 @@ public sealed class DefaultImpressionTarget : IImpressionTarget
             try
             {
                 if ((await TrackingLinks.RequestAsync(link, followRedirects: true)).Status.IsSuccess())
+                {
                     return true;
+                }
             }
             catch (Exception error)
             {

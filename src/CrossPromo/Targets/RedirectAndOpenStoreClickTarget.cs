@@ -11,7 +11,9 @@ public sealed class RedirectAndOpenStoreClickTarget : IClickTarget
     {
         Log.Info("[CP] Trying redirect click target:");
         if (!string.IsNullOrEmpty(adInfo.alternativeClickUrl) || adInfo.clickTrackingUrls is not { Count: > 0 } links)
+        {
             return false;
+        }
 
         foreach (var (index, link) in links.Index())
         {
@@ -20,9 +22,13 @@ public sealed class RedirectAndOpenStoreClickTarget : IClickTarget
                 var answer = await TrackingLinks.RequestAsync(link, followRedirects: false);
                 var address = answer is (HttpStatusCode.Found, { } location) ? location : new Uri(link!);
                 if (index == 0)
+                {
                     AdLinks.Open(AdLinks.StoreLinkBehind(address) ?? address.AbsoluteUri);
+                }
                 else
+                {
                     Log.Info($"[cp] Multiple links redirecting to the store found, ignoring {link}");
+                }
             }
             catch (Exception error)
             {

@@ -14,7 +14,9 @@ internal static class TrackingLinks
     public static async Task<(HttpStatusCode Status, Uri? Location)> RequestAsync(string? link, bool followRedirects)
     {
         if (!WebAddress.TryParse(link, out var address))
+        {
             throw new UriFormatException("The link is not an http or https address.");
+        }
 
         var client = followRedirects ? Following : Direct;
         using var response = await Task.Run(() => client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead));

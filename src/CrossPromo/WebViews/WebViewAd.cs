@@ -14,17 +14,23 @@ public abstract class WebViewAd(
     public sealed override void Show()
     {
         if (!CanBeUsed())
+        {
             return;
+        }
 
         var replacements =
             new Dictionary<string, string> { [WebViewProtocol.AssetPathKey] = FileUtility.FileProtocol + localContentAssetUrl };
         if (unit != AdUnit.Banner)
+        {
             replacements[CrossPromoConfigNode.VideoPauseJsCallString] = "\n";
+        }
 
         var json = Json.SerializeToString(replacements);
         Log.Info($"[CP] Show {NameOf(unit)} with id {identifier}.\nHost asset {localHostAssetUrl}\nContents:{json}");
         if (!WebViewProtocol.TryCall(views => ShowIn(views, localHostAssetUrl, json)))
+        {
             RaiseShowFailed();
+        }
     }
 
     public void OnAdExecuted(bool success) => ReportShowResult(success);

@@ -13,7 +13,9 @@ public abstract class WebViewAdController<TAd>(CrossPromoService service) : AdUn
     public override TAd? GetAdForPlacement(string placement)
     {
         if (SelectAd(placement, requireHostContent: true) is not { } data)
+        {
             return null;
+        }
 
         var ad = Create(Ad.NewIdentifier(), data, DisplayedAdInfo.FromAdData(data, placement));
         return activeAds[ad.Identifier] = ad;
@@ -22,9 +24,13 @@ public abstract class WebViewAdController<TAd>(CrossPromoService service) : AdUn
     private protected static void Dispatch(AdUnit unit, string adId, string eventId, string? data)
     {
         if (EventReceivers.Of(unit) is { } receiver)
+        {
             receiver(adId, eventId, data);
+        }
         else
+        {
             Log.Error($"[CP] {unit} event received, but the controller is not set!");
+        }
     }
 
     private protected abstract TAd Create(string identifier, AdData data, DisplayedAdInfo info);

@@ -39,6 +39,8 @@ public sealed class AudioClip(string name, float length, Func<float[]> render)
         file.Write("data"u8);
         file.Write(Samples.Length * SampleSize);
         foreach (var sample in Samples)
+        {
             file.Write((short)MathF.Round(Math.Clamp(sample, -1, 1) * short.MaxValue));
+        }
     }
 }

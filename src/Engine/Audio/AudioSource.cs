@@ -18,7 +18,9 @@ public sealed class AudioSource : Component
             Stop();
             field = value;
             if (value is not null)
+            {
                 AudioListener.Mixer?.Preload(value);
+            }
         }
     }
 
@@ -61,13 +63,17 @@ public sealed class AudioSource : Component
     {
         Stop();
         if (Clip is null || !IsActiveAndEnabled)
+        {
             return;
+        }
 
         IsPlaying = true;
         secondsToStart = Math.Max(delay, 0);
         secondsPlayed = Pitch < 0 ? Clip.Length : 0;
         if (AudioListener.Mixer is { } mixer)
+        {
             mixer.Start(voice = new Voice(Clip, secondsToStart) { Volume = Volume, Pitch = Pitch, Loop = Loop });
+        }
     }
 
     public void Stop()
@@ -80,15 +86,21 @@ public sealed class AudioSource : Component
     protected override void OnUpdate()
     {
         if (!IsPlaying || Clip is not { Length: var length })
+        {
             return;
+        }
 
         var waited = Math.Min(secondsToStart, Time.UnscaledDeltaTime);
         secondsToStart -= waited;
         secondsPlayed += (Time.UnscaledDeltaTime - waited) * Pitch;
         if (Loop)
+        {
             secondsPlayed -= MathF.Floor(secondsPlayed / length) * length;
+        }
         else if (secondsPlayed > length || secondsPlayed < 0)
+        {
             IsPlaying = false; // The device lags a little behind: the voice is left to finish by itself.
+        }
     }
 
     protected override void OnDisable() => Stop();

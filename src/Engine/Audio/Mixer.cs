@@ -19,18 +19,25 @@ public sealed class Mixer
     public void Mix(Span<float> output)
     {
         while (arriving.TryDequeue(out var voice))
+        {
             voices.Add(voice);
+        }
 
         output.Clear();
         for (var i = voices.Count - 1; i >= 0; i--)
         {
             if (!voices[i].MixInto(output))
+            {
                 voices.RemoveAt(i);
+            }
         }
 
         var (from, to) = (masterGain, MasterVolume);
         for (var i = 0; i < output.Length; i++)
+        {
             output[i] = limiter.Apply(output[i]) * float.Lerp(from, to, (i + 1f) / output.Length);
+        }
+
         masterGain = to;
     }
 
@@ -38,13 +45,18 @@ public sealed class Mixer
     internal void Preload(AudioClip clip)
     {
         if (!clip.IsLoaded)
+        {
             loading = loading.ContinueWith(_ => clip.Load(), TaskScheduler.Default);
+        }
     }
 
     internal void Start(Voice voice)
     {
         if (!voice.Clip.IsLoaded)
+        {
             _ = Task.Run(voice.Clip.Load);
+        }
+
         arriving.Enqueue(voice);
     }
 }

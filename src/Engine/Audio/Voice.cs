@@ -31,7 +31,9 @@ internal sealed class Voice(AudioClip clip, float delay)
             samplesToStart -= waited;
             output = output[waited..];
             if (released || output.IsEmpty || !clip.IsLoaded)
+            {
                 return !released;
+            }
 
             // A loop has no quiet beginning of its own, so it glides in.
             (started, gain, rate) = (true, Loop ? 0 : Volume, Pitch);
@@ -45,7 +47,10 @@ internal sealed class Voice(AudioClip clip, float delay)
             if (position < 0 || position >= samples.Length)
             {
                 if (!loop)
+                {
                     return false;
+                }
+
                 position -= Math.Floor(position / samples.Length) * samples.Length;
             }
             var index = Math.Min((int)position, samples.Length - 1);

@@ -48,7 +48,9 @@ public sealed class LanguageButton : Component
     public void RefreshButton(string lang)
     {
         if (selectedState == (languageName == lang))
+        {
             return;
+        }
 
         selectedState = !selectedState;
         toggle?.SetActive(selectedState);

@@ -63,7 +63,9 @@ public sealed class LanguagesPanel : Component
     protected override void OnCreate()
     {
         if (!TrySetUp())
+        {
             Core.InitializationSucceeded += SetUpLate;
+        }
 
         scrollRect = Node.GetInChildren<ScrollView>(includeInactive: true);
         boards = BoardManager.Optional;
@@ -74,7 +76,10 @@ public sealed class LanguagesPanel : Component
     protected override void OnDestroy()
     {
         foreach (var button in buttons)
+        {
             button.ClickedAction -= ButtonClicked;
+        }
+
         Core.InitializationSucceeded -= SetUpLate;
         service?.LanguageChanged -= LanguageChanged;
         boards?.OnBoardShow -= BoardShow;
@@ -85,11 +90,17 @@ public sealed class LanguagesPanel : Component
     {
         var stored = Preferences.GetString(LanguagePrefsKey);
         if (!Preferences.HasKey(LanguagePrefsKey))
+        {
             Preferences.SetString(LanguagePrefsKey, service.ActiveLanguage?.Name ?? "");
+        }
         else if (service.GetAllLanguageNames().Contains(stored, StringComparer.OrdinalIgnoreCase))
+        {
             service.SetActiveLanguage(stored);
+        }
         else
+        {
             Log.Warning($"The chosen language '{stored}' is no longer offered.");
+        }
     }
 
     [ProcessReset]
@@ -103,7 +114,9 @@ public sealed class LanguagesPanel : Component
     {
         service = RunningLocalization.Service;
         if (service is null)
+        {
             return false;
+        }
 
         if (itsFirstLaunch)
         {
@@ -114,7 +127,10 @@ public sealed class LanguagesPanel : Component
         }
 
         if (Array.FindIndex(coreLanguages, language => language.Name == selectedLanguage) is >= 0 and var position)
+        {
             ShowSliderOnID = position;
+        }
+
         CreateButtons();
         Node.GetInParent<BoardAnim>()?.RefreshAdditionalContent(clearEmptySlots: false);
         return true;
@@ -125,11 +141,15 @@ public sealed class LanguagesPanel : Component
     {
         Core.InitializationSucceeded -= SetUpLate;
         if (!TrySetUp())
+        {
             return;
+        }
 
         OnLanguageChangedEvent?.Invoke(selectedLanguage);
         if (boards?.CurrentBoardIs(Board.languages) == true)
+        {
             Open();
+        }
     }
 
     private List<ILanguage> PutInOrder(List<ILanguage> languages)
@@ -156,7 +176,10 @@ public sealed class LanguagesPanel : Component
             button.Init(language.Name, language.TranslatedName);
             button.ClickedAction += ButtonClicked;
             if (button.Node.Children is [var face, ..])
+            {
                 face.Get<GuiRectAnim>()?.speed = guiSpeedCurve.Evaluate(position);
+            }
+
             buttons.Add(button);
         }
     }
@@ -177,7 +200,10 @@ public sealed class LanguagesPanel : Component
     private void Open()
     {
         if (ShowSliderOnID != NoPosition)
+        {
             scrollRect?.NormalizedPosition = languagesCount > 1 ? 1 - (float)ShowSliderOnID / (languagesCount - 1) : 1;
+        }
+
         ShowSliderOnID = NoPosition;
         service?.LanguageChanged += LanguageChanged;
         RefreshButtons();
@@ -187,7 +213,9 @@ public sealed class LanguagesPanel : Component
     {
         boardToHide = ignoreBoardToHide.Contains(board) ? Board.playMenu : board;
         if (board == Board.languages)
+        {
             service?.LanguageChanged -= LanguageChanged;
+        }
     }
 
     private void LanguageChanged(ILanguage language)
@@ -201,9 +229,13 @@ public sealed class LanguagesPanel : Component
     private void ButtonClicked(string language)
     {
         if (backOnClick)
+        {
             ClickedButtonBack();
+        }
         else
+        {
             Feedback.Click();
+        }
     }
 
     private void RefreshButtons() => buttons.ForEach(button => button.RefreshButton(selectedLanguage));

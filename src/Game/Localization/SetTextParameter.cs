@@ -15,8 +15,12 @@ public static class SetTextParameter
     {
         var number = value.ToString(CultureInfo.InvariantCulture);
         if (text is Label label)
+        {
             label.SetText(label.LocalizedStringKey, number);
+        }
         else
+        {
             text.Text = defaultPrefix + number + defaultSuffix;
+        }
     }
 }

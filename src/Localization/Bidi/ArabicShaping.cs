@@ -36,7 +36,10 @@ internal static class ArabicShaping
         {
             var type = GetArabicShapeJoiningType(characters[i].Char);
             if (type == T)
+            {
                 continue;
+            }
+
             if (type is R or D or C && lastType is L or D or C)
             {
                 forms[i] = LetterForm.Final;

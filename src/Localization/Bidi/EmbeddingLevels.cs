@@ -28,7 +28,9 @@ internal static class EmbeddingLevels
         for (var i = 1; i < characters.Length; i++)
         {
             if (IsIgnored(characters[i].Type))
+            {
                 characters[i].Level = characters[i - 1].Level;
+            }
         }
         ResetTrailingSpace(characters, paragraphLevel);
     }
@@ -57,7 +59,9 @@ internal static class EmbeddingLevels
             else if (type == PDF)
             {
                 if (outer.Count > 0)
+                {
                     (level, forced) = outer.Pop();
+                }
             }
             else if (forced != DirectionalOverrideStatus.Neutral)
             {
@@ -86,7 +90,9 @@ internal static class EmbeddingLevels
             for (types.Clear(); length < characters.Length && characters[length].Level == level; length++)
             {
                 if (!IsIgnored(characters[length].Type))
+                {
                     types.Add(characters[length].Type);
+                }
             }
             var nextLevel = length < characters.Length ? characters[length].Level : paragraphLevel;
             LevelRun.Resolve(CollectionsMarshal.AsSpan(types), Direction(level),
@@ -96,7 +102,9 @@ internal static class EmbeddingLevels
             foreach (ref var character in characters[..length])
             {
                 if (!IsIgnored(character.Type))
+                {
                     character.Level += ImplicitRise(Direction(level), types[resolved++]);
+                }
             }
             previousLevel = level;
             characters = characters[length..];
@@ -121,7 +129,9 @@ internal static class EmbeddingLevels
             var type = characters[i].Type;
             trailing = type is S or B || (trailing && (type == WS || IsIgnored(type)));
             if (trailing)
+            {
                 characters[i].Level = paragraphLevel;
+            }
         }
     }
 }

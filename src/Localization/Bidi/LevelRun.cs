@@ -22,14 +22,24 @@ internal static class LevelRun
         foreach (ref var type in types)
         {
             if (type == NSM)
+            {
                 type = previous;
+            }
+
             previous = type;
             if (type is L or R or AL)
+            {
                 strong = type;
+            }
+
             if (type == EN && strong == AL)
+            {
                 type = AN;
+            }
             else if (type == AL)
+            {
                 type = R;
+            }
         }
     }
 
@@ -39,7 +49,9 @@ internal static class LevelRun
         for (var i = 1; i < types.Length - 1; i++)
         {
             if ((types[i - 1], types[i], types[i + 1]) is (EN, ES or CS, EN) or (AN, CS, AN))
+            {
                 types[i] = types[i - 1];
+            }
         }
     }
 
@@ -49,12 +61,16 @@ internal static class LevelRun
         for (var i = 1; i < types.Length; i++)
         {
             if (types[i] == ET && types[i - 1] == EN)
+            {
                 types[i] = EN;
+            }
         }
         for (var i = types.Length - 2; i >= 0; i--)
         {
             if (types[i] == ET && types[i + 1] == EN)
+            {
                 types[i] = EN;
+            }
         }
     }
 
@@ -64,9 +80,13 @@ internal static class LevelRun
         foreach (ref var type in types)
         {
             if (type is L or R)
+            {
                 strong = type;
+            }
             else if (type == EN && strong == L)
+            {
                 type = L;
+            }
         }
     }
 
@@ -78,7 +98,10 @@ internal static class LevelRun
         for (var i = 0; i <= types.Length; i++)
         {
             if (i < types.Length && types[i] is not (L or R or EN or AN))
+            {
                 continue;
+            }
+
             var after = i == types.Length ? eor : types[i] == L ? L : R;
             types[start..i].Fill(before == after ? after : embedding);
             (start, before) = (i + 1, after);

@@ -13,9 +13,13 @@ public static class NBidi
         foreach (var (key, decomposition) in data.decomMapping)
         {
             if (ushort.TryParse(key, NumberStyles.Integer, CultureInfo.InvariantCulture, out var code))
+            {
                 UnicodeCharacterDataResolver.Decompositions.Add((char)code, decomposition);
+            }
             else
+            {
                 Log.Warning($"Could not parse {key} to char");
+            }
         }
     }
 
@@ -29,12 +33,18 @@ public static class NBidi
         for (var i = 0; i < logicalString.Length; i++)
         {
             if (UnicodeCharacterDataResolver.GetBidiCharacterType(logicalString[i]) != BidiCharacterType.B)
+            {
                 continue;
+            }
+
             visual.Append(new Paragraph(logicalString[start..i], logicalString[i]).BidiText);
             start = i + 1;
         }
         if (start < logicalString.Length)
+        {
             visual.Append(new Paragraph(logicalString[start..]).BidiText);
+        }
+
         return visual.ToString();
     }
 
@@ -89,7 +99,10 @@ public static class NBidi
             var characters = Normalization.Normalize(text);
             EmbeddingLevel = EmbeddingLevels.OfParagraph(characters);
             if (characters.Exists(IsArabic))
+            {
                 ArabicShaping.Shape(characters);
+            }
+
             EmbeddingLevels.Resolve(characters, EmbeddingLevel);
             VisualOrder.Arrange(characters);
 

@@ -10,7 +10,10 @@ internal static class Normalization
     {
         var characters = new List<CharData>(text.Length);
         for (var i = 0; i < text.Length; i++)
+        {
             Decompose(new CharData(text[i], i, Length: 1), characters);
+        }
+
         Recompose(characters);
         return characters;
     }
@@ -23,7 +26,9 @@ internal static class Normalization
             return;
         }
         for (var i = 0; i < parts.Length; i++)
+        {
             Decompose(character with { Char = parts[i], Length = i == 0 ? character.Length : 0 }, characters);
+        }
     }
 
     private static void AddInCanonicalOrder(CharData character, List<CharData> characters)
@@ -32,7 +37,10 @@ internal static class Normalization
         var position = characters.Count;
         while (combining != UnicodeCanonicalClass.NR && position > 0
             && GetUnicodeCanonicalClass(characters[position - 1].Char) > combining)
+        {
             position--;
+        }
+
         characters.Insert(position, character);
     }
 

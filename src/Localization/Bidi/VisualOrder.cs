@@ -10,17 +10,23 @@ internal static class VisualOrder
     public static void Arrange(List<CharData> paragraph)
     {
         if (paragraph.Count == 0)
+        {
             return;
+        }
 
         var characters = CollectionsMarshal.AsSpan(paragraph);
         var lowestOdd = paragraph.Min(character => character.Level) | 1;
         for (int level = paragraph.Max(character => character.Level); level >= lowestOdd; level--)
+        {
             ReverseRunsFrom(level, characters);
+        }
 
         foreach (ref var character in characters)
         {
             if (character.Level % 2 == 1)
+            {
                 character.Char = BidiCharacterMirrorResolver.GetBidiCharacterMirror(character.Char);
+            }
         }
         paragraph.RemoveAll(character => character.Char is RLM or RLE or RLO or LRM or LRE or LRO or PDF);
     }
@@ -31,7 +37,10 @@ internal static class VisualOrder
         for (var i = 0; i <= characters.Length; i++)
         {
             if (i < characters.Length && characters[i].Level >= level)
+            {
                 continue;
+            }
+
             characters[start..i].Reverse();
             start = i + 1;
         }

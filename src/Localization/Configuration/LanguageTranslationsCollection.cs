@@ -16,7 +16,10 @@ public sealed class LanguageTranslationsCollection : ICustomJsonSerialization
         {
             var texts = new PropertyTree();
             foreach (var entry in language.translationKeyValues.Where(entry => !string.IsNullOrEmpty(entry.key)))
+            {
                 texts.AddProperty(entry.key, entry.value);
+            }
+
             tree.AddPropertyTree(ConvertLanguageToConfigString(language.languageName), texts);
         }
 

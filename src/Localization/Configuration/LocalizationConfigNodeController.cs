@@ -12,7 +12,9 @@ public sealed class LocalizationConfigNodeController
     public void Load(Config? coreConfig, bool useUnsupportedLanguages)
     {
         if (coreConfig is null)
+        {
             return;
+        }
 
         localizationPropertyTree = Subtree(Subtree(coreConfig, LocalizationConfigNode.ConfigKey),
             nameof(LocalizationConfigNode.languageTranslationsCollection));
@@ -24,9 +26,14 @@ public sealed class LocalizationConfigNodeController
     {
         var language = configNode?.languages?.Find(candidate => candidate.IsNamed(languageName));
         if (language is null)
+        {
             Log.Error($"There's no language with identifier: '{languageName}' in the Localization Config Node.");
+        }
         else if (!language.isSupported)
+        {
             Log.Warning($"Language `{languageName}` is in config, but is unsupported.");
+        }
+
         return language is { isSupported: true } ? language : null;
     }
 
@@ -46,7 +53,9 @@ public sealed class LocalizationConfigNodeController
     public bool TryGetStringFormat(string? key, ILanguage? language, out string stringValue, string[] values)
     {
         if (!TryLookUp(key, language, nameof(TryGetStringFormat), out stringValue))
+        {
             return false;
+        }
 
         stringValue = string.Format(CultureInfo.InvariantCulture, stringValue, values);
         return true;

@@ -28,7 +28,9 @@ public class Label : UiText, ILabel, ILocalizedLabel, IContentContainer<string>,
         set
         {
             if (value != base.Font)
+            {
                 labelController.InitialFont = base.Font = value;
+            }
         }
     }
 
@@ -101,7 +103,10 @@ public class Label : UiText, ILabel, ILocalizedLabel, IContentContainer<string>,
         set
         {
             if (value != base.Font)
+            {
                 FontChanged?.Invoke(this);
+            }
+
             base.Font = value;
         }
     }
@@ -149,33 +154,48 @@ public class Label : UiText, ILabel, ILocalizedLabel, IContentContainer<string>,
     {
         base.OnEnable();
         if (!isInitialized)
+        {
             Initialize();
+        }
+
         labelController.UpdateIfDirty();
     }
 
     protected override void OnRectChanged()
     {
         if (Font is not null)
+        {
             labelController.Change(ref size, RectNode.Size);
+        }
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
         if (isInitialized)
+        {
             labelController.Deinitialize();
+        }
     }
 
     private void Initialize()
     {
         if (Font is null)
+        {
             Log.Error($"Font is missing on label \"{Node.Name}\"! Please set default font in the inspector.", Node);
+        }
+
         if (defaultFontSize <= 0)
+        {
             defaultFontSize = FontSize;
+        }
 
         size = RectNode.Size;
         if (fitToTransform)
+        {
             DisableBuiltInResize();
+        }
+
         labelController.Initialize(this);
         isInitialized = true;
     }

@@ -28,9 +28,14 @@ internal sealed partial class LabelLayout(ILocalizedLabel label, Font font, floa
         foreach (var word in paragraph.words)
         {
             if (word.isNewLine)
+            {
                 text.Append('\n').Append(BidiChars.RLM, rightToLeft ? 1 : 0);
+            }
             else
+            {
                 text.Append(' ', word.appendSpace && !atLineStart ? 1 : 0).Append(word.rawLogicalString);
+            }
+
             atLineStart = word.isNewLine;
         }
 
@@ -43,7 +48,9 @@ internal sealed partial class LabelLayout(ILocalizedLabel label, Font font, floa
         foreach (var line in text.Split(linesSplitStrings, StringSplitOptions.None))
         {
             if (paragraph.lines++ > 0)
+            {
                 paragraph.words.Add(Word.NewLine);
+            }
 
             var length = -spaceWidth;
             foreach (var word in WordsOf(line))
@@ -66,9 +73,14 @@ internal sealed partial class LabelLayout(ILocalizedLabel label, Font font, floa
         foreach (var word in paragraph.words)
         {
             if (word.isNewLine)
+            {
                 length = 0;
+            }
             else if (word.isNonWhitespace)
+            {
                 length += word.advance + (length > 0 ? spaceWidth : 0);
+            }
+
             longest = Math.Max(longest, length);
         }
 
@@ -82,7 +94,9 @@ internal sealed partial class LabelLayout(ILocalizedLabel label, Font font, floa
     public float ResizeScale(Paragraph paragraph)
     {
         if (paragraph.lines == 0)
+        {
             return 0;
+        }
 
         var bounds = CalculateBounds(paragraph);
         return Math.Min(Fit(bounds.X, label.MaximumWidth), Fit(bounds.Y, label.MaximumHeight));
@@ -102,7 +116,9 @@ internal sealed partial class LabelLayout(ILocalizedLabel label, Font font, floa
         {
             GetWrappedText(unwrapped, target, wrapped);
             if (maxWrapLines > 0 && wrapped.lines > maxWrapLines)
+            {
                 break;
+            }
 
             var scale = ResizeScale(wrapped);
             target = Math.Min(wrapped.longestLineLength, target) - SearchStep;
@@ -161,13 +177,18 @@ internal sealed partial class LabelLayout(ILocalizedLabel label, Font font, floa
             else if (exclusiveWordSplitChars.Contains(line[i]))
             {
                 if (i > start)
+                {
                     yield return Measure(line[start..i], appendSpace: true);
+                }
+
                 start = i + 1;
             }
         }
 
         if (start < line.Length)
+        {
             yield return Measure(line[start..], appendSpace: true);
+        }
     }
 
     private Word Measure(string text, bool appendSpace)
@@ -175,7 +196,9 @@ internal sealed partial class LabelLayout(ILocalizedLabel label, Font font, floa
         var word = new Word { rawLogicalString = text, appendSpace = appendSpace };
         word.isNonWhitespace = !string.IsNullOrWhiteSpace(text);
         if (!word.isNonWhitespace)
+        {
             return word;
+        }
 
         var drawn = NBidi.ToDisplayOrderIfNeeded(label.SupportRichText ? RichTextRegex.Replace(text, "") : text);
         foreach (var rune in drawn.EnumerateRunes())

@@ -75,7 +75,9 @@ public sealed class LocalizedLabelController : ILanguageChangeObserver
     {
         StopWaitingForFramework();
         if (RegisteredInLocalizationService)
+        {
             RunningLocalization.Service?.UnregisterILanguageChangeObserver(this);
+        }
     }
 
     /// <summary>Shows a translation. Parameters that are not given keep their values.</summary>
@@ -91,7 +93,9 @@ public sealed class LocalizedLabelController : ILanguageChangeObserver
     {
         // Counters and clocks write their text every frame, mostly unchanged.
         if (useNonLocalizedTextInput && text == nonLocalizedText && newParameters is null or [] && !isDirty)
+        {
             return;
+        }
 
         useNonLocalizedTextInput = true;
         nonLocalizedText = MissingText.OrEmpty(text, "text", label?.Context);
@@ -101,7 +105,10 @@ public sealed class LocalizedLabelController : ILanguageChangeObserver
     public void SetParameters(params string[]? newParameters)
     {
         for (var i = 0; i < newParameters?.Length; i++)
+        {
             StoreParameter(i, newParameters[i]);
+        }
+
         MarkDirty();
     }
 
@@ -126,17 +133,24 @@ public sealed class LocalizedLabelController : ILanguageChangeObserver
     public void UpdateIfDirty()
     {
         if (!isDirty || label is not { IsActive: true } || initialFont is null)
+        {
             return;
+        }
 
         Register();
         var service = RunningLocalization.Service;
         var isEarly = service is null && !Core.IsInitialized;
         if (isEarly)
+        {
             WaitForFramework();
+        }
 
         // A raw text needs no service, but its font and case may still change once there is one.
         if (!isEarly || useNonLocalizedTextInput)
+        {
             Show(label, initialFont, service);
+        }
+
         isDirty = isEarly;
     }
 
@@ -152,7 +166,9 @@ public sealed class LocalizedLabelController : ILanguageChangeObserver
     internal void Change<T>(ref T setting, T value)
     {
         if (EqualityComparer<T>.Default.Equals(setting, value))
+        {
             return;
+        }
 
         setting = value;
         MarkDirty();
@@ -189,13 +205,17 @@ public sealed class LocalizedLabelController : ILanguageChangeObserver
 
         var font = target.Font ?? preferredFont;
         if (font.IsDynamic)
+        {
             PrepareGlyphs(font, visual);
+        }
 
         var layout = new LabelLayout(target, font, RealLineHeight(font));
         var paragraph = layout.GetLogicalTextStructure(logical);
         var scale = target.Resize && logical.Length > 0 ? layout.ResizeScale(paragraph) : 1;
         if (scale < 1 && wrapMode == WrapMode.Allowed)
+        {
             (paragraph, scale) = layout.WrapText(paragraph, maxWrapLines);
+        }
 
         var bounds = layout.CalculateBounds(paragraph);
         (PreferredWidth, PreferredHeight) = (bounds.X, bounds.Y);
@@ -207,7 +227,10 @@ public sealed class LocalizedLabelController : ILanguageChangeObserver
     private Font ChooseFont(Font preferred, string visual, ILocalizationService? service)
     {
         if ((useNonLocalizedTextInput && !useLanguageFontForNonLocalized) || service?.ActiveLanguage is not { } language)
+        {
             return FontUtility.ValidateText(preferred, visual);
+        }
+
         return service.FontSupportsLanguage(preferred, language) ? preferred : FontUtility.DefaultFont;
     }
 
@@ -234,27 +257,38 @@ public sealed class LocalizedLabelController : ILanguageChangeObserver
     private void StoreParameter(int index, string value)
     {
         while (parameters.Count <= index)
+        {
             parameters.Add("");
+        }
+
         parameters[index] = value;
     }
 
     private void Register()
     {
         if (!RegisteredInLocalizationService)
+        {
             RunningLocalization.Service?.RegisterILanguageChangeObserver(this);
+        }
     }
 
     private void WaitForFramework()
     {
         if (!isWaitingForFramework)
+        {
             Core.InitializationSucceeded += OnFrameworkStarted;
+        }
+
         isWaitingForFramework = true;
     }
 
     private void StopWaitingForFramework()
     {
         if (isWaitingForFramework)
+        {
             Core.InitializationSucceeded -= OnFrameworkStarted;
+        }
+
         isWaitingForFramework = false;
     }
 

@@ -37,7 +37,9 @@ public class LocalizedTextMesh : Component, ILabel, ILocalizedLabel
         set
         {
             if (value == Mesh.Font)
+            {
                 return;
+            }
 
             SwitchFont(value);
             labelController.InitialFont = value;
@@ -106,7 +108,10 @@ public class LocalizedTextMesh : Component, ILabel, ILocalizedLabel
         set
         {
             if (value != Font)
+            {
                 FontChanged?.Invoke(this);
+            }
+
             SwitchFont(value);
         }
     }
@@ -143,19 +148,26 @@ public class LocalizedTextMesh : Component, ILabel, ILocalizedLabel
     protected override void OnEnable()
     {
         if (isInitialized || TryInitialize())
+        {
             labelController.UpdateIfDirty();
+        }
     }
 
     protected override void OnDestroy()
     {
         if (isInitialized)
+        {
             labelController.Deinitialize();
+        }
     }
 
     private bool TryInitialize()
     {
         if (defaultCharacterScale <= 0)
+        {
             defaultCharacterScale = TextMesh is { CharacterSize: > 0 and var characterSize } ? characterSize : 1;
+        }
+
         if (TextMesh is not { } mesh)
         {
             EngineLog.Error("TextMesh is missing on LocalizedTextMesh!");
@@ -163,9 +175,15 @@ public class LocalizedTextMesh : Component, ILabel, ILocalizedLabel
         }
 
         if (defaultFontSize <= 1)
+        {
             defaultFontSize = mesh.FontSize;
+        }
+
         if (defaultFontStyle is FontStyleNone or FontStyle.Normal)
+        {
             defaultFontStyle = mesh.FontStyle;
+        }
+
         SwitchFont(mesh.Font);
         labelController.Initialize(this);
         return isInitialized = true;

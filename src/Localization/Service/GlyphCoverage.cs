@@ -16,11 +16,20 @@ internal static class GlyphCoverage
                 var doubled = i + 1 < text.Length && text[i + 1] == character;
                 var misplaced = character == '}' && !doubled ? !inPlaceholder : inPlaceholder;
                 if (misplaced)
+                {
                     Log.Warning($"Incorrect curly brackets sequence in phrase '{text}'");
+                }
+
                 if (!doubled)
+                {
                     inPlaceholder = character == '{';
+                }
+
                 if (!doubled || inPlaceholder)
+                {
                     continue;
+                }
+
                 i++;
             }
 

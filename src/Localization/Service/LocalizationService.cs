@@ -69,7 +69,9 @@ public sealed class LocalizationService
         }
 
         if (language == ActiveLanguage)
+        {
             return;
+        }
 
         if (!GetAllLanguages().Contains(language) || ConfigNode.languages?.Exists(entry => entry.IsNamed(language.Name)) != true)
         {
@@ -83,7 +85,9 @@ public sealed class LocalizationService
         {
             // A copy, because an observer may show a label, which registers.
             foreach (var observer in languageChangeObservers.ToArray())
+            {
                 observer.OnLanguageChanged(language);
+            }
         }
 
         LanguageChanged?.Invoke(GetLanguage(language.Name) ?? language);
@@ -114,13 +118,21 @@ public sealed class LocalizationService
         }
 
         if (ConfigNode.ConfigurationOf(font)?.unsupportedLanguages?.Contains(language.Name) == true)
+        {
             return false;
+        }
 
         if (!fontSupport.TryGetValue(font, out var validation))
+        {
             fontSupport[font] = validation = new FontValidationData();
+        }
+
         if (validation.checkedLanguages.Add(language.Name)
             && GetAllStrings(language).All(text => GlyphCoverage.Covers(font, text)))
+        {
             validation.supportedLanguage.Add(language.Name);
+        }
+
         return validation.supportedLanguage.Contains(language.Name);
     }
 
@@ -132,7 +144,10 @@ public sealed class LocalizationService
         try
         {
             lock (observersLock)
+            {
                 languageChangeObservers.Add(observer);
+            }
+
             observer.OnRegisteredToLanguageChanges();
         }
         catch (IndexOutOfRangeException exception)
@@ -144,7 +159,10 @@ public sealed class LocalizationService
     public void UnregisterILanguageChangeObserver(ILanguageChangeObserver observer)
     {
         lock (observersLock)
+        {
             languageChangeObservers.Remove(observer);
+        }
+
         observer.OnUnregisteredFromLanguageChanges();
     }
 
@@ -155,7 +173,10 @@ public sealed class LocalizationService
         ConfigNode = Core.Config.GetDeserializedPropertyTree<LocalizationConfigNode>(LocalizationConfigNode.ConfigKey);
         localizationConfigNodeController.Load(Core.Config, useUnsupportedLanguages: false);
         if (ConfigNode.languages is { Count: > 0 })
+        {
             StartInFirstLanguage();
+        }
+
         callback(true);
     }
 
@@ -163,9 +184,15 @@ public sealed class LocalizationService
     {
         ILanguageChangeObserver[] observers;
         lock (observersLock)
+        {
             observers = [.. languageChangeObservers];
+        }
+
         foreach (var observer in observers)
+        {
             UnregisterILanguageChangeObserver(observer);
+        }
+
         callback();
     }
 
@@ -207,15 +234,21 @@ public sealed class LocalizationService
 
         Log.Info($"Starting localization with language identifier '{activeLanguageProperty.Value}'.");
         if (GetLanguage(activeLanguageProperty.Value) is { } language)
+        {
             SetActiveLanguage(language);
+        }
         else
+        {
             Log.Error(NoSuchLanguage);
+        }
     }
 
     private string? FallbackLanguageName()
     {
         if (GetLanguage(ConfigNode.defaultLanguage) is not null)
+        {
             return ConfigNode.defaultLanguage;
+        }
 
         var names = GetAllLanguageNames();
         return names.Find(name => name.Contains("english", StringComparison.OrdinalIgnoreCase)) ?? names.FirstOrDefault();

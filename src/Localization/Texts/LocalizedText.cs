@@ -36,7 +36,10 @@ public class LocalizedText(LocalizedEntry localizedEntry, List<LocalizedEntry>? 
         get
         {
             if (isDirty)
+            {
                 UpdateValue();
+            }
+
             return value!;
         }
     }
@@ -65,7 +68,9 @@ public class LocalizedText(LocalizedEntry localizedEntry, List<LocalizedEntry>? 
     {
         batchEditingSemaphore.Release();
         if (isDirty && batchEditingSemaphore.IsUnlocked)
+        {
             UpdateValue();
+        }
     }
 
     public void MarkDirty()
@@ -73,7 +78,9 @@ public class LocalizedText(LocalizedEntry localizedEntry, List<LocalizedEntry>? 
         isDirty = true;
         BecameDirty?.Invoke();
         if (batchEditingSemaphore.IsUnlocked)
+        {
             UpdateValue();
+        }
     }
 
     public void UpdateValue()
@@ -86,7 +93,9 @@ public class LocalizedText(LocalizedEntry localizedEntry, List<LocalizedEntry>? 
     private string Build()
     {
         if (RunningLocalization.Service is not { } service || Parameters is not { Length: > 0 } values)
+        {
             return localizedEntry.Value;
+        }
 
         try
         {
@@ -118,7 +127,10 @@ public class LocalizedText(LocalizedEntry localizedEntry, List<LocalizedEntry>? 
         {
             localizedTextParams ??= [];
             while (localizedTextParams.Count <= index)
+            {
                 localizedTextParams.Add(new LocalizedEntry());
+            }
+
             localizedTextParams[index].Set(text, isKey);
         }
 

@@ -25,7 +25,10 @@ public abstract class LocalizedTextComponent : Component, ILanguageChangeObserve
     protected virtual void Deinitialize()
     {
         if (RegisteredInLocalizationService)
+        {
             RunningLocalization.Service?.UnregisterILanguageChangeObserver(this);
+        }
+
         Core.InitializationSucceeded -= RegisterAndRefresh;
         localizedText.ValueUpdated -= TextUpdated;
     }
@@ -44,7 +47,10 @@ public abstract class LocalizedTextComponent : Component, ILanguageChangeObserve
     private void RegisterAndRefresh()
     {
         if (!RegisteredInLocalizationService)
+        {
             RunningLocalization.Service?.RegisterILanguageChangeObserver(this);
+        }
+
         Refresh();
     }
 

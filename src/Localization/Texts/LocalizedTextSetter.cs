@@ -12,7 +12,10 @@ public class LocalizedTextSetter : LocalizedTextComponent
     protected override void Initialize()
     {
         if (localizedStringKey.Length > 0)
+        {
             MigrateKey();
+        }
+
         base.Initialize();
     }
 

@@ -10,7 +10,9 @@ public sealed class AdvertisementsService : CoreService, IAdvertisementsService
     public async Task<IAdvertisingIdentifierStatus?> GetAdvertisingIdentifierStatusAsync()
     {
         if (provider is not null)
+        {
             return await provider.GetAdvertisingIdentifierStatus();
+        }
 
         Log.Error("Cannot perform GetAdvertisingIdentifierStatusAsync. Advertising identifier status provider does not exist.");
         return null;
@@ -34,7 +36,10 @@ public sealed class AdvertisementsService : CoreService, IAdvertisementsService
 
         var provider = ReflectionUtility.CreateInstance(type) as AdvertisingIdentifierStatusProvider;
         if (provider is null)
+        {
             Log.ErrorFormat("Failed to create AdvertisingIdentifierStatusProvider. Could not create instance of type {0}.", type);
+        }
+
         return provider;
     }
 }

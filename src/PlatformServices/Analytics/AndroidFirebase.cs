@@ -27,7 +27,9 @@ internal sealed class AndroidFirebase : IFirebase
     {
         var marker = $"event_{name}_tracked";
         if (Preferences.GetInt(marker) != 0)
+        {
             return;
+        }
 
         Preferences.SetInt(marker, 1);
         LogEvent(name);
@@ -49,9 +51,13 @@ internal sealed class AndroidFirebase : IFirebase
         // The patch handler may have started analytics already, ahead of the services.
         Core.InitializationSucceeded -= FollowConsent;
         if (Core.IsInitialized)
+        {
             FollowConsent();
+        }
         else
+        {
             Core.InitializationSucceeded += FollowConsent;
+        }
     }
 
     public void Deinitialize()

@@ -26,6 +26,8 @@ internal sealed class AnalyticsConsentGate(Action<bool> setAllowed)
     {
         var status = consent?.GetConsentStatus(ConsentTemplates.Analytics);
         if (type.HasFlag(ConsentType.Legal) && status is ConsentStatus.Granted or ConsentStatus.Denied)
+        {
             setAllowed(status == ConsentStatus.Granted);
+        }
     }
 }

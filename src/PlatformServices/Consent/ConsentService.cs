@@ -54,7 +54,9 @@ public sealed class ConsentService : CoreService, IConsentService
         {
             var result = await AskView(view, consentType);
             if (result.HasError)
+            {
                 return new(result.Error!);
+            }
 
             collected.AddRange(result.Consents ?? []);
         }
@@ -66,11 +68,16 @@ public sealed class ConsentService : CoreService, IConsentService
     public async Task<ConsentViewResult> OpenConsentManagementAsync()
     {
         if (Array.Find(views, view => view.ConsentTypes == ConsentType.Legal) is not { } legal)
+        {
             return new("Unable to open consent management: legal consent view is not configured.");
+        }
 
         var result = await legal.Create().ShowLegalConsentManagement();
         if (!result.HasError)
+        {
             ApplyConsentChange(result.Consents ?? []);
+        }
+
         return result;
     }
 
@@ -149,7 +156,9 @@ public sealed class ConsentService : CoreService, IConsentService
         try
         {
             if (types != ConsentType.None)
+            {
                 await AskForConsentAsync(types);
+            }
         }
         catch (Exception error)
         {
@@ -163,12 +172,17 @@ public sealed class ConsentService : CoreService, IConsentService
         foreach (var consent in answer)
         {
             if (!string.IsNullOrEmpty(consent.ServiceIdentifier))
+            {
                 consents[consent.ServiceIdentifier] = consent;
+            }
+
             ConsentStatusChanged?.Invoke(consent.Type, consent.ServiceIdentifier, consent.Status);
         }
 
         foreach (var type in answer.Select(consent => consent.Type).Distinct())
+        {
             ConsentChanged?.Invoke(type);
+        }
     }
 
     private sealed record ConsentViewInfo(Type ViewType, ConsentType ConsentTypes)

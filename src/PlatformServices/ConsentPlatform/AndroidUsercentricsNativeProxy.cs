@@ -37,7 +37,9 @@ internal sealed class AndroidUsercentricsNativeProxy : IConsentPlatformListener
     {
         var reply = Json.DeserializeFromString<UsercentricsConsentResult>(json);
         if (reply?.consents is not { } entries || entries.Exists(entry => entry is null))
+        {
             throw new FormatException("It holds no list of decisions.");
+        }
 
         Log.InfoFormat("shouldCollectConsent: {0} count: {1}", reply.shouldCollectConsent, entries.Count);
         return entries.ConvertAll(entry =>

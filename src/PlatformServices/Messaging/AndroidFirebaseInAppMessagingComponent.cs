@@ -17,7 +17,10 @@ public sealed class AndroidFirebaseInAppMessagingComponent : Component
         {
             var data = MessageData.Read(Json.GetPropertyTreeFromJson(json));
             foreach (var (key, text) in data)
+            {
                 Log.InfoFormat("{0} Custom data {1} = {2}", nameof(AndroidFirebaseInAppMessagingService), key, text);
+            }
+
             return data;
         }
         catch (Exception error)

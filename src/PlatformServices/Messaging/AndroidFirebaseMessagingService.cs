@@ -56,13 +56,21 @@ public sealed class AndroidFirebaseMessagingService : CoreService, IFirebaseMess
         var texts = extras.ToDictionary(
             extra => extra.Key, extra => Convert.ToString(extra.Value, CultureInfo.InvariantCulture) ?? "");
         foreach (var (key, text) in texts)
+        {
             Log.InfoFormat("Intent extras {0} = {1}", key, text);
+        }
+
         if (texts.GetValueOrDefault(MessageIdKey) is not { Length: > 0 } messageId)
+        {
             return;
+        }
 
         Log.Info("Intent extras contain message, storing data");
         foreach (var (key, text) in texts)
+        {
             KeepIfOurs(key, text);
+        }
+
         if (ProcessedMessageIds.Add(messageId))
         {
             Log.Info("Intent extras contain new message, sending event");
@@ -94,7 +102,10 @@ public sealed class AndroidFirebaseMessagingService : CoreService, IFirebaseMess
     internal void OnTokenFetchSucceeded(string token)
     {
         if (PushToken is null)
+        {
             InitializationSucceeded?.Invoke();
+        }
+
         PushToken = token;
         TokenReceived?.Invoke(token);
     }
@@ -102,7 +113,9 @@ public sealed class AndroidFirebaseMessagingService : CoreService, IFirebaseMess
     internal void OnTokenFetchFailed()
     {
         if (PushToken is null)
+        {
             InitializationFailed?.Invoke();
+        }
     }
 
     protected override void Initialize()
@@ -126,6 +139,8 @@ public sealed class AndroidFirebaseMessagingService : CoreService, IFirebaseMess
     private void KeepIfOurs(string key, string text)
     {
         if (key.StartsWith(DataKeyPrefix, StringComparison.Ordinal))
+        {
             LastMessageData[key] = text;
+        }
     }
 }

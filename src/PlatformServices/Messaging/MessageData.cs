@@ -8,7 +8,10 @@ internal static class MessageData
     {
         var fields = data.Properties.ToDictionary(member => member.Key, member => member.Value.Value ?? "");
         foreach (var (key, structure) in data.PropertyTrees)
+        {
             fields[key] = Json.GetJsonFromPropertyTree(structure);
+        }
+
         return fields;
     }
 }

@@ -30,12 +30,17 @@ public static class NativeProxyUtility
         where T : Component, new()
     {
         if (GetNativeProxy<T>(name) is { } existing)
+        {
             return existing;
+        }
 
         var node = new Node(name).Inactive();
         var proxy = node.Add(new T());
         foreach (var type in extraComponents)
+        {
             node.Add((Component)Activator.CreateInstance(type)!);
+        }
+
         Parent.Add(node);
         Proxies[(typeof(T), name)] = proxy;
         initializer?.Invoke(proxy, node.Components);

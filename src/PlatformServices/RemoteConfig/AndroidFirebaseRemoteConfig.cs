@@ -27,7 +27,9 @@ internal sealed class AndroidFirebaseRemoteConfig : IFirebaseRemoteConfig, IRemo
     public void Initialize()
     {
         if (IsInitialized)
+        {
             return;
+        }
 
         Connect().Initialize(MinimumFetchIntervalSeconds);
         wasRecentlyInitialized = true;
@@ -73,7 +75,9 @@ internal sealed class AndroidFirebaseRemoteConfig : IFirebaseRemoteConfig, IRemo
     private void WhileConnected(Action answer) => ThreadUtility.ExecuteOnMainThread(() =>
     {
         if (platform is not null)
+        {
             answer();
+        }
     });
 
     private void GetRemoteConfigData()
@@ -85,14 +89,19 @@ internal sealed class AndroidFirebaseRemoteConfig : IFirebaseRemoteConfig, IRemo
         try
         {
             foreach (var (key, value) in platform!.GetConfigEntries())
+            {
                 RemoteConfig[key] = value;
+            }
         }
         catch (InvalidOperationException error)
         {
             Log.WarningFormat("Firebase Remote Config was reinitialized while fetching. Error: {0}", error);
             RemoteConfig.Clear();
             if (!followsInitialization)
+            {
                 OnFirebaseRemoteConfigFetchFailed();
+            }
+
             return;
         }
 

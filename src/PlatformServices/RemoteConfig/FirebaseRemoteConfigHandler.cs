@@ -24,7 +24,9 @@ public sealed class FirebaseRemoteConfigHandler : IRemoteConfigHandler
         if (coreDiffKey.Length == 0)
         {
             if (waits)
+            {
                 throw new InvalidOperationException(EmptyKey);
+            }
 
             Log.Warning(EmptyKey);
             downloaded?.Invoke();
@@ -55,7 +57,9 @@ public sealed class FirebaseRemoteConfigHandler : IRemoteConfigHandler
     private static void ApplyPatchFromRemoteConfig(string diff)
     {
         if (!string.IsNullOrEmpty(diff))
+        {
             ConfigTools.ApplyPatch(diff, permanent: true);
+        }
     }
 
     private void FetchOnceInitialized()

@@ -31,7 +31,9 @@ public sealed class FacebookService : CoreService, IFacebookService
     public void InitializeSdk()
     {
         if (IsSdkInitialized || isStartRequested)
+        {
             return;
+        }
 
         isStartRequested = true;
         var options = new SocialSdkOptions
@@ -54,9 +56,13 @@ public sealed class FacebookService : CoreService, IFacebookService
     public void FacebookLogin(IEnumerable<string> permissions, bool readPermission, Action<ILoginResult>? callback)
     {
         if (readPermission)
+        {
             Sdk.LogInWithReadPermissions(permissions, Answer);
+        }
         else
+        {
             Sdk.LogInWithPublishPermissions(permissions, Answer);
+        }
 
         void Answer(SocialReply reply) => callback?.Invoke(new LoginResult(reply, IsLoggedIn));
     }
@@ -103,7 +109,9 @@ public sealed class FacebookService : CoreService, IFacebookService
         consent = Core.GetService<IConsentService>();
         consent?.ConsentStatusChanged += OnConsentStatusChanged;
         if (!IsSdkInitialized && node.initializeAutomatically && TrackingConsent != ConsentStatus.Unknown)
+        {
             InitializeSdk();
+        }
     }
 
     protected override void Deinitialize() => consent?.ConsentStatusChanged -= OnConsentStatusChanged;
@@ -111,14 +119,19 @@ public sealed class FacebookService : CoreService, IFacebookService
     private static void ForwardLegalConsent(ConsentStatus status)
     {
         if (status == ConsentStatus.Granted)
+        {
             Sdk.SetDataProcessingOptions([]);
+        }
+
         Sdk.SetAutoLogAppEventsEnabled(status == ConsentStatus.Granted);
     }
 
     private static void ForwardTrackingConsent(ConsentStatus status)
     {
         if (status != ConsentStatus.Unknown)
+        {
             Sdk.SetAdvertiserTrackingEnabled(status == ConsentStatus.Granted);
+        }
     }
 
     private void OnInitComplete()
@@ -142,7 +155,9 @@ public sealed class FacebookService : CoreService, IFacebookService
         if (!IsSdkInitialized)
         {
             if (type == ConsentType.AdvertisingIdentifier && node.initializeAutomatically)
+            {
                 InitializeSdk();
+            }
         }
         else if (type == ConsentType.AdvertisingIdentifier)
         {

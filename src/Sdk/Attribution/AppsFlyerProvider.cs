@@ -39,9 +39,15 @@ public sealed class AppsFlyerProvider : Component, IAttributionListener
         useCustomUserId = Flags.IsOnInAnyCase(ZORAKIT.GetLocalParameter("USE_CUSTOM_USER_ID"));
         Sdk.Initialize(devKey, appId, this);
         if (!useCustomUserId)
+        {
             StartIfAllowed();
+        }
+
         if (!hasConsent)
+        {
             Services.RemoteConfig?.RemoteConfigLoadingSucceeded += OnRemoteConfigLoaded;
+        }
+
         EngineLog.Info("END APPS FLYER INITIALIZE ");
     }
 
@@ -51,13 +57,18 @@ public sealed class AppsFlyerProvider : Component, IAttributionListener
         customUserId = customerId;
         Sdk.SetCustomerUserId(customerId);
         if (useCustomUserId)
+        {
             StartIfAllowed();
+        }
     }
 
     public bool ConsentAllowToStart()
     {
         if (!hasConsent && Services.RemoteConfig?.RemoteConfig.TryGetValue("AF_ZK_ONE_TIME_OPT_OUT", out var optOut) == true)
+        {
             isOneTimeOptOut = Flags.IsOnInAnyCase(optOut);
+        }
+
         return hasConsent || isOneTimeOptOut;
     }
 
@@ -107,7 +118,9 @@ public sealed class AppsFlyerProvider : Component, IAttributionListener
         }
 
         if (TextOf("campaign") is { } campaign)
+        {
             Services.Analytics?.SetUserPropertyString("campaign", campaign);
+        }
 
         string? TextOf(string key) => data.GetValueOrDefault(key)?.ToString();
     }
@@ -115,9 +128,13 @@ public sealed class AppsFlyerProvider : Component, IAttributionListener
     private static void HandOverUninstallToken()
     {
         if (Services.Messaging?.PushToken is { Length: > 0 } token)
+        {
             Sdk.UpdateServerUninstallToken(token);
+        }
         else
+        {
             Services.Messaging?.TokenReceived += Sdk.UpdateServerUninstallToken;
+        }
     }
 
     private static void SendAdditionalData()
@@ -144,18 +161,27 @@ public sealed class AppsFlyerProvider : Component, IAttributionListener
     private void OnRemoteConfigLoaded(IDictionary<string, string> values)
     {
         if (!useCustomUserId)
+        {
             StartIfAllowed();
+        }
         else if (ConsentAllowToStart() && customUserId.Length > 0)
+        {
             SetCustomUserId(customUserId);
+        }
     }
 
     private void StartIfAllowed()
     {
         if (sdkStarted || !ConsentAllowToStart())
+        {
             return;
+        }
 
         if (!useCustomUserId && Services.Analytics?.AppInstanceId is { Length: > 0 } appInstanceId)
+        {
             Sdk.SetCustomerUserId(appInstanceId);
+        }
+
         Trace("StartAppsFlyer");
         Sdk.Start();
         Sdk.StartAdRevenue();
@@ -163,12 +189,17 @@ public sealed class AppsFlyerProvider : Component, IAttributionListener
         this.After(Wait.RealSeconds(ConversionTimeoutSeconds), () =>
         {
             if (!HasConversionData)
+            {
                 FailConversion();
+            }
         });
 
         HandOverUninstallToken();
         if (Core.IsInitialized)
+        {
             SendAdditionalData();
+        }
+
         Core.InitializationSucceeded += SendAdditionalData;
     }
 

@@ -17,10 +17,15 @@ internal sealed class SdkEndpoint(string name, Func<ISdkAddresses, string> addre
     {
         var text = Platform.Find<ISdkAddresses>() is { } addresses ? addressOf(addresses) : "";
         if (WebAddress.TryParse(path.Length > 0 ? text.TrimEnd('/') + path : text, out var address))
+        {
             return address;
+        }
 
         if (!wasReportedMissing)
+        {
             EngineLog.Info($"No http or https address is set for the {name}, so nothing is sent.");
+        }
+
         wasReportedMissing = true;
         return null;
     }

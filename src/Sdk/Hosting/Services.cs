@@ -26,10 +26,15 @@ internal static class Services
     public static void FollowRemoteConfig(Action<IDictionary<string, string>> read)
     {
         if (RemoteConfig is not { } remote)
+        {
             return;
+        }
 
         if (remote.IsRemoteConfigLoaded)
+        {
             read(remote.RemoteConfig);
+        }
+
         remote.RemoteConfigLoadingSucceeded += read;
     }
 }

@@ -8,7 +8,9 @@ internal sealed record AdHandlers(Action Clicked, Action Shown, Action Hidden, A
     public void Follow(IAd? ad)
     {
         if (ad is null)
+        {
             return;
+        }
 
         ad.Clicked += Clicked;
         ad.Shown += Shown;
@@ -26,7 +28,9 @@ internal sealed record AdHandlers(Action Clicked, Action Shown, Action Hidden, A
     public void Destroy(IAd? ad)
     {
         if (ad is null)
+        {
             return;
+        }
 
         ad.Clicked -= Clicked;
         ad.Shown -= Shown;

@@ -57,7 +57,9 @@ public sealed class BannerMechanism : Component
     public void ShowBanner()
     {
         if (!ZORAKIT.InitializationComplete || bannerOnScreen || interstitialOnScreen)
+        {
             return;
+        }
 
         HideBanner(userAction: true);
         bannerShouldBeShowed = true;
@@ -75,7 +77,10 @@ public sealed class BannerMechanism : Component
         else
         {
             if (!bannerQueued)
+            {
                 StartRoutine(ShowOnceProviderIsThere());
+            }
+
             return;
         }
 
@@ -87,9 +92,15 @@ public sealed class BannerMechanism : Component
     public void HideBanner(bool userAction)
     {
         if (ondrixOnScreen)
+        {
             ondrixBannerTime += Time.RealSeconds - timer;
+        }
+
         if (userAction)
+        {
             bannerShouldBeShowed = false;
+        }
+
         bannerOnScreen = ondrixOnScreen = timerRunning = false;
 
         currentlyDisplayedCrossPromoBanner?.Shown -= RaiseBannerShown;
@@ -188,7 +199,9 @@ public sealed class BannerMechanism : Component
     {
         bannerQueued = true;
         while (adsProvider is null)
+        {
             yield return Wait.RealSeconds(1);
+        }
 
         adsProvider.ShowBanner();
         bannerQueued = false;
@@ -197,19 +210,25 @@ public sealed class BannerMechanism : Component
     private void GiveWay()
     {
         if (bannerOnScreen)
+        {
             HideBanner(userAction: false);
+        }
     }
 
     private void ComeBack()
     {
         if (bannerShouldBeShowed)
+        {
             ShowBanner();
+        }
     }
 
     private void KeepProviderOffCrossPromo()
     {
         if (ondrixOnScreen)
+        {
             adsProvider?.HideBanner();
+        }
     }
 
     private void RaiseBannerShown() => BannerShown?.Invoke();

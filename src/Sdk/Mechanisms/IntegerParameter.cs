@@ -11,7 +11,9 @@ internal static class IntegerParameter
     {
         var text = ZORAKIT.GetParameter(key);
         if (text.Length == 0)
+        {
             return false;
+        }
 
         var isNumber = int.TryParse(text, CultureInfo.InvariantCulture, out var number);
         setting = isNumber ? number : fallback;

@@ -40,7 +40,9 @@ public sealed class InterstitialMechanism : Component
         set
         {
             if (adsProvider is not null || value is null)
+            {
                 return;
+            }
 
             adsProvider = value;
             value.EndOfAdEvent += OnClosed;
@@ -99,14 +101,19 @@ public sealed class InterstitialMechanism : Component
         firstNonCPFired |= Flags.IsOn(ZORAKIT.GetParameter("CpInterstitialPossibleFirst"));
         if (IntegerParameter.ReadInto(ref cpInterstitialInterval, "OndrixInterstitialInterval", fallback: 0)
             && cpInterstitialInterval > 0 && firstNonCPFired)
+        {
             LoadCpInterstitial();
+        }
+
         IntegerParameter.ReadInto(ref cpInterstitialMaxNumber, "OndrixInterstitialMaxNumber", fallback: -1);
     }
 
     private void LoadCpInterstitial()
     {
         if (cpInterstitial is null && cpInterstitialInterval >= 0)
+        {
             cpHandlers.Follow(cpInterstitial = Services.GetCrossPromoAd(AdUnit.Interstitial));
+        }
     }
 
     private void ShowCpInterstitial()
@@ -142,7 +149,10 @@ public sealed class InterstitialMechanism : Component
     private void OnClosed()
     {
         if (showBannerAgain)
+        {
             ZORAKIT.ShowBanner();
+        }
+
         showBannerAgain = false;
         InterstitialCloseEvent?.Invoke();
     }

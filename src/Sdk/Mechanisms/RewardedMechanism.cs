@@ -39,7 +39,9 @@ public class RewardedMechanism : Component
         set
         {
             if (adsProvider is not null || value is null)
+            {
                 return;
+            }
 
             adsProvider = value;
             value.VideoCachedSuccessfulEvent += OnVideoCachedSuccessfulEvent;
@@ -67,7 +69,9 @@ public class RewardedMechanism : Component
         lastPlacement = placement;
         var isCpTurn = cpRewardedInterval >= 1 && normalAdsCounter + 1 >= cpRewardedInterval;
         if (isCpTurn && TryShowCpRewarded())
+        {
             return;
+        }
 
         if (adsProvider?.IsVideoAvailable(placement) == true)
         {
@@ -109,20 +113,27 @@ public class RewardedMechanism : Component
         firstNonCPFired |= Flags.IsOn(ZORAKIT.GetParameter("CpRewardedPossibleFirst"));
         if (IntegerParameter.ReadInto(ref cpRewardedInterval, "OndrixRewardedInterval", fallback: 0)
             && cpRewardedInterval > 0 && firstNonCPFired)
+        {
             LoadCpRewarded();
+        }
+
         IntegerParameter.ReadInto(ref cpRewardedMaxNumber, "OndrixRewardedMaxNumber", fallback: -1);
     }
 
     private void LoadCpRewarded()
     {
         if (cpRewarded is null && cpRewardedInterval >= 0)
+        {
             cpHandlers.Follow(cpRewarded = Services.GetCrossPromoAd(AdUnit.Rewarded) as Rewarded);
+        }
     }
 
     private bool TryShowCpRewarded()
     {
         if (!IsCpRewardedReady() || !IsCpRewardedAllowed())
+        {
             return false;
+        }
 
         normalAdsCounter = 0;
         cpRewardedCounter++;
@@ -133,9 +144,13 @@ public class RewardedMechanism : Component
     private void SettleCpRewarded()
     {
         if (cpRewarded is { GrantReward: true })
+        {
             OnVideoSuccessEvent();
+        }
         else
+        {
             OnVideoCanceledEvent();
+        }
     }
 
     private void FailLastRequest() => OnVideoFailEvent(lastPlacement);

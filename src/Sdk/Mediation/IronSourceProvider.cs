@@ -68,7 +68,9 @@ public sealed class IronSourceProvider : Component, IAdsProvider, IAdNetworkList
         network.SetMetaData("do_not_sell", consent ? "false" : "true");
         network.SetUserId(AppsFlyerProvider.Sdk.GetAppsFlyerId());
         if (Flags.IsOnInAnyCase(ZORAKIT.GetParameter("IS_TEST_SUITE_ON")))
+        {
             network.SetMetaData("is_test_suite", "enable");
+        }
 
         network.ShouldTrackNetworkState(true);
         network.Init(appKey);
@@ -78,13 +80,17 @@ public sealed class IronSourceProvider : Component, IAdsProvider, IAdNetworkList
     public void StartCachingInterstitial()
     {
         if (!network.IsInterstitialReady())
+        {
             LoadInterstitial();
+        }
     }
 
     public bool IsInterstitialReady(string placement)
     {
         if (!CheckNetwork())
+        {
             return false;
+        }
 
         StartCachingInterstitial();
         return CanShowInterstitial(placement);
@@ -93,7 +99,9 @@ public sealed class IronSourceProvider : Component, IAdsProvider, IAdNetworkList
     public void ShowAdWithLocation(string placement)
     {
         if (!CheckNetwork() || isAdShow)
+        {
             return;
+        }
 
         if (CanShowInterstitial(placement))
         {
@@ -114,7 +122,9 @@ public sealed class IronSourceProvider : Component, IAdsProvider, IAdNetworkList
     public void ShowVideo(string placement)
     {
         if (!CheckNetwork())
+        {
             return;
+        }
 
         Trace($"ShowVideoForCoin :: {placement}");
         lastRewardedPlacement = placement;
@@ -154,7 +164,9 @@ public sealed class IronSourceProvider : Component, IAdsProvider, IAdNetworkList
     {
         bannerShowed = false;
         if (isBannerCached)
+        {
             HideLoadedBanner();
+        }
     }
 
     void IAdNetworkListener.OnInitializationCompleted()
@@ -162,7 +174,9 @@ public sealed class IronSourceProvider : Component, IAdsProvider, IAdNetworkList
         Trace("CompleteIronSourceInitialization");
         ironSourceInitialized = true;
         if (interstitialCaching)
+        {
             this.After(Wait.NextFrame, LoadInterstitial);
+        }
     }
 
     void IAdNetworkListener.OnSegmentReceived(string segmentName) => Trace($"onSegmentReceivedEvent :: {segmentName}");
@@ -170,7 +184,9 @@ public sealed class IronSourceProvider : Component, IAdsProvider, IAdNetworkList
     void IAdNetworkListener.OnImpressionDataReady(AdImpression impression)
     {
         if (impression.Revenue is { } revenue)
+        {
             ThreadUtility.ExecuteOnMainThread(() => ReportPaidImpression(impression, revenue));
+        }
     }
 
     void IAdNetworkListener.OnInterstitialReady()
@@ -248,9 +264,13 @@ public sealed class IronSourceProvider : Component, IAdsProvider, IAdNetworkList
         BannerShowEvent?.Invoke();
         (isBannerVisible, isBannerCached, isBannerCaching) = (true, true, false);
         if (bannerShowed)
+        {
             BannerShowEvent?.Invoke();
+        }
         else
+        {
             HideLoadedBanner();
+        }
     }
 
     void IAdNetworkListener.OnBannerLoadFailed()
@@ -259,7 +279,9 @@ public sealed class IronSourceProvider : Component, IAdsProvider, IAdNetworkList
         isBannerVisible = isBannerCached = isBannerCaching = false;
         BannerIsNotShownEvent?.Invoke();
         if (bannerShowed)
+        {
             this.After(Wait.NextFrame, LoadBannerIfIdle);
+        }
     }
 
     void IAdNetworkListener.OnBannerClicked() => ClickOnBannerEvent?.Invoke(MediationName);
@@ -275,7 +297,9 @@ public sealed class IronSourceProvider : Component, IAdsProvider, IAdNetworkList
     private static void WarnWithoutAdvertisingId()
     {
         if (Services.AdvertisingId?.GetCachedConsentStatus() != ConsentStatus.Granted)
+        {
             EngineLog.Warning("Advertising identifier consent not granted!");
+        }
     }
 
     /// <returns>Whether the network is up.</returns>
@@ -291,7 +315,9 @@ public sealed class IronSourceProvider : Component, IAdsProvider, IAdNetworkList
     private void LoadInterstitial()
     {
         if (!CheckNetwork() || (whileCachingInterstitial && !IsLost(lastInterstitialCacheTime)))
+        {
             return;
+        }
 
         Trace("LoadInterstitial");
         GetInterstitialRequestEvent?.Invoke();
@@ -302,7 +328,9 @@ public sealed class IronSourceProvider : Component, IAdsProvider, IAdNetworkList
     private void EndInterstitial(Action? outcome)
     {
         if (!isAdShow)
+        {
             return;
+        }
 
         isAdShow = false;
         outcome?.Invoke();
@@ -314,7 +342,10 @@ public sealed class IronSourceProvider : Component, IAdsProvider, IAdNetworkList
     private void SettleVideo()
     {
         if (!wasRewarded)
+        {
             Count(CanceledVideosKey, 1);
+        }
+
         (wasRewarded ? VideoSuccessEvent : VideoCanceledEvent)?.Invoke();
     }
 
@@ -333,7 +364,9 @@ public sealed class IronSourceProvider : Component, IAdsProvider, IAdNetworkList
     private void LoadBannerIfIdle()
     {
         if (!isBannerCached && !isBannerCaching)
+        {
             LoadBanner();
+        }
     }
 
     private void HideLoadedBanner()
@@ -350,7 +383,9 @@ public sealed class IronSourceProvider : Component, IAdsProvider, IAdNetworkList
     private void ReportPaidImpression(AdImpression impression, double revenue)
     {
         if (!Flags.IsOn(ZORAKIT.GetParameter("ZORAKIT_DISABLE_SENDING_IMPRESSION_DATA_IS")))
+        {
             impressionTracker.TrackImpression(impression.ToDictionary(), MediationName, revenue);
+        }
 
         Services.Analytics?.LogEvent("ad_impression", new Dictionary<string, object?>
         {

@@ -28,6 +28,8 @@ public static class SdkConsentHandler
     public static void SetFacebookAudienceNetworkConsent()
     {
         if (HasConsent(facebookAudienceNetworkTemplateId))
+        {
             Platform.Find<INetworkPrivacy>()?.SetDataProcessingOptions([], country: 0, state: 0);
+        }
     }
 }

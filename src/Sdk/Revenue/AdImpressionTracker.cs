@@ -32,7 +32,10 @@ public sealed class AdImpressionTracker : Component
     public void Initialize()
     {
         if (Core.IsInitialized)
+        {
             BindRemoteConfig();
+        }
+
         Core.InitializationSucceeded += BindRemoteConfig;
         Core.WillDeinitialize += () => Services.RemoteConfig?.RemoteConfigLoadingSucceeded -= GetConfiguration;
 
@@ -59,7 +62,9 @@ public sealed class AdImpressionTracker : Component
     public void TrackImpression(IDictionary<string, object?>? impressionDict, string adMediation, double? revenue)
     {
         if (impressionDict is null)
+        {
             return;
+        }
 
         SendAdImpressionEvent(revenue);
         lifetimeRevenue += revenue ?? 0;
@@ -67,7 +72,9 @@ public sealed class AdImpressionTracker : Component
         PassAttributionMilestones();
         Preferences.SetString(LifetimeRevenueKey, lifetimeRevenue.ToString(CultureInfo.InvariantCulture));
         if (Services.RemoteConfig is { IsRemoteConfigLoaded: true })
+        {
             PassSocialMilestones();
+        }
 
         var record = (JsonObject)JsonSerializer.SerializeToNode(impressionDict)!;
         record["ad_mediation"] = adMediation;
@@ -94,7 +101,9 @@ public sealed class AdImpressionTracker : Component
     private static void SendAdImpressionEvent(double? revenue)
     {
         if (!IsSwitchedOn("FB_TRACKING_AD_IMPRESSION") || Services.Social is not { IsSdkInitialized: true } social)
+        {
             return;
+        }
 
         Utils.Log.InfoFormat(
             "AdImpressionTracker :: SentAdImpressionEventToFacebook :: AdImpression with revenue = {0}", revenue);
@@ -121,7 +130,9 @@ public sealed class AdImpressionTracker : Component
         {
             actualAppsFlyerFloor++;
             if (IsSwitchedOn("AF_TRACKING_IMPRESSION") && SourcePasses("IsAfWhitelisted", appsFlyerWhitelist, appsFlyerBlacklist))
+            {
                 AppsFlyerProvider.Sdk.SendEvent(OverEvent(revenueAppsFlyerFloors[actualAppsFlyerFloor]));
+            }
         }
     }
 
@@ -133,7 +144,9 @@ public sealed class AdImpressionTracker : Component
             actualFbFloor++;
             var amount = fbImpressionFloors[actualFbFloor].ToString("0.00", CultureInfo.InvariantCulture).Replace('.', '_');
             if (SourcePasses("IsFbWhitelisted", facebookWhitelist, facebookBlacklist))
+            {
                 Services.Social?.LogEvent($"ad_revenue_{amount}_usd");
+            }
 
             if (actualFbFloor < MaxFbEventFloor && IsSwitchedOn("FB_TRACKING_IMPRESSION")
                 && Services.Social is { IsSdkInitialized: true } social)

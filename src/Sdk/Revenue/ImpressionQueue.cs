@@ -57,9 +57,13 @@ internal sealed class ImpressionQueue : Component
         {
             var answer = Parse(json) as JsonObject ?? throw new JsonException("The answer is not an object.");
             if (answer["status"]?.ToString() == "ok")
+            {
                 EngineLog.Info($"{Sending} :: OK");
+            }
             else
+            {
                 EngineLog.Error($"{Sending} :: Server Error :: {answer["message"]}");
+            }
         }
         catch (JsonException error)
         {
@@ -70,7 +74,9 @@ internal sealed class ImpressionQueue : Component
     private void StartUploading()
     {
         if (!impressionSending)
+        {
             StartRoutine(Upload());
+        }
     }
 
     private IEnumerator<Wait> Upload()
@@ -81,7 +87,9 @@ internal sealed class ImpressionQueue : Component
             record["request_timestamp"] = Timestamp;
             var request = SdkEndpoint.PostAsync(address, record.ToJsonString());
             while (!request.IsCompleted)
+            {
                 yield return Wait.NextFrame;
+            }
 
             if (request.Result is { } answer)
             {
@@ -104,8 +112,12 @@ internal sealed class ImpressionQueue : Component
     private void Store()
     {
         if (impressionList.Count == 0)
+        {
             Preferences.DeleteKey(StorageKey);
+        }
         else
+        {
             Preferences.SetString(StorageKey, JsonSerializer.Serialize(impressionList));
+        }
     }
 }

@@ -14,7 +14,9 @@ public static class LocalConfiguration
     {
         var resource = Resources.Load<object>(ResourcePath);
         if ((resource is string text ? Encoding.UTF8.GetBytes(text) : resource as byte[]) is not { } bytes)
+        {
             return null;
+        }
 
         try
         {

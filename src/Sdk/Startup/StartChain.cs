@@ -24,7 +24,10 @@ internal sealed class StartChain(ZORAKIT facade, AnalyticsTracker analyticsTrack
     protected override void OnCreate()
     {
         if (Core.IsInitialized)
+        {
             OnCoreInitialization();
+        }
+
         Core.InitializationSucceeded += OnCoreInitialization;
         Core.WillDeinitialize += OnCoreDeinitialization;
     }
@@ -48,7 +51,9 @@ internal sealed class StartChain(ZORAKIT facade, AnalyticsTracker analyticsTrack
     {
         crashReports.SetCustomKey("ZORAKIT Version", ZORAKITVersion.Version);
         foreach (var (module, version) in ZKCoreModules.Modules)
+        {
             crashReports.SetCustomKey(module, version);
+        }
     }
 
     private static void OnSocialSdkInitialized()
@@ -62,15 +67,25 @@ internal sealed class StartChain(ZORAKIT facade, AnalyticsTracker analyticsTrack
         EngineLog.Info("ZORAKIT :: OnCoreInitialization");
         Services.Consent?.ConsentChanged += OnConsentChanged;
         if (Services.RemoteConfig is { } remote)
+        {
             RequestRemoteConfig(remote);
+        }
+
         if (Core.GetService<IFirebaseCrashlyticsService>() is { } crashReports)
+        {
             SetCrashKeys(crashReports);
+        }
+
         CheckAndInitProviders();
 
         if (Services.Social is { IsSdkInitialized: true })
+        {
             ZORAKIT.RaiseFbInitComplete();
+        }
         else
+        {
             Services.Social?.SdkInitialized += OnSocialSdkInitialized;
+        }
     }
 
     private void OnCoreDeinitialization()
@@ -104,7 +119,9 @@ internal sealed class StartChain(ZORAKIT facade, AnalyticsTracker analyticsTrack
     {
         OnFirstLoadEnded();
         if (Flags.IsOn(ZORAKIT.GetParameter("TESTER_GUI_ON")))
+        {
             facade.InitTesterGUIEditor();
+        }
     }
 
     private void OnFirstLoadEnded()
@@ -131,7 +148,10 @@ internal sealed class StartChain(ZORAKIT facade, AnalyticsTracker analyticsTrack
         }
 
         if (BannerMechanism.Instance is null)
+        {
             facade.InitBannerMechanism();
+        }
+
         StartAdsIfDue();
         analyticsTracker.TrackNoTablet();
     }
@@ -139,7 +159,9 @@ internal sealed class StartChain(ZORAKIT facade, AnalyticsTracker analyticsTrack
     private void StartAdsIfDue()
     {
         if (!adsInitialized && appsFlyer is not null && !WaitsForRemoteConfig)
+        {
             StartRoutine(WaitBeforeInitAdsProvider(appsFlyer));
+        }
     }
 
     private IEnumerator<Wait> WaitBeforeInitAdsProvider(AppsFlyerProvider attribution)
@@ -147,12 +169,18 @@ internal sealed class StartChain(ZORAKIT facade, AnalyticsTracker analyticsTrack
         adsInitialized = true;
         yield return Wait.EndOfFrame;
         if (ShouldWaitBeforeIS(out var seconds))
+        {
             yield return Wait.RealSeconds(seconds);
+        }
 
         if (WaitsForDeepLink && !attribution.HasConversionData)
+        {
             attribution.ReceivedConversionData += facade.InitAds;
+        }
         else
+        {
             facade.InitAds();
+        }
     }
 
     private bool ShouldWaitBeforeIS(out float seconds)
@@ -162,7 +190,10 @@ internal sealed class StartChain(ZORAKIT facade, AnalyticsTracker analyticsTrack
             ? time
             : ZORAKIT.GetLocalParameter("deepling_wait_time");
         if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) || !float.IsFinite(seconds))
+        {
             seconds = DefaultDeepLinkSeconds;
+        }
+
         return isFirstSession && WaitsForDeepLink;
     }
 }

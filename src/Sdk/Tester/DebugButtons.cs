@@ -17,7 +17,9 @@ internal static class DebugButtons
     {
         var button = new Button();
         if (clicked is not null)
+        {
             button.Clicked.Add(clicked);
+        }
 
         return new RectNode(label).With(
             button,

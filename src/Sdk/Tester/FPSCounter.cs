@@ -24,7 +24,9 @@ public sealed class FPSCounter : Component
     protected override void OnUpdate()
     {
         if (Time.UnscaledDeltaTime <= 0)
+        {
             return;
+        }
 
         smoothed = Smoothing * smoothed + (1 - Smoothing) / Time.UnscaledDeltaTime;
         if (sinceRefresh < RefreshSeconds)

@@ -54,7 +54,10 @@ public sealed class TesterGUI : Component
     {
         Hidden = false;
         if (!initialized)
+        {
             SubscribeLoggers();
+        }
+
         initialized = true;
     }
 
@@ -84,7 +87,9 @@ public sealed class TesterGUI : Component
 
         (Instance, orientation) = (this, Screen.Size);
         if (Node.Scene != Scenes.Kept)
+        {
             Node.KeepAcrossScenes();
+        }
     }
 
     protected override void OnStart()
@@ -98,7 +103,10 @@ public sealed class TesterGUI : Component
     protected override void OnUpdate()
     {
         if (EnableGUI)
+        {
             FollowPointer();
+        }
+
         menu?.SetActive(EnableGUI && !Hidden);
     }
 
@@ -150,7 +158,9 @@ public sealed class TesterGUI : Component
             .Replace("UL", "TL").Replace("DL", "BL").Replace("DR", "BR").Replace("UR", "TR");
         var match = Regex.Match(Sequence, "(TL;|TR;|BL;|BR;)+");
         if (match.Value == Sequence)
+        {
             return Sequence[..^1].Split(';');
+        }
 
         EngineLog.Error(match.Success
             ? "Sequence is invalid. Not possible to unlock screen with this sequence."
@@ -177,11 +187,19 @@ public sealed class TesterGUI : Component
     private void FollowPointer()
     {
         if (orientation != Screen.Size && recalculation is not { IsRunning: true })
+        {
             RecalculateScreen();
+        }
+
         if (Input.Raw.Pressed)
+        {
             ResetTracking();
+        }
+
         if (Input.Raw.Held)
+        {
             Track(CornerAt(Input.Raw.Position));
+        }
     }
 
     private ScreenCorner CornerAt(Vector2 point) =>
@@ -194,23 +212,36 @@ public sealed class TesterGUI : Component
     private void Track(ScreenCorner corner)
     {
         if (corner == lastCorner)
+        {
             return;
+        }
 
         lastCorner = corner;
         if (corner == ScreenCorner.None || sequenceArray.Length == 0)
+        {
             return;
+        }
 
         inputSequence.Add(CornerCodes[(int)corner]);
         if (inputSequence.Count > sequenceArray.Length)
+        {
             inputSequence.RemoveAt(0);
+        }
+
         if (!inputSequence.SequenceEqual(sequenceArray))
+        {
             return;
+        }
 
         ResetTracking();
         if (Hidden)
+        {
             ShowTesterGUI();
+        }
         else
+        {
             HideTesterGUI();
+        }
     }
 
     private void ResetTracking()

@@ -23,7 +23,9 @@ internal sealed class AddressOpener : IAddressOpener
         }
 
         if (Platform.Find<IBrowser>() is { } browser)
+        {
             return browser.Show(page);
+        }
 
         EngineLog.Info($"{page} is not opened: there is no browser.");
         return false;

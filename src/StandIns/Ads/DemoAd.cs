@@ -45,7 +45,9 @@ public static class DemoAd
         {
             // The button and the back key may fall into the same frame.
             if (!canvas.ActiveSelf)
+            {
                 return;
+            }
 
             canvas.SetActive(false);
             canvas.Destroy();

@@ -30,7 +30,9 @@ public sealed class DemoAdNetwork : IAdNetwork
         {
             field = value;
             if (isStarted)
+            {
                 Later.Run(ReportAvailability);
+            }
         }
     } = true;
 
@@ -149,7 +151,9 @@ public sealed class DemoAdNetwork : IAdNetwork
     private void ReportAvailability()
     {
         if (wasVideoAvailable != IsRewardedVideoAvailable())
+        {
             Listener.OnVideoAvailabilityChanged(wasVideoAvailable = !wasVideoAvailable);
+        }
     }
 
     private void ReportImpression(string adUnit, string placement) =>

@@ -16,9 +16,13 @@ public sealed class LocalAttribution : IAttributionSdk
     public void Start() => Later.Run(() =>
     {
         if (ConversionData is null)
+        {
             listener?.OnConversionDataFail("There is no conversion data.");
+        }
         else
+        {
             listener?.OnConversionDataSuccess(ConversionData);
+        }
     });
 
     public string GetAppsFlyerId() => InstallationIds.Get("attribution_id");

@@ -40,7 +40,9 @@ public sealed class ZipBundles : IBundleLoader
             {
                 var (name, assets) = await Task.Run(() => Read(path));
                 if (!isAbandoned && !loaded.Exists(bundle => bundle.Name == name))
+                {
                     loaded.Add(Bundle = new ZipBundle(name, assets, loaded));
+                }
             }
             catch (Exception error)
             {
@@ -55,7 +57,9 @@ public sealed class ZipBundles : IBundleLoader
             using var archive = ZipFile.OpenRead(path);
             var files = archive.Entries.Where(entry => entry.Name != "").ToList();
             if (files.Sum(entry => entry.Length) > LargestBundleBytes)
+            {
                 throw new InvalidDataException("It unpacks to more than a bundle may hold.");
+            }
 
             var assets = new Dictionary<string, byte[]>();
             foreach (var entry in files)

@@ -20,9 +20,13 @@ public sealed class DesktopMessaging : IMessagingPlatform
     public void FetchToken() => Later.Run(() =>
     {
         if (Token is null)
+        {
             Receiver?.OnTokenFetchFailed("Push messages are not available on the desktop.");
+        }
         else
+        {
             Receiver?.OnTokenFetchSucceeded(Token);
+        }
     });
 
     public IReadOnlyDictionary<string, object?>? GetIntentExtras() => LaunchExtras;

@@ -15,7 +15,10 @@ public static class ConsentDecisions
     public static void Decide(Func<string, bool> isGranted)
     {
         foreach (var purpose in ConsentPurpose.All)
+        {
             Preferences.SetInt(KeyOf(purpose.TemplateId), isGranted(purpose.TemplateId) ? 1 : 0);
+        }
+
         Preferences.Save();
     }
 

@@ -54,7 +54,10 @@ public sealed class ConsentDialog : Component
         canvas.Require<Canvas>().BackPressed.Add(dialog.GoBack);
         canvas.KeepAcrossScenes();
         if (pausesGame)
+        {
             (dialog.pausedTimeScale, Time.Scale) = (Time.Scale, 0);
+        }
+
         return dialog;
     }
 
@@ -119,7 +122,9 @@ public sealed class ConsentDialog : Component
         var height = bodyHeight + LinkSpace + FooterHeight;
         var panel = Panel(name, Area.Centred((Canvas.Height - height) / 2 + 24, PanelWidth, height), Caps("consent_title"));
         if (privacyPolicy.Length > 0)
+        {
             panel.Add(PolicyLink(bodyHeight));
+        }
 
         return panel.With(body).With(
             Control("DenyAll", (Margin, top, HalfWidth, 124), Tone.Blue, "consent_deny_all", () => Decide(_ => false)),
@@ -150,15 +155,22 @@ public sealed class ConsentDialog : Component
     private void GoBack()
     {
         if (ConsentDecisions.AreComplete)
+        {
             Close();
+        }
         else
+        {
             Show(question);
+        }
     }
 
     private void Close()
     {
         if (pausedTimeScale is { } scale && Time.Scale == 0)
+        {
             Time.Scale = scale;
+        }
+
         Node.SetActive(false);
         Node.Destroy();
         closed();

@@ -29,12 +29,18 @@ internal sealed class DesktopConsentPlatform : IConsentPlatform
         void OpenWhenSettled()
         {
             if (!waiting.Contains(listener))
+            {
                 return;
+            }
 
             if (IsLanguageSettled)
+            {
                 Open(shouldPauseEngine);
+            }
             else
+            {
                 Later.Run(OpenWhenSettled);
+            }
         }
     }
 

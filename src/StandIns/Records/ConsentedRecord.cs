@@ -14,6 +14,8 @@ internal sealed class ConsentedRecord(string fileName, string templateId)
     {
         // The services hear of an earlier run's decision a few frames in; until then the stored one holds.
         if (isAllowed ?? ConsentDecisions.IsGranted(templateId))
+        {
             file.Append(entry);
+        }
     }
 }

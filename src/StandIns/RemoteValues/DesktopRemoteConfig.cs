@@ -25,7 +25,9 @@ public sealed class DesktopRemoteConfig : IRemoteConfigPlatform
     public void Fetch()
     {
         if (unansweredFetches++ == 0)
+        {
             Later.Run(() => _ = AnswerFetches());
+        }
     }
 
     public IEnumerable<KeyValuePair<string, string>> GetConfigEntries() => values;
@@ -39,7 +41,9 @@ public sealed class DesktopRemoteConfig : IRemoteConfigPlatform
     private static async Task<string> Download(DesktopSettings settings)
     {
         if (!WebAddress.TryParse(settings.RemoteValuesAddress, out var address))
+        {
             throw new FormatException("It is not an http or https address.");
+        }
 
         using var client = new HttpClient
         {
@@ -54,13 +58,17 @@ public sealed class DesktopRemoteConfig : IRemoteConfigPlatform
     {
         using var document = JsonDocument.Parse(json);
         if (document.RootElement.ValueKind != JsonValueKind.Object)
+        {
             throw new FormatException("It does not hold a JSON object.");
+        }
 
         var overlaid = new Dictionary<string, string>(ShippedRemoteValues.All);
         foreach (var member in document.RootElement.EnumerateObject())
         {
             if (member.Value is { ValueKind: not JsonValueKind.Null } value)
+            {
                 overlaid[member.Name] = value.ValueKind == JsonValueKind.String ? value.GetString()! : value.GetRawText();
+            }
         }
 
         return overlaid;
@@ -72,7 +80,9 @@ public sealed class DesktopRemoteConfig : IRemoteConfigPlatform
         var answers = unansweredFetches;
         unansweredFetches = 0;
         for (; answers > 0 && listener is not null; answers--)
+        {
             EngineLog.Guard(succeeded ? listener.FetchSucceeded : listener.FetchFailed);
+        }
     }
 
     private async Task<bool> TryRefresh()

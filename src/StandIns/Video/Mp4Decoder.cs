@@ -25,11 +25,15 @@ internal static class Mp4Decoder
 
             var frames = 0;
             for (; await ReadFrameAsync(ffmpeg.StandardOutput.BaseStream, watchdog) is { } frame; frames++)
+            {
                 await clip.AddAsync(frame);
+            }
 
             await ffmpeg.WaitForExitAsync(watchdog.Token);
             if (ffmpeg.ExitCode != 0 || frames == 0)
+            {
                 throw new InvalidDataException("The video is damaged.");
+            }
         }
         finally
         {
@@ -66,7 +70,9 @@ internal static class Mp4Decoder
     {
         if (line?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries) is ["Duration:", var text, ..]
             && TimeSpan.TryParse(text, CultureInfo.InvariantCulture, out var duration))
+        {
             clip.Seconds = (float)duration.TotalSeconds;
+        }
     }
 
     /// <summary>Null at the end of the stream.</summary>
@@ -74,7 +80,9 @@ internal static class Mp4Decoder
     {
         watchdog.CancelAfter(Patience);
         if (await ReadHeaderAsync(pictures) is not ["P7", "WIDTH", var width, "HEIGHT", var height, ..])
+        {
             return null;
+        }
 
         var frame = Clip.NewFrame(
             int.Parse(width, CultureInfo.InvariantCulture), int.Parse(height, CultureInfo.InvariantCulture),
@@ -89,7 +97,10 @@ internal static class Mp4Decoder
         var header = new byte[LongestHeader];
         var length = 0;
         while (!header.AsSpan(0, length).EndsWith("ENDHDR\n"u8) && await pictures.ReadAsync(header.AsMemory(length, 1)) > 0)
+        {
             length++;
+        }
+
         return Encoding.ASCII.GetString(header, 0, length).Split();
     }
 }

@@ -30,7 +30,9 @@ internal static class PictureDecoder
     private static float[] Durations(SKCodec codec)
     {
         if (codec.FrameCount <= 1)
+        {
             return [StillSeconds];
+        }
 
         // Files with next to no delay are made for browsers, which give such frames a tenth of a second.
         return Array.ConvertAll(codec.FrameInfo, frame => frame.Duration <= 10 ? 0.1f : frame.Duration / 1000f);
@@ -43,6 +45,8 @@ internal static class PictureDecoder
             && previous.DisposalMethod != SKCodecAnimationDisposalMethod.RestorePrevious;
         var options = new SKCodecOptions(index, buildsOnPrevious ? index - 1 : -1);
         if (codec.GetPixels(layout, Marshal.UnsafeAddrOfPinnedArrayElement(canvas, 0), options) != SKCodecResult.Success)
+        {
             throw new InvalidDataException("The picture is damaged.");
+        }
     }
 }

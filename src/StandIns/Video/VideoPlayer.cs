@@ -46,14 +46,21 @@ internal sealed class VideoPlayer : Component, IVideoPlayer
     protected override void OnUpdate()
     {
         if (clip is null || (PausesWhileCovered && hasStarted && Input.IsCaptured))
+        {
             return;
+        }
 
         secondsInPass += Time.UnscaledDeltaTime;
         position += Time.UnscaledDeltaTime;
         while (position >= endOfFrame && clip.TryTake(out var frame))
+        {
             Show(frame);
+        }
+
         if (position < endOfFrame && hasStarted)
+        {
             return;
+        }
 
         position = Math.Min(position, endOfFrame);
         if (!hasStarted && endOfFrame > 0)
@@ -84,7 +91,9 @@ internal sealed class VideoPlayer : Component, IVideoPlayer
     private void Show(Clip.Frame frame)
     {
         if (picture?.Size != new Vector2(frame.Width, frame.Height))
+        {
             picture = new(frame.Width, frame.Height);
+        }
 
         frame.Pixels.CopyTo(picture!.Pixels);
         frame.Release();
@@ -103,7 +112,10 @@ internal sealed class VideoPlayer : Component, IVideoPlayer
         }
 
         if (loop)
+        {
             StartPass();
+        }
+
         Ended?.Invoke();
     }
 }

@@ -27,7 +27,9 @@ internal static class BannerView
         player.Failed += reason =>
         {
             if (!strip.ActiveSelf)
+            {
                 events.ReportUnplayable(reason);
+            }
         };
         return Canvas.Create("PromoBanner", SortOrder, CanvasMode.Overlay).With(player, strip);
     }

@@ -51,7 +51,9 @@ public sealed class DesktopWebViews : IWebViews
     internal static void Remove(Node? view)
     {
         if (!view.Exists())
+        {
             return;
+        }
 
         view.SetActive(false);
         view.Destroy();
@@ -76,8 +78,12 @@ public sealed class DesktopWebViews : IWebViews
         AdUnit unit, string adId, string path, string replacementsJson, Func<ViewEvents, HostPage, Node> create)
     {
         if (fullWindow is { IsDestroyed: false, ActiveSelf: true })
+        {
             EventsOf(unit, adId).Send(WebViewProtocol.Shown, false);
+        }
         else
+        {
             fullWindow = Open(EventsOf(unit, adId), HostPage.Read(path, replacementsJson), create);
+        }
     }
 }

@@ -53,14 +53,20 @@ internal sealed class FullWindowView : Component
     {
         var seconds = (int)MathF.Ceiling(player.SecondsLeft);
         if (seconds == secondsShown)
+        {
             return;
+        }
 
         secondsShown = seconds;
         var text = seconds.ToString(CultureInfo.InvariantCulture);
         if (isRewarded)
+        {
             countdown.SetParameter(0, text);
+        }
         else
+        {
             countdown.Text = text;
+        }
     }
 
     private static RectNode Create(ViewEvents events, HostPage page, bool isRewarded)
@@ -107,7 +113,9 @@ internal sealed class FullWindowView : Component
     private void Close()
     {
         if (!IsShown || !IsActiveAndEnabled)
+        {
             return;
+        }
 
         events.Send(WebViewProtocol.Hidden, isRewarded && hasEnded);
         DesktopWebViews.Remove(Node);

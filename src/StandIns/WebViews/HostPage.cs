@@ -25,7 +25,9 @@ internal sealed partial class HostPage(string html, Dictionary<string, string?> 
         try
         {
             if (new FileInfo(path).Length > LargestPageBytes)
+            {
                 throw new IOException("It is too large.");
+            }
 
             return new(File.ReadAllText(path), Json.DeserializeFromString<Dictionary<string, string?>>(replacementsJson) ?? []);
         }

@@ -14,7 +14,10 @@ public sealed class ConfigLoadingTests : IDisposable
     {
         var packed = new MemoryStream();
         using (var gzip = new GZipStream(packed, CompressionMode.Compress))
+        {
             gzip.Write("""{"a":1}"""u8);
+        }
+
         Resources.Register(ConfigTools.CompressedConfigResource, packed.ToArray);
         LoadHooks.BeforeFirstScene();
 

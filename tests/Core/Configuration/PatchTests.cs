@@ -54,7 +54,9 @@ public sealed class PatchTests : IDisposable
         {
             var held = A;
             foreach (var patch in patches)
+            {
                 Apply(patch);
+            }
 
             // After a restart without its subtree, a service holds a default node, which patches do not reach.
             if (restarts && Core.Config.ContainsPropertyTreeKey("a"))

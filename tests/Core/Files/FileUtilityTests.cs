@@ -36,7 +36,9 @@ public sealed class FileUtilityTests : IDisposable
         Assert.Null(FileUtility.ReadBinaryFile("held", PersistentDataPath));
 
         if (OperatingSystem.IsLinux())
+        {
             FileUtility.WriteTextFile("/dev/full", "text", Global);
+        }
     }
 
     [Fact]

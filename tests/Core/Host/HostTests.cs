@@ -27,9 +27,13 @@ public sealed class HostTests : IDisposable
         Time.Scale = timeScale;
         engine.Step();
         if (realTime)
+        {
             host.InvokeAfterRealtime(Call, delay);
+        }
         else
+        {
             host.InvokeAfter(Call, delay);
+        }
 
         engine.Step(frames - 1);
         Assert.Empty(calls);

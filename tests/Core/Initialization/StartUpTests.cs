@@ -216,7 +216,10 @@ public sealed class StartUpTests : IDisposable
         public void Deinitialize(Action? callback)
         {
             if (FailsToStop)
+            {
                 throw new InvalidOperationException("on purpose");
+            }
+
             callback?.Invoke();
         }
     }

@@ -33,9 +33,13 @@ public sealed class JsonReaderTests : IDisposable
     public void Text_is_read_and_written_back_or_refused(string text, string? rewritten)
     {
         if (rewritten is null)
+        {
             Assert.Throws<InvalidJsonFormatException>(() => Json.GetPropertyTreeFromJson(text));
+        }
         else
+        {
             Assert.Equal(rewritten, Json.GetJsonFromPropertyTree(Json.GetPropertyTreeFromJson(text)));
+        }
     }
 
     [Fact]

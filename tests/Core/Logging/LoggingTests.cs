@@ -61,7 +61,9 @@ public sealed class LoggingTests : IDisposable
             permanent: false);
 
         foreach (var write in WriteLater())
+        {
             write();
+        }
 
         Assert.Equal(["high"], engine.Log.Warnings);
     }

@@ -22,7 +22,10 @@ public abstract class PromoTest : IDisposable
     public void Dispose()
     {
         using (Server)
+        {
             Engine.Dispose();
+        }
+
         GC.SuppressFinalize(this);
     }
 

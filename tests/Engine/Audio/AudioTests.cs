@@ -45,7 +45,9 @@ public sealed class AudioTests : IDisposable
     {
         var mixer = AudioListener.Mixer = new Mixer();
         for (var i = 0; i < 8; i++)
+        {
             engine.Spawn(new AudioSource { Clip = SteadySecond(0.9f) }).Play();
+        }
 
         Assert.InRange(Hear(mixer, 0.2f).Max(), 0.9f, 1);
         AudioListener.Volume = 0;

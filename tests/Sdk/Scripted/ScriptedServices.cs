@@ -44,7 +44,10 @@ public sealed class ScriptedServices : CoreService, IConsentService, IFirebaseRe
     public void Load(string values)
     {
         foreach (var pair in $"loaded=yes {values}".SplitWithoutEmpty(' '))
+        {
             RemoteConfig[pair.Split('=')[0]] = pair.Split('=')[1];
+        }
+
         RemoteConfigLoadingSucceeded?.Invoke(RemoteConfig);
     }
 

@@ -35,7 +35,9 @@ public abstract class SdkTest : TestEngine
         var entries = string.Concat(localFlags.Select(flag => $"<key>{flag}</key><string>TRUE</string>"));
         var list = $"""<?xml version="1.0"?><plist><dict>{entries}</dict></plist>""";
         if (entries.Length > 0)
+        {
             Resources.Register(LocalConfiguration.ResourcePath, () => list);
+        }
 
         TestFramework.StartWith("{}", ServiceTypes);
         RunUntil(() => Core.IsInitialized, withinSeconds: 1);

@@ -33,7 +33,9 @@ public sealed class Creative(string name, int width, int height, float seconds =
     private byte[] Make(PromotedGame game)
     {
         if (seconds == 0)
+        {
             return Paint(game, phase: 0.3f).EncodePng();
+        }
 
         // The scene repeats every second.
         var frames = Enumerable.Range(0, FramesPerSecond)

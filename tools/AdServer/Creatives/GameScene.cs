@@ -20,7 +20,9 @@ internal static class GameScene
         canvas.Clear(game.Sky);
         canvas.DrawRect(0, horizon, size.Width, unit, paint);
         for (var x = -phase * 0.6f * unit; x < size.Width + unit; x += 0.6f * unit)
+        {
             canvas.DrawOval(x, horizon, 0.24f * unit, 0.12f * unit, paint);
+        }
 
         var radius = (isStrip ? 0.26f : 0.16f) * unit;
         var hop = 4 * phase * (1 - phase) * 0.2f * size.Height;

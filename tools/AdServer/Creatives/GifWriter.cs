@@ -80,9 +80,14 @@ public static class GifWriter
         {
             (bits, bitCount) = (bits | code << bitCount, bitCount + codeWidth);
             for (; bitCount >= 8; bits >>= 8, bitCount -= 8)
+            {
                 output.Add((byte)bits);
+            }
+
             if (FreeCode() == 1 << codeWidth && FreeCode() < MostCodes)
+            {
                 codeWidth++;
+            }
         }
     }
 }

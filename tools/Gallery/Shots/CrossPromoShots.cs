@@ -54,7 +54,9 @@ internal sealed class CrossPromoShots : IShotSet
     private static void Await(HeadlessRun run, Func<bool> condition)
     {
         for (var frames = 0; frames < 3000 && !condition(); frames++, Thread.Sleep(5))
+        {
             run.Step();
+        }
     }
 
     private static void Show(HeadlessRun run, AdUnit unit)

@@ -14,7 +14,9 @@ internal static class Mastering
         var samples = take.Samples;
         RemoveRumble(samples, take.Loops);
         if (!take.Loops)
+        {
             FadeEnds(samples);
+        }
 
         // Rounding the peaks off costs some loudness, which the next round gives back.
         var finished = (float[])samples.Clone();
@@ -23,7 +25,9 @@ internal static class Mastering
         {
             gain *= MathF.Pow(10, (decibels - Loudness(finished)) / 20);
             for (var i = 0; i < samples.Length; i++)
+            {
                 finished[i] = Ceiling * MathF.Tanh(samples[i] * gain / Ceiling);
+            }
         }
         return finished;
     }
@@ -53,10 +57,14 @@ internal static class Mastering
         if (loops)
         {
             foreach (var sample in samples)
+            {
                 filter.High(sample);
+            }
         }
         for (var i = 0; i < samples.Length; i++)
+        {
             samples[i] = filter.High(samples[i]);
+        }
     }
 
     private static void FadeEnds(float[] samples)
@@ -64,6 +72,8 @@ internal static class Mastering
         const float FadeIn = 0.0007f * Rate;
         var fadeOut = samples.Length / 8f;
         for (var i = 0; i < samples.Length; i++)
+        {
             samples[i] *= Math.Min(Math.Min(i / FadeIn, (samples.Length - 1 - i) / fadeOut), 1);
+        }
     }
 }

@@ -91,11 +91,16 @@ internal sealed class Take(float length, bool loops, int seed)
             strain += slips / Rate;
             var slip = 0f;
             if (strain >= 1)
+            {
                 (slip, strain) = (Between(0.5f, 1) * 16000 / MathF.Sqrt(slips * hertz), Between(-0.04f, 0.04f));
+            }
 
             var sum = 0f;
             for (var i = 0; i < modes.Length; i++)
+            {
                 sum += modes[i].Band(slip) / body.Partials[i];
+            }
+
             return sum * gain * Envelopes.Swell(progress);
         });
     }
@@ -129,11 +134,15 @@ internal sealed class Take(float length, bool loops, int seed)
                 dulled += (slot - dulled) * 0.45f;
                 slot = Samples[index] + dulled * feedback;
                 if (i >= 0)
+                {
                     echoes[i] += dulled;
+                }
             }
         }
         for (var i = 0; i < Samples.Length; i++)
+        {
             Samples[i] += echoes[i] * gain / 3;
+        }
     }
 
     public static float Slide(float from, float to, float progress) => from * MathF.Pow(to / from, progress);
@@ -142,6 +151,8 @@ internal sealed class Take(float length, bool loops, int seed)
     {
         var (first, count) = ((int)(at * Rate), (int)(seconds * Rate));
         for (var i = 0; i < count && (loops || first + i < Samples.Length); i++)
+        {
             Samples[(first + i) % Samples.Length] += sampleAt((float)i / count);
+        }
     }
 }

@@ -20,7 +20,10 @@ public abstract class SerializedConfigNode : ConfigNode, IGenericDataProvider
     public void UpdateIfDirty()
     {
         if (isDirty && genericData is not null)
+        {
             serializedGenericData = Json.GetJsonFromPropertyTree(genericData);
+        }
+
         isDirty = false;
     }
 
@@ -30,7 +33,10 @@ public abstract class SerializedConfigNode : ConfigNode, IGenericDataProvider
     public PropertyTree GetOrCreateGenericData(string path) => Segments(path).Aggregate(GenericData, (tree, key) =>
     {
         if (tree.GetPropertyTree(key) is not { } subtree)
+        {
             tree.AddPropertyTree(key, subtree = new PropertyTree());
+        }
+
         return subtree;
     });
 

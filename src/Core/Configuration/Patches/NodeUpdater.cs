@@ -19,18 +19,28 @@ internal static class NodeUpdater
     {
         var type = target.GetType();
         if (target is IExternalUpdateController { WantsExternalUpdates: false } || type.IsValueType)
+        {
             return;
+        }
 
         var succeeded = true;
         if (ReflectionUtility.IsListOrArray(type))
+        {
             succeeded = UpdateSequence(target, patch, merged);
+        }
         else if (ReflectionUtility.IsDictionary(type))
+        {
             succeeded = UpdateDictionary(target, patch, merged);
+        }
         else if (!patch.Properties.ContainsKey(JsonSerializer.EncodedTypeKey))
+        {
             UpdateMembers(patch, merged, key => FieldSlot(target, key));
+        }
 
         if (succeeded)
+        {
             (target as IExternalUpdateNotifier)?.UpdatedExternally();
+        }
     }
 
     public static void Guarded(string key, Action update)
@@ -52,12 +62,18 @@ internal static class NodeUpdater
             Guarded(key, () =>
             {
                 if (findSlot(key) is not { } slot)
+                {
                     return;
+                }
 
                 if (patch.PropertyTrees.TryGetValue(key, out var changes))
+                {
                     UpdateStructure(slot, changes, merged.FindSubtree(key) ?? changes);
+                }
                 else
+                {
                     slot.Set(ScalarFor(slot, patch.Properties[key], key));
+                }
             });
         }
     }
@@ -65,9 +81,13 @@ internal static class NodeUpdater
     private static void UpdateStructure(Slot slot, PropertyTree changes, PropertyTree merged)
     {
         if (slot.Current is null || MustBeRebuilt(slot.Current, changes))
+        {
             slot.Set(Json.DeserializeFromPropertyTree(slot.Type, merged));
+        }
         else
+        {
             UpdateContents(slot.Current, changes, merged);
+        }
     }
 
     // Taking a patch back may shorten a collection or change an object's class, and neither can be done in place.
@@ -78,7 +98,9 @@ internal static class NodeUpdater
     private static object? ScalarFor(Slot slot, SmartProperty<string> property, string key)
     {
         if (property is RevertedProperty { IsAbsent: true })
+        {
             return slot.ClassDefault?.Invoke();
+        }
 
         var canBeNull = !slot.Type.IsValueType || Nullable.GetUnderlyingType(slot.Type) is not null;
         return canBeNull && string.Equals(property.Value, JsonProperty.NullText, StringComparison.OrdinalIgnoreCase)
@@ -122,7 +144,9 @@ internal static class NodeUpdater
         }
 
         while (target.Count < neededLength)
+        {
             target.Add(elementType.IsValueType ? Activator.CreateInstance(elementType) : null);
+        }
 
         UpdateMembers(patch, merged, key => new Slot(elementType, target[IndexOf(key)], value => target[IndexOf(key)] = value));
         return true;

@@ -15,11 +15,17 @@ internal static class PatchReversal
             var nextSubtree = next?.FindSubtree(key);
 
             if (shippedSubtree is null && nextSubtree is null)
+            {
                 reversal.Properties[key] = new RevertedProperty(next?.FindProperty(key) ?? shipped?.FindProperty(key));
+            }
             else if (applied.PropertyTrees.TryGetValue(key, out var appliedSubtree))
+            {
                 reversal.PropertyTrees[key] = Combine(appliedSubtree, shippedSubtree, nextSubtree);
+            }
             else if (shippedSubtree is not null)
+            {
                 reversal.PropertyTrees[key] = shippedSubtree.DeepCopy();
+            }
         }
 
         return reversal;

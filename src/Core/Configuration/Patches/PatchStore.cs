@@ -30,9 +30,14 @@ internal static class PatchStore
         {
             Directory.CreateDirectory(Path.GetDirectoryName(PathOf(LastPatchFilename))!);
             foreach (var (name, text) in files)
+            {
                 File.WriteAllText(PathOf(name + TemporarySuffix), text);
+            }
+
             foreach (var (name, _) in files)
+            {
                 File.Move(PathOf(name + TemporarySuffix), PathOf(name), overwrite: true);
+            }
 
             Record(GetChecksum(patchText), GetConfigHash());
         }
@@ -40,7 +45,9 @@ internal static class PatchStore
         {
             Log.Error("Could not save patch on the disk because of I/O Exception");
             foreach (var (name, _) in files)
+            {
                 FileUtility.DeleteFile(name + TemporarySuffix, ConfigTargetDirectory);
+            }
         }
     }
 

@@ -30,7 +30,10 @@ internal sealed class CoreWebClient
         using var response = await client.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, silence.Token);
         StatusCode = (int)response.StatusCode;
         foreach (var (name, values) in response.Headers.Concat(response.Content.Headers))
+        {
             ResponseHeaders[name] = string.Join(", ", values);
+        }
+
         response.EnsureSuccessStatusCode();
 
         await using var body = await response.Content.ReadAsStreamAsync(silence.Token);

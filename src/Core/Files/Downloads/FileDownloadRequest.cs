@@ -127,13 +127,17 @@ public sealed class FileDownloadRequest
         var progress = DownloadProgress = percentage / 100f;
         Raise(DownloadProgressChanged);
         if (DownloadProgressChangedTo is { } handlers)
+        {
             Raise(() => handlers(progress));
+        }
     }
 
     private void FailRequest(Exception error)
     {
         if (FileFailures.IsDiskFull(error))
+        {
             Log.Error("Can't start download, because disk is full");
+        }
 
         var (message, statusCode) = error switch
         {
@@ -164,12 +168,18 @@ public sealed class FileDownloadRequest
     private void Raise(Action? handlers)
     {
         if (engineEnded.IsCancellationRequested)
+        {
             return;
+        }
 
         if (DispatchEventsInMainThread)
+        {
             ThreadUtility.ExecuteOnMainThread(handlers);
+        }
         else
+        {
             EngineLog.Guard(handlers);
+        }
     }
 
     [ProcessReset]

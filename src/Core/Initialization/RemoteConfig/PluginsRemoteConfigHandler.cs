@@ -12,7 +12,10 @@ public sealed class PluginsRemoteConfigHandler : IRemoteConfigHandler
         var node = Core.Config.GetConfigNode<PluginsRemoteHandlerConfig>(PluginsRemoteHandlerConfig.ConfigKey);
         coreDiffKey = node.coreDiffKey ?? "";
         if (coreDiffKey.Length > 0)
+        {
             Core.InitializationSucceeded += OnCoreInitialized;
+        }
+
         configDownloadedCallback?.Invoke();
     }
 
@@ -27,9 +30,13 @@ public sealed class PluginsRemoteConfigHandler : IRemoteConfigHandler
     private void OnCoreInitialized()
     {
         if (Core.Plugins is { IsInitialized: true })
+        {
             OnPluginsInitialized();
+        }
         else
+        {
             Core.Plugins?.Initialized += OnPluginsInitialized;
+        }
     }
 
     private void OnPluginsInitialized()
@@ -42,6 +49,8 @@ public sealed class PluginsRemoteConfigHandler : IRemoteConfigHandler
     private void TryApplyPatch()
     {
         if (Core.Plugins?.Config.GetParameter(coreDiffKey, "") is { Length: > 0 } patch)
+        {
             ConfigTools.ApplyPatch(patch, permanent: true);
+        }
     }
 }

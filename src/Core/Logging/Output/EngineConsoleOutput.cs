@@ -7,10 +7,16 @@ public sealed class EngineConsoleOutput : ILoggerOutput
     {
         var text = message?.ToString() ?? "null";
         if (severity == Severity.Error)
+        {
             EngineLog.Error(text);
+        }
         else if (severity == Severity.Warning)
+        {
             EngineLog.Warning(text);
+        }
         else if (severity == Severity.Info)
+        {
             EngineLog.Info(text);
+        }
     }
 }

@@ -33,9 +33,13 @@ public sealed class InteractiveIconsUiOverlay : Component
     public void ShowAll()
     {
         if (ads is null)
+        {
             StartRoutine(PrepareAds());
+        }
         else
+        {
             ShowWhenReady();
+        }
     }
 
     public void HideAll() => ToggleVisibility(false);
@@ -49,7 +53,9 @@ public sealed class InteractiveIconsUiOverlay : Component
     public IEnumerator<Wait> PrepareAds()
     {
         while (CrossPromoService.Running?.IsAdAvailable<InteractiveIcon>() != true)
+        {
             yield return Wait.NextFrame;
+        }
 
         // Two calls may have been waiting, and icons that are dropped undestroyed would block their apps for good.
         if (ads is null)
@@ -72,13 +78,17 @@ public sealed class InteractiveIconsUiOverlay : Component
     {
         iconLayoutDocument?.root.SetActive(visible);
         foreach (var slot in icons)
+        {
             slot.Node.SetActive(visible && slot.Texture is not null);
+        }
     }
 
     public void RegisterClickForId(InteractiveIcon icon)
     {
         if (GetDisplayIndexForId(icon.Id) is >= 0 and var index)
+        {
             icons[index].Node.GetOrAdd<SlotClick>().icon = icon;
+        }
     }
 
     /// <summary>-1 when no slot shows that icon.</summary>
@@ -95,19 +105,25 @@ public sealed class InteractiveIconsUiOverlay : Component
         if (overrideIconSizeInLayout)
         {
             foreach (var slot in icons)
+            {
                 slot.RectNode.Size = new(document.referenceDpi * iconSizeInMm / MmInInch);
+            }
         }
 
         HideAll();
         Init?.Invoke();
         if (ads is not null)
+        {
             ShowWhenReady();
+        }
     }
 
     protected override void OnStart()
     {
         if (showIconsOnStart && ads is null)
+        {
             StartRoutine(PrepareAds());
+        }
     }
 
     protected override void OnDestroy() => DestroyAds();
@@ -118,20 +134,31 @@ public sealed class InteractiveIconsUiOverlay : Component
     private IEnumerator<Wait> ShowOnceLoaded()
     {
         do
+        {
             yield return Wait.NextFrame;
+        }
         while (ads is not null && Array.Exists(ads, icon => icon?.Display is { IsLoading: true }));
 
         foreach (var (slot, icon) in icons.Zip(ads ?? []))
+        {
             slot.Texture = icon is { IsReady: true } ? icon.Tex : null;
+        }
+
         ToggleVisibility(icons.Any(slot => slot.Texture is not null));
     }
 
     private void DestroyAds()
     {
         foreach (var icon in PreparedIcons)
+        {
             icon.Destroy();
+        }
+
         foreach (var slot in icons)
+        {
             slot.Texture = null;
+        }
+
         ads = null;
     }
 

@@ -28,11 +28,17 @@ public sealed class InteractiveIconsUiSingleDisplay : Component, IPointerClickHa
     {
         forceHide = false;
         if (ad is not { IsVisible: true })
+        {
             NextAd();
+        }
         else if (image.Texture is null)
+        {
             image.Texture = ad.Tex;
+        }
         else
+        {
             ChangeVisibility(true);
+        }
     }
 
     public void Hide()
@@ -75,7 +81,9 @@ public sealed class InteractiveIconsUiSingleDisplay : Component, IPointerClickHa
     {
         ChangeVisibility(false);
         if (!loadAdAtStart)
+        {
             return;
+        }
 
         InitQueue.Enqueue(this, priority);
         StartRoutine(StartUpTogether());
@@ -87,13 +95,17 @@ public sealed class InteractiveIconsUiSingleDisplay : Component, IPointerClickHa
     private static IEnumerator<Wait> StartUpTogether()
     {
         do
+        {
             yield return Wait.NextFrame;
+        }
         while (CrossPromoService.Running?.IsAdAvailable<InteractiveIcon>() != true);
 
         while (InitQueue.TryDequeue(out var display))
         {
             if (display is { IsActiveAndEnabled: true, ad: null })
+            {
                 display.Display(CrossPromoService.Running.GetAd<InteractiveIcon>());
+            }
         }
     }
 
@@ -104,7 +116,9 @@ public sealed class InteractiveIconsUiSingleDisplay : Component, IPointerClickHa
     {
         ad = icon;
         if (icon is null)
+        {
             return;
+        }
 
         icon.Shown += () =>
         {

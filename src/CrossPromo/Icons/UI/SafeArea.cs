@@ -15,7 +15,9 @@ public sealed class SafeArea : UiComponent
     {
         var safe = Screen.SafeArea;
         if (safe == applied)
+        {
             return;
+        }
 
         applied = safe;
         var scale = Canvas.Size / Screen.Size;

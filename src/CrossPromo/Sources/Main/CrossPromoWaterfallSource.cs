@@ -58,7 +58,9 @@ public sealed class CrossPromoWaterfallSource : IWaterfallsSource, IMoreGamesWat
     private void OnConsentChanged(ConsentType type)
     {
         if (type == ConsentType.AdvertisingIdentifier && consent is not null)
+        {
             ProcessConsentStatus(consent.GetConsents(type).FirstOrDefault().Status);
+        }
     }
 
     private void ProcessConsentStatus(ConsentStatus status)
@@ -91,13 +93,17 @@ public sealed class CrossPromoWaterfallSource : IWaterfallsSource, IMoreGamesWat
     {
         // A consent that is denied during the wait has sent a query of its own, and one that is reset will.
         if (await Audience.FetchIdentifierAsync(LogPreamble) is { } idfa && lastStatus is null or ConsentStatus.Granted)
+        {
             QueryServiceForAds(idfa);
+        }
     }
 
     private void QueryServiceForAds(string idfa)
     {
         if (configNode is not { } node)
+        {
             return;
+        }
 
         Log.Info($"{LogPreamble} Querying service for ads ");
         if (string.IsNullOrEmpty(appId))
@@ -108,15 +114,22 @@ public sealed class CrossPromoWaterfallSource : IWaterfallsSource, IMoreGamesWat
 
         var serviceUrl = node.ServiceUrl;
         if (ServerQuery.Endpoint(LogPreamble, serviceUrl, CrossPromoWaterfallSourceConfigNode.QueueApiRoute) is not { } address)
+        {
             return;
+        }
 
         var query = CrossPromoWaterfallQuery.For(node, appId, idfa, idfv: null, node.GetSupportedAdUnits());
         query.osVersion = Device.OperatingSystem;
         Log.Info($"Query is {Json.SerializeToString(query)}");
         if (query.adUnits is { Count: > 0 })
+        {
             QueryForAdUnitsQueue(serviceUrl, address, query);
+        }
+
         if (node.queryForMoreGames)
+        {
             moreGamesSource?.QueryForMoreGames(appId, idfa, idfv: null);
+        }
     }
 
     private async void QueryForAdUnitsQueue(string serviceUrl, Uri address, CrossPromoWaterfallQuery query)
@@ -135,7 +148,9 @@ public sealed class CrossPromoWaterfallSource : IWaterfallsSource, IMoreGamesWat
         }.SendAsync();
 
         if (body is not null && configNode is not null)
+        {
             ProcessQueueResponse(body, configNode);
+        }
     }
 
     private void ProcessQueueResponse(string body, CrossPromoWaterfallSourceConfigNode node)
@@ -155,7 +170,9 @@ public sealed class CrossPromoWaterfallSource : IWaterfallsSource, IMoreGamesWat
         }
 
         foreach (var unit in FillOrder.Where(node.QueriesFor))
+        {
             Fill(unit, CrossPromoWaterfallSourceUtils.GetQueueForAdUnit(response, unit), node);
+        }
     }
 
     private void Fill(AdUnit unit, CrossPromoWaterfallResponse.CrossPromoQueue? queue, CrossPromoWaterfallSourceConfigNode node)

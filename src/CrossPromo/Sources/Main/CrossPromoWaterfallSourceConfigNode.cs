@@ -32,10 +32,15 @@ public sealed class CrossPromoWaterfallSourceConfigNode : ConfigNode
         get
         {
             if (!useProductionServer && !string.IsNullOrEmpty(customServerUrl))
+            {
                 return customServerUrl;
+            }
 
             if (!useProductionServer)
+            {
                 Log.Warning("Custom server url is empty. Will use production server url instead.");
+            }
+
             return CrossPromoServers.Current.ProductionUrl;
         }
     }

@@ -20,7 +20,9 @@ public sealed class MoreGamesWaterfallSource
         var node = CrossPromoWaterfallSourceConfigNode.Read();
         const string Route = CrossPromoWaterfallSourceConfigNode.MoreGamesApiRoute;
         if (ServerQuery.Endpoint(LogPreamble, node.MoreGamesServiceUrl, Route) is not { } address)
+        {
             return;
+        }
 
         var query = CrossPromoWaterfallQuery.For(node, appId, idfa, idfv, ["moreGames"]);
         Log.Info($"{LogPreamble} Query is {Json.SerializeToString(query)}");
@@ -43,7 +45,9 @@ public sealed class MoreGamesWaterfallSource
         }.SendAsync();
 
         if (body is not null)
+        {
             OnContentFetched(body);
+        }
     }
 
     private void OnContentFetched(string body)
@@ -61,6 +65,8 @@ public sealed class MoreGamesWaterfallSource
     private void Deliver()
     {
         if (content is not null)
+        {
             controller?.SetMoreGamesData(content.htmlUrl, content.clickTargets, content.analytics);
+        }
     }
 }

@@ -24,7 +24,9 @@ internal static class QueueItemConverter
         var content = FindContent(item, formats);
         var isBanner = unit == AdUnit.Banner;
         if (isBanner && BannerController.IsUnsupported(content?.url))
+        {
             Log.Warning($"{Tag} banner video url with unsupported format : MP4 {item.productName}");
+        }
 
         var store = item.clickTargets?.googlePlay;
         var suffix = content is null ? "" : $"&af_ad_id={content.assetId}&af_ad={content.originalName}";
@@ -54,9 +56,15 @@ internal static class QueueItemConverter
     {
         var content = GetFromAssets(item.assets, formats.Content);
         if (string.IsNullOrEmpty(content?.url) && formats.Fallback is not null)
+        {
             content = GetFromAssets(item.assets, formats.Fallback);
+        }
+
         if (string.IsNullOrEmpty(content?.url))
+        {
             Log.Warning($"{Tag} {formats.NameInLog} url not found for {item.productName}");
+        }
+
         return content;
     }
 

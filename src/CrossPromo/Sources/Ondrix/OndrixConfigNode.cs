@@ -27,7 +27,9 @@ public sealed class OndrixConfigNode : ConfigNode
         const string Secure = "https://";
         var current = CrossPromoServers.Current.OndrixUrl;
         if (!current.StartsWith(Secure, StringComparison.Ordinal) || serviceUrl != "http://" + current[Secure.Length..])
+        {
             return false;
+        }
 
         serviceUrl = current;
         return true;

@@ -32,7 +32,9 @@ public sealed class OndrixImpressionTarget : IImpressionTarget
     public async Task<bool> ExecuteImpression(AdUnit adUnit, DisplayedAdInfo adInfo)
     {
         if (adInfo.impressionTrackingUrls is not [null or "", ..])
+        {
             return false;
+        }
 
         await SendRequest(new()
         {
@@ -61,7 +63,9 @@ public sealed class OndrixImpressionTarget : IImpressionTarget
     private static async Task SendRequest(EventPayload payload)
     {
         if (ServerQuery.Endpoint(Tag, OndrixConfigNode.Read().serviceUrl, "api/event") is not { } address)
+        {
             return;
+        }
 
         try
         {
@@ -86,15 +90,21 @@ public sealed class OndrixImpressionTarget : IImpressionTarget
     private void ConsentServiceOnConsentStatusChanged(ConsentType consentType)
     {
         if (consentType == ConsentType.AdvertisingIdentifier)
+        {
             ProcessConsentStatus(Audience.CachedConsentStatus);
+        }
     }
 
     private void ProcessConsentStatus(ConsentStatus status)
     {
         if (status == ConsentStatus.Granted)
+        {
             RequestAdvertisingIdentifier();
+        }
         else if (!Enum.IsDefined(status))
+        {
             Exceptions.Throw(new ArgumentOutOfRangeException(nameof(status), status, null));
+        }
     }
 
     private async void RequestAdvertisingIdentifier() =>

@@ -32,9 +32,13 @@ public sealed class OndrixWaterfallSource : IWaterfallsSource
 
         consent = Audience.FindConsentService(Tag);
         if (consent is null)
+        {
             QueryWithIdentifier();
+        }
         else
+        {
             ProcessConsentStatus(Audience.CachedConsentStatus);
+        }
     }
 
     public void Deinitialize()
@@ -67,7 +71,9 @@ public sealed class OndrixWaterfallSource : IWaterfallsSource
     private void ConsentServiceOnConsentStatusChanged(ConsentType type)
     {
         if (type != ConsentType.AdvertisingIdentifier)
+        {
             return;
+        }
 
         consent?.ConsentChanged -= ConsentServiceOnConsentStatusChanged;
         ProcessConsentStatus(Audience.CachedConsentStatus);
@@ -76,7 +82,9 @@ public sealed class OndrixWaterfallSource : IWaterfallsSource
     private async void QueryWithIdentifier()
     {
         if (await Audience.FetchIdentifierAsync(Tag) is not { } idfa)
+        {
             return;
+        }
 
         // The consent may have been withdrawn during the wait.
         var isAllowed = consent is null || Audience.CachedConsentStatus == ConsentStatus.Granted;
@@ -86,7 +94,9 @@ public sealed class OndrixWaterfallSource : IWaterfallsSource
     private void QueryServiceForAds(string idfa)
     {
         if (configNode is not { } node)
+        {
             return;
+        }
 
         var payload = new QueuePayload
         {
@@ -98,11 +108,17 @@ public sealed class OndrixWaterfallSource : IWaterfallsSource
         };
 
         if (string.IsNullOrEmpty(appId))
+        {
             Log.Warning($"{Tag} App Id is not set in Ondrix Config Node. {NoQuery}");
+        }
         else if (payload.ad_units is [])
+        {
             Log.Warning($"{Tag} There's no ad unit for which 'Use' is marked as 'true' in the Ondrix Config Node. {NoQuery}");
+        }
         else if (ServerQuery.Endpoint(Tag, node.serviceUrl, "api/queue") is { } address)
+        {
             QueryForAdUnitsQueue(address, payload, node);
+        }
     }
 
     private async void QueryForAdUnitsQueue(Uri address, QueuePayload payload, OndrixConfigNode node)
@@ -115,7 +131,9 @@ public sealed class OndrixWaterfallSource : IWaterfallsSource
                 AnnouncesEveryAttempt = true,
             };
             if (await query.SendAsync() is { } body)
+            {
                 ProcessQueueResponse(body, node);
+            }
         }
         catch (Exception error)
         {
@@ -132,17 +150,25 @@ public sealed class OndrixWaterfallSource : IWaterfallsSource
         }
 
         if (response.app != appId)
+        {
             Log.Warning($"{Tag} Queue response has a different app id than queried!. Queried: `{appId}` Got: `{response.app}`");
+        }
 
         foreach (var unit in Units.Where(unit => unit.IsWanted(node)))
         {
             var elements = unit.ListIn(response.ad_units ?? new())?.OfType<QueueResponseElement>().ToList() ?? [];
             if (elements is [])
+            {
                 Log.Warning($"{Tag} Response for {unit.NameInLog} was successful, but the queue is empty!");
+            }
             else if (getAdController?.Invoke(unit.Unit) is { } controller)
+            {
                 controller.SetWaterfallsData(elements.ConvertAll(element => element.ToEntry(node)));
+            }
             else
+            {
                 Log.Error($"{Tag} Could not communicate with Ad Controller to set waterfalls data");
+            }
         }
     }
 

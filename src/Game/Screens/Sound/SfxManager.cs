@@ -47,9 +47,15 @@ public sealed class SfxManager : Component
             _sfxEnabled = value;
             Preferences.SetInt(SfxEnabledData, value ? 1 : 0);
             if (value)
+            {
                 AudioListener.Volume = 1;
+            }
+
             for (var i = 0; i < audioSources.Length; i++)
+            {
                 audioSources[i].Volume = value ? audioVolumes[i] : 0;
+            }
+
             SoundStateChangedEvent?.Invoke(value);
         }
     }
@@ -64,7 +70,9 @@ public sealed class SfxManager : Component
     public void SetSfxEnabled(bool state)
     {
         if (state != _sfxEnabled)
+        {
             SwitchWithClick(state);
+        }
     }
 
     public void SwitchSoundEnabled() => SwitchWithClick(!SfxEnabled);
@@ -75,7 +83,9 @@ public sealed class SfxManager : Component
     public void PlaySound(SfxClipType clip, float volume, float pitch, float delay, bool loop)
     {
         if (SourceOf(clip) is not { } source || (loop ? source.IsPlaying : !_sfxEnabled))
+        {
             return;
+        }
 
         audioVolumes[(int)clip] = volume;
         (source.Loop, source.Volume, source.Pitch) = (loop, _sfxEnabled ? volume : 0, pitch);
@@ -85,19 +95,27 @@ public sealed class SfxManager : Component
     public void PlaySoundIfCan(SfxClipType clip, float volume, float pitch, float delay)
     {
         if (!IsPlayingSound(clip))
+        {
             PlaySound(clip, volume, pitch, delay, false);
+        }
     }
 
     public void PlaySoundWithFade(SfxClipType clip, float fadeDuration, bool loop, float startVol, float endVol,
         float startPitch, float endPitch, float delay, bool forceNewFade)
     {
         if (SourceOf(clip) is not { } source || (loop && source.IsPlaying))
+        {
             return;
+        }
 
         if (!_sfxEnabled)
+        {
             PlaySound(clip, endVol, startPitch, 0, loop);
+        }
         else if (TryCancelFades(clip, evenStopFades: forceNewFade))
+        {
             StartRoutine(Fade(new(stopAtEnd: false, clip, fadeDuration, loop, startVol, endVol, startPitch, endPitch, delay)));
+        }
     }
 
     /// <summary>A negative start value stands for the current one, a negative end pitch for the start pitch.</summary>
@@ -105,7 +123,9 @@ public sealed class SfxManager : Component
         float startPitch, float endPitch, float delay)
     {
         if (SourceOf(clip) is not { IsPlaying: true } source || !TryCancelFades(clip, evenStopFades: false))
+        {
             return;
+        }
 
         startVol = startVol < 0 ? source.Volume : startVol;
         startPitch = startPitch < 0 ? source.Pitch : startPitch;
@@ -116,13 +136,17 @@ public sealed class SfxManager : Component
     public void StopSound(SfxClipType clip)
     {
         if (SourceOf(clip) is not { IsPlaying: true } source)
+        {
             return;
+        }
 
         source.Stop();
         for (var i = fadingSounds.Count - 1; i >= 0; i--)
         {
             if (fadingSounds[i].clip != clip)
+            {
                 continue;
+            }
 
             // Otherwise its routine would take hold of the clip again if that is restarted within this frame.
             fadingSounds[i].cancel = true;
@@ -133,13 +157,17 @@ public sealed class SfxManager : Component
     public void SetSoundVolume(SfxClipType clip, float volumeVal)
     {
         if (_sfxEnabled && SourceOf(clip) is { IsPlaying: true } source)
+        {
             source.Volume = volumeVal;
+        }
     }
 
     public void SetSoundPitch(SfxClipType clip, float pitchVal)
     {
         if (_sfxEnabled && SourceOf(clip) is { IsPlaying: true } source)
+        {
             source.Pitch = pitchVal < 0 ? Math.Min(pitchVal, -LeastPitch) : Math.Max(pitchVal, LeastPitch);
+        }
     }
 
     public bool IsPlayingSound(SfxClipType clip) => SourceOf(clip) is { IsPlaying: true };
@@ -163,9 +191,15 @@ public sealed class SfxManager : Component
         foreach (var fade in fadingSounds)
         {
             if (fade.clip != clip)
+            {
                 continue;
+            }
+
             if (fade.stopAtEnd && !evenStopFades)
+            {
                 return false;
+            }
+
             fade.cancel = true;
         }
 
@@ -178,7 +212,9 @@ public sealed class SfxManager : Component
         audioVolumes[(int)clip] = fade.endVolume;
         fadingSounds.Add(fade);
         if (fade.delay > 0)
+        {
             yield return Wait.Seconds(fade.delay);
+        }
 
         var endTime = Time.GameSeconds + fade.fadeDuration;
         if (!fade.stopAtEnd)
@@ -203,7 +239,9 @@ public sealed class SfxManager : Component
         Apply(fade, 1);
         fadingSounds.Remove(fade);
         if (fade is { stopAtEnd: true, cancel: false })
+        {
             StopSound(clip);
+        }
     }
 
     private void Apply(SfxFadeParams fade, float progress)

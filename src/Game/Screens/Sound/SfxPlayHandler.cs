@@ -43,7 +43,9 @@ public sealed class SfxPlayHandler : Component
     public void InvokePlaySfx()
     {
         if (clips.Count == 0)
+        {
             return;
+        }
 
         waitForPlay = waitForStop = false;
         PlaySfx(clips.Count == 1 ? clips[0] : Chance.Pick(clips), volume, pitch, delay, loop);
@@ -57,9 +59,13 @@ public sealed class SfxPlayHandler : Component
         waitForStop |= playDuration > 0;
         playTime = Time.GameSeconds;
         if (delay > 0 && useTimeForDelay)
+        {
             waitForPlay = isCounting = true;
+        }
         else
+        {
             StartClip(delay);
+        }
     }
 
     public void StopSfx() => StopSfx(useFadeOut ? fadeOutDuration : 0, fadeOutEndVolume, fadeOutEndPitch, delay: -1);
@@ -67,26 +73,36 @@ public sealed class SfxPlayHandler : Component
     public void StopSfx(float fadeDuration, float endVolume, float endPitch, float delay)
     {
         if (!isPlayed)
+        {
             return;
+        }
 
         isPlayed = waitForPlay = waitForStop = isCounting = false;
         if (fadeDuration > ShortestFade)
+        {
             SfxManager.Instance?.StopSoundWithFade(playedSfx, fadeDuration, Current, endVolume, Current, endPitch, delay);
+        }
         else
+        {
             SfxManager.Instance?.StopSound(playedSfx);
+        }
     }
 
     protected override void OnCreate()
     {
         isCounting = useTimeForDelay;
         if (startOnCreation)
+        {
             InvokePlaySfx();
+        }
     }
 
     protected override void OnUpdate()
     {
         if (!isCounting)
+        {
             return;
+        }
 
         var startTime = playTime + request.Delay;
         if (waitForPlay && Time.GameSeconds >= startTime)
@@ -97,7 +113,9 @@ public sealed class SfxPlayHandler : Component
         }
 
         if (waitForStop && Time.GameSeconds >= startTime + playDuration)
+        {
             StopSfx();
+        }
     }
 
     protected override void OnDisable()
@@ -111,7 +129,9 @@ public sealed class SfxPlayHandler : Component
     private void StopIfBoundToObject()
     {
         if (stopWhenDisabled || loop)
+        {
             StopSfx();
+        }
     }
 
     private void StartClip(float sourceDelay)

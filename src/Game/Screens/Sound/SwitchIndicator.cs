@@ -15,15 +15,22 @@ public abstract class SwitchIndicator : Component
     protected void ShowState(bool state)
     {
         foreach (var node in activeWhenEnabled)
+        {
             node.SetActive(state);
+        }
+
         foreach (var node in activeWhenDisabled)
+        {
             node.SetActive(!state);
+        }
     }
 
     protected override void OnEnable()
     {
         if (isInited)
+        {
             return;
+        }
 
         isInited = true;
         Subscribe();

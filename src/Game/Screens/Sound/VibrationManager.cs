@@ -43,7 +43,10 @@ public sealed class VibrationManager : SceneSingleton<VibrationManager>
             _vibrationEnabled = value;
             Preferences.SetInt(EnabledData, value ? 1 : 0);
             if (canVibrateOnChangeEnabled)
+            {
                 PlayStrongVibe(force: true);
+            }
+
             VibrationChangedEvent?.Invoke(value);
         }
     }
@@ -53,7 +56,9 @@ public sealed class VibrationManager : SceneSingleton<VibrationManager>
     public void SetVibrationEnabled(bool state)
     {
         if (state != _vibrationEnabled)
+        {
             SwitchWithClick(state);
+        }
     }
 
     public void SwitchVibrationEnabled() => SwitchWithClick(!VibrationEnabled);
@@ -61,11 +66,15 @@ public sealed class VibrationManager : SceneSingleton<VibrationManager>
     public void PlayVibe(HapticTypeEnum vibrationType, bool force)
     {
         if (!_vibrationEnabled || (!force && allowNextSlightVibeTime > Time.GameSeconds))
+        {
             return;
+        }
 
         allowNextSlightVibeTime = Time.GameSeconds + maxVibrationInterval;
         if (vibrationType != HapticTypeEnum.None)
+        {
             Platform.Find<IHaptics>()?.Impact(vibrationType);
+        }
     }
 
     public void PlayStrongVibe(bool force) => PlayVibe(HapticTypeEnum.Heavy, force);
@@ -73,11 +82,15 @@ public sealed class VibrationManager : SceneSingleton<VibrationManager>
     public void PlayLoopVibration(float intervalFactor)
     {
         if (!_vibrationEnabled)
+        {
             return;
+        }
 
         loopVibrationInterval = loopIntervalCurve.Evaluate(intervalFactor);
         if (loopVibrationIsPlaying)
+        {
             return;
+        }
 
         loopVibrationIsPlaying = true;
         StartRoutine(LoopVibration(), nameof(LoopVibration));
@@ -105,7 +118,10 @@ public sealed class VibrationManager : SceneSingleton<VibrationManager>
     protected override void OnDestroy()
     {
         foreach (var button in buttons)
+        {
             button.Clicked.Remove(ButtonClicked);
+        }
+
         base.OnDestroy();
     }
 
@@ -124,12 +140,16 @@ public sealed class VibrationManager : SceneSingleton<VibrationManager>
         yield return Wait.EndOfFrame;
         yield return Wait.EndOfFrame;
         if (!IsDefaultVibrationOnButtons)
+        {
             yield break;
+        }
 
         var all = Scenes.FindAll<Canvas>().SelectMany(canvas => canvas.Node.GetAllInChildren<Button>(includeInactive: true));
         buttons = [.. all.Distinct().Where(button => button.Node.Tag != IgnoreVibrationButtonTag)];
         foreach (var button in buttons)
+        {
             button.Clicked.Add(ButtonClicked);
+        }
     }
 
     // Last in the frame, so that a stronger impact from the button's own action wins the throttle.

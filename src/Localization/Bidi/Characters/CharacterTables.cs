@@ -12,7 +12,9 @@ internal static class CharacterTables
         {
             var value = Enum.Parse<T>(words[1], ignoreCase: true);
             foreach (var (first, count) in Pairs(words))
+            {
                 Array.Fill(values, value, first, count);
+            }
         }
         return values;
     }
@@ -28,7 +30,9 @@ internal static class CharacterTables
         while (reader.ReadLine() is { } line)
         {
             if (line.StartsWith(table, StringComparison.Ordinal))
+            {
                 yield return line.Split(' ');
+            }
         }
     }
 

@@ -22,7 +22,9 @@ internal abstract class Result(SocialReply reply) : IResult
         foreach (var token in (ReadOnlySpan<string?>)[Reply.AccessToken, Reply.AuthenticationToken])
         {
             if (!string.IsNullOrEmpty(token))
+            {
                 text = text.Replace(token, Tokens.Mask, StringComparison.Ordinal);
+            }
         }
 
         return Tokens.MaskIn(text);
