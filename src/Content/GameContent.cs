@@ -35,7 +35,10 @@ public static class GameContent
         new("Sceneries") { new ScenarioManager { scenarioParameters = SceneryCatalogue.Entries() } },
 
         // Vehicles stand under this node, so it marks the middle of the platform.
-        new("Vehicles") { new VehicleShapesController { vehicles = VehicleCatalogue.Entries(), specialObjects = VehicleCatalogue.Specials() } },
+        new("Vehicles")
+        {
+            new VehicleShapesController { vehicles = VehicleCatalogue.Entries(), specialObjects = VehicleCatalogue.Specials() },
+        },
         PressStage.Build(),
         GameScreens.Build(),
     ];

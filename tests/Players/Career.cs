@@ -17,26 +17,32 @@ public sealed class Career(HeadlessRun run)
     private readonly SensiblePlayer player = new(run);
     private readonly HashSet<string> known = [.. Owned];
 
-    public static int[] UpgradeLevels => [.. ParametersManager.Instance.parameterControllers.Select(upgrade => upgrade.UpgradeLevel)];
+    public static int[] UpgradeLevels =>
+        [.. ParametersManager.Instance.parameterControllers.Select(upgrade => upgrade.UpgradeLevel)];
 
     public static IEnumerable<string> Owned =>
         VehicleShapesController.Instance.GetOwnVehicles().Select(vehicle => vehicle.dataName)
-            .Concat(ScenarioManager.Instance.ScenarioParameters.Where(scenery => scenery.IsUnlocked()).Select(scenery => scenery.sceneName));
+            .Concat(ScenarioManager.Instance.ScenarioParameters
+                .Where(scenery => scenery.IsUnlocked())
+                .Select(scenery => scenery.sceneName));
 
     public CareerStep PlayLevel()
     {
         var level = LevelManager.Instance.CurrentLevel;
         Require(player.TryPlayUntil(() => GameManager.inGameplay, Patience));
         var (start, upgrades, unlocks) = (Time.RealSeconds, UpgradeLevels, Owned.Where(known.Add).ToArray());
-        Require(player.TryPlayUntil(() => LevelManager.Instance.CurrentLevel > level && !ResultPageController.Instance.resultPageIsShowed, Patience));
-        return new(level, Time.RealSeconds - start, CoinsManager.Instance.Coins, upgrades, MissionsController.Instance.CompletedMissionsSetCounter, unlocks);
+        Require(player.TryPlayUntil(
+            () => LevelManager.Instance.CurrentLevel > level && !ResultPageController.Instance.resultPageIsShowed, Patience));
+        var sets = MissionsController.Instance.CompletedMissionsSetCounter;
+        return new(level, Time.RealSeconds - start, CoinsManager.Instance.Coins, upgrades, sets, unlocks);
     }
 
     private static void Require(bool gotThere)
     {
         if (!gotThere)
         {
-            throw new InvalidOperationException($"Level {LevelManager.Instance.CurrentLevel} is stuck on {BoardManager.Instance.CurrentBoard}.");
+            throw new InvalidOperationException(
+                $"Level {LevelManager.Instance.CurrentLevel} is stuck on {BoardManager.Instance.CurrentBoard}.");
         }
     }
 }

@@ -11,7 +11,8 @@ public static class Ordeal
         get
         {
             var upgrades = ParametersManager.Instance;
-            var inUpgrades = upgrades.parameterControllers.Sum(upgrade => Enumerable.Range(0, upgrade.UpgradeLevel).Sum(upgrades.GetPriceForUpgrade));
+            var inUpgrades = upgrades.parameterControllers
+                .Sum(upgrade => Enumerable.Range(0, upgrade.UpgradeLevel).Sum(upgrades.GetPriceForUpgrade));
             var inVehicles = VehicleShapesController.Instance.GetOwnVehicles(VehicleTypeEnum.LEGENDARY).Sum(vehicle => vehicle.price);
             return (long)CoinsManager.Instance.Coins + inUpgrades + inVehicles;
         }

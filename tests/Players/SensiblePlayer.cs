@@ -62,7 +62,8 @@ public sealed class SensiblePlayer(HeadlessRun run)
             return;
         }
 
-        if (WaysOn.Where(way => way != "Close" || !IsRewardComing).Select(Controls.Reachable).FirstOrDefault(control => control is not null) is { } wayOn)
+        var ways = WaysOn.Where(way => way != "Close" || !IsRewardComing);
+        if (ways.Select(Controls.Reachable).FirstOrDefault(control => control is not null) is { } wayOn)
         {
             run.Tap(wayOn);
         }
@@ -92,14 +93,17 @@ public sealed class SensiblePlayer(HeadlessRun run)
     /// <returns>False once there is nothing left that the coins cover.</returns>
     private bool TryShopping()
     {
-        if (VehicleShapesController.Instance.FirstVehicleToUnlockFromType(VehicleTypeEnum.LEGENDARY) is { } legendary && legendary.CanUnlockByCoins())
+        if (VehicleShapesController.Instance.FirstVehicleToUnlockFromType(VehicleTypeEnum.LEGENDARY) is { } legendary
+            && legendary.CanUnlockByCoins())
         {
             VehicleStorePanel.Open(legendary);
             run.Run(seconds: 1);
             return TryTap("GaragePage/Unlock");
         }
 
-        var cheapest = ParametersManager.Instance.parameterControllers.Where(upgrade => !upgrade.ItsMaxUpgrade).MinBy(upgrade => upgrade.Price);
+        var cheapest = ParametersManager.Instance.parameterControllers
+            .Where(upgrade => !upgrade.ItsMaxUpgrade)
+            .MinBy(upgrade => upgrade.Price);
         return cheapest is not null && cheapest.Price <= CoinsManager.Instance.Coins && TryTap($"Upgrades/{cheapest.type}");
     }
 

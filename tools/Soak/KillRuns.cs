@@ -6,7 +6,7 @@ namespace Crumple.Soak;
 
 /// <summary>
 /// Kills the real program again and again on one data folder, while the pointer keeps starting and restarting levels. Each
-/// start is stored, so the count of attempts shows whether a kill has cost anything.
+/// start is counted in the preferences and recorded in the analytics file, so the two show what a kill has cost.
 /// </summary>
 internal static class KillRuns
 {
@@ -17,6 +17,7 @@ internal static class KillRuns
     {
         var folder = Directory.CreateTempSubdirectory("crumple-kill-").FullName;
         var preferences = Path.Combine(folder, "preferences.json");
+        var analytics = Path.Combine(folder, StandIns.Records.AnalyticsRecord.FileName);
         using (new HeadlessRun(folder, options => Composition.Launch(options, SkipFirstLaunch)))
         {
         }
@@ -25,12 +26,14 @@ internal static class KillRuns
         var (attempts, faults) = (0, 0);
         for (var kill = 1; kill <= times; kill++)
         {
+            File.WriteAllText(analytics, "");
             var survived = PlayAndKill(folder, TimeSpan.FromSeconds(random.NextDouble() * 6));
+            var owed = attempts + CountStarts(analytics, before: DateTimeOffset.UtcNow.AddSeconds(-1));
             var stored = (int?)JsonNode.Parse(File.ReadAllText(preferences))?["attemptsCounter"] ?? 0;
-            if (!survived || stored < attempts)
+            if (!survived || stored < owed)
             {
                 faults++;
-                Console.WriteLine($"kill {kill}: {(survived ? $"attempts fell from {attempts} to {stored}" : "it had ended by itself")}");
+                Console.WriteLine($"kill {kill}: {(survived ? $"{stored} attempts stored of {owed}" : "it had ended by itself")}");
             }
 
             attempts = stored;
@@ -42,10 +45,14 @@ internal static class KillRuns
         return faults + damaged == 0 && attempts > 0 ? 0 : 1;
     }
 
+    private static int CountStarts(string analytics, DateTimeOffset before) =>
+        File.ReadLines(analytics).Count(line =>
+            line.Contains("\"LEVEL_START\"") && line.EndsWith('}') && (DateTimeOffset)JsonNode.Parse(line)!["time"]! < before);
+
     private static void SkipFirstLaunch()
     {
         LanguagesPanel.ChoosedLanguageOnLaunch = true;
-        StandIns.Privacy.ConsentDecisions.DecideAll(false);
+        StandIns.Privacy.ConsentDecisions.DecideAll(true);
     }
 
     /// <returns>Whether it was still running when its time came.</returns>
@@ -55,7 +62,8 @@ internal static class KillRuns
         {
             Environment = { ["SDL_AUDIO_DRIVER"] = "dummy" },
         })!;
-        using var pointer = Process.Start("xdotool", string.Concat(Enumerable.Repeat($"{PlayArea} sleep 0.5 {RestartButton} sleep 0.3 ", 10)));
+        var clicks = string.Concat(Enumerable.Repeat($"{PlayArea} sleep 0.5 {RestartButton} sleep 0.3 ", 10));
+        using var pointer = Process.Start("xdotool", clicks);
         var survived = !game.WaitForExit(life);
         game.Kill();
         pointer.Kill();
