@@ -48,6 +48,17 @@ public sealed class VibrationTests : IHaptics, IDisposable
     }
 
     [Fact]
+    public void A_new_factor_applies_to_the_wait_that_is_running()
+    {
+        var haptics = engine.Spawn(new VibrationManager { loopIntervalCurve = Curve.Linear(0, 0.2f, 1, 5) });
+        haptics.PlayLoopVibration(1);
+        engine.Run(0.5f);
+        haptics.PlayLoopVibration(0);
+        engine.Run(0.35f);
+        Assert.Equal(3, felt.Count);
+    }
+
+    [Fact]
     public void A_button_that_outlives_the_manager_is_let_go()
     {
         var button = new Button();

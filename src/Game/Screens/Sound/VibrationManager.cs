@@ -164,7 +164,13 @@ public sealed class VibrationManager : SceneSingleton<VibrationManager>
         while (true)
         {
             PlayVibe(HapticTypeEnum.Medium, force: false);
-            yield return Wait.Seconds(loopVibrationInterval);
+
+            // The interval is read every frame, so that a factor given meanwhile shortens or stretches this wait too.
+            var impactTime = Time.GameSeconds;
+            while (Time.GameSeconds < impactTime + loopVibrationInterval)
+            {
+                yield return Wait.NextFrame;
+            }
         }
     }
 }
