@@ -3,7 +3,7 @@ namespace Crumple.Game.Screens;
 /// <summary>The sound switch of the settings panel.</summary>
 public sealed class SfxSoundIndicator : SwitchIndicator
 {
-    protected override bool StoredState => SfxManager.Instance?.SfxEnabled ?? false;
+    protected override bool StoredState => Preferences.GetInt(SfxManager.SfxEnabledData, 1) == 1;
 
     public void SetSoundState(bool state) => SfxManager.Instance?.SetSfxEnabled(state);
 

@@ -3,7 +3,7 @@ namespace Crumple.Game.Screens;
 /// <summary>The haptics switch of the settings panel.</summary>
 public sealed class VibrationIndicator : SwitchIndicator
 {
-    protected override bool StoredState => VibrationManager.Optional?.VibrationEnabled ?? false;
+    protected override bool StoredState => Preferences.GetInt(VibrationManager.EnabledData, 1) == 1;
 
     public void SetVibrationState(bool state) => VibrationManager.Optional?.SetVibrationEnabled(state);
 
