@@ -1,3 +1,7 @@
+using System.Collections.Concurrent;
+using System.Diagnostics.Tracing;
+using System.Net;
+using System.Net.Sockets;
 using Crumple.StandIns;
 using Crumple.StandIns.Messaging;
 using Crumple.StandIns.Privacy;
@@ -118,6 +122,30 @@ public sealed class PrivacyTests
         Assert.True(login is { IsLoggedIn: false, Error.Length: > 0 });
     }
 
+    [Fact]
+    public void With_default_settings_a_level_played_with_every_consent_given_opens_no_connection()
+    {
+        using var watch = new ConnectionWatch();
+        using (var game = TestGame.Returning(stored: () => ConsentDecisions.DecideAll(granted: true)))
+        {
+            game.FinishLevel();
+            game.Run(seconds: 5);
+        }
+
+        Assert.Empty(watch.Attempts);
+
+        // The watch must see a connection when there is one, or the check above proves nothing.
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        using (var client = new TcpClient())
+        {
+            client.Connect((IPEndPoint)listener.LocalEndpoint);
+        }
+
+        listener.Stop();
+        Assert.Contains(watch.Attempts, attempt => attempt.StartsWith("ConnectStart", StringComparison.Ordinal));
+    }
+
     /// <returns>How many such lines the analytics, crash and social records now hold.</returns>
     private static int[] RecordEverywhere(TestGame game)
     {
@@ -127,5 +155,28 @@ public sealed class PrivacyTests
         return Array.ConvertAll(
             [AnalyticsRecord.FileName, CrashRecord.FileName, SocialRecord.FileName],
             name => File.ReadLines(Path.Combine(game.DataFolder, name)).Count(line => line.Contains("probe")));
+    }
+
+    /// <summary>Notes every name look-up, socket connection and HTTP request that the process starts.</summary>
+    private sealed class ConnectionWatch : EventListener
+    {
+        // Sources that exist already are announced from the base constructor, before this class's own would run.
+        public ConcurrentQueue<string> Attempts { get; } = [];
+
+        protected override void OnEventSourceCreated(EventSource eventSource)
+        {
+            if (eventSource.Name is "System.Net.Http" or "System.Net.Sockets" or "System.Net.NameResolution")
+            {
+                EnableEvents(eventSource, EventLevel.Informational);
+            }
+        }
+
+        protected override void OnEventWritten(EventWrittenEventArgs eventData)
+        {
+            if (eventData.EventName is "RequestStart" or "ConnectStart" or "ResolutionStart")
+            {
+                Attempts.Enqueue($"{eventData.EventName} {string.Join(' ', eventData.Payload ?? [])}");
+            }
+        }
     }
 }
