@@ -109,7 +109,7 @@ public static class ReflectionUtility
             throw NoDefault("contains generic parameters");
         }
 
-        if (!type.IsPrimitive && type.IsNotPublic)
+        if (!type.IsPrimitive && !type.IsVisible)
         {
             throw NoDefault("is not a publicly-visible type");
         }

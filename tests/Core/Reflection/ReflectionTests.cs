@@ -48,4 +48,21 @@ public sealed class ReflectionTests : IDisposable
         Assert.Equal(2, ReflectionUtility.GetInheritingTypes(typeof(IHostService), true, true).Count());
         Assert.True(ReflectionUtility.InheritsOrImplements(typeof(Serialization.JsonProperty), typeof(SmartProperty<>)));
     }
+
+    [Fact]
+    public void Only_a_visible_value_type_has_a_default()
+    {
+        Assert.Equal(0, ReflectionUtility.GetDefaultValue(typeof(int)));
+        Assert.Equal(default(Gear), ReflectionUtility.GetDefaultValue(typeof(Gear)));
+        Assert.Null(ReflectionUtility.GetDefaultValue(typeof(string)));
+        var error = Assert.Throws<ArgumentException>(() => ReflectionUtility.GetDefaultValue(typeof(Hidden)));
+        Assert.Contains("is not a publicly-visible type", error.Message);
+    }
+
+    public enum Gear
+    {
+        First,
+    }
+
+    private struct Hidden;
 }
