@@ -49,6 +49,21 @@ public sealed class LevelTests
     }
 
     [Fact]
+    public void The_current_type_is_applied_and_stored_again_only_when_forced()
+    {
+        using var level = new BareLevel(GameplayType.power);
+        var changes = 0;
+        level.Game.OnGameplayTypeChange += () => changes++;
+        Preferences.SetInt(GAMEPLAY_TYPE, 3);
+
+        level.Game.SetGameplayType((int)GameplayType.power, force: false);
+        Assert.Equal((0, 3), (changes, Preferences.GetInt(GAMEPLAY_TYPE)));
+
+        level.Game.SetGameplayType((int)GameplayType.power, force: true);
+        Assert.Equal((1, 1), (changes, Preferences.GetInt(GAMEPLAY_TYPE)));
+    }
+
+    [Fact]
     public void The_press_moves_only_for_a_low_touch_and_labours_in_contact()
     {
         using var level = new BareLevel().Start();

@@ -61,6 +61,28 @@ public sealed class PowerMeterTests
     }
 
     [Fact]
+    public void The_meter_keeps_the_first_type_that_showed_it_until_the_next_load()
+    {
+        using var level = new BareLevel();
+        Assert.False(level.Meter.gameObjectParent.ActiveSelf);
+
+        level.Game.SetGameplayType((int)GameplayType.power, force: false);
+        level.Game.SetGameplayType((int)GameplayType.overheat, force: false);
+        Assert.Equal((true, true, false), (level.Meter.gameObjectParent.ActiveSelf, level.Meter.powerContent.ActiveSelf,
+            level.Meter.overheatContent.ActiveSelf));
+
+        level.Game.RestartLevel();
+        level.Step(2);
+        Assert.Equal((false, true), (level.Meter.powerContent.ActiveSelf, level.Meter.overheatContent.ActiveSelf));
+
+        // The needle still swings out of sight, but only the types with power listen to it.
+        level.Meter.powerMultiplierCurve = Curve.Constant(0);
+        level.Start().Hold();
+        level.Run(0.3f);
+        Assert.InRange(level.Press.currentMoveFactor, 0.1f, 1);
+    }
+
+    [Fact]
     public void Pressing_at_low_power_runs_the_boost_into_debt()
     {
         using var level = new BareLevel(GameplayType.powerAndBoost).Start();
