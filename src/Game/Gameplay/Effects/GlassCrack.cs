@@ -49,11 +49,12 @@ public sealed class GlassCrack : Component
 
     protected override void OnUpdate()
     {
-        if (playingParticles.Count == 0)
+        if (!playingParticles.Exists(static emitter => emitter.IsPlaying))
         {
             Switch(false);
         }
-        else if (playingParticles.FindLastIndex(static emitter => !emitter.IsPlaying) is >= 0 and var ended)
+
+        if (playingParticles.FindLastIndex(static emitter => !emitter.IsPlaying) is >= 0 and var ended)
         {
             playingParticles.RemoveAt(ended);
         }

@@ -17,5 +17,8 @@ internal static class DebrisThrow
         body.AddTorque(torque, ForceMode.VelocityChange);
     }
 
+    /// <summary>A lone clip is taken as it is, without a draw, so that it leaves the throws that follow unchanged.</summary>
+    public static SfxClipType DetachClip(SfxClipType[] clips) => clips.Length == 1 ? clips[0] : Chance.Pick(clips);
+
     public static void Freeze(Body body, Collider collider) => (body.IsKinematic, collider.Enabled) = (true, false);
 }

@@ -72,7 +72,7 @@ public class VehiclePart : Component
 
         if (randomDetachClips.Length > 0)
         {
-            SfxManager.Instance?.PlaySound(Chance.Pick(randomDetachClips));
+            SfxManager.Instance?.PlaySound(DebrisThrow.DetachClip(randomDetachClips));
         }
 
         foreach (var mission in missionEvents)

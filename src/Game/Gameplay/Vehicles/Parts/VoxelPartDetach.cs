@@ -53,7 +53,7 @@ public sealed class VoxelPartDetach : Component
     {
         if (randomDetachClips.Length > 0)
         {
-            SfxManager.Instance?.PlaySoundIfCan(Chance.Pick(randomDetachClips), 1, 1, 0);
+            SfxManager.Instance?.PlaySoundIfCan(DebrisThrow.DetachClip(randomDetachClips), 1, 1, 0);
         }
 
         RandomizeDirection();
