@@ -17,6 +17,7 @@ public sealed class IconTests : PromoTest
         var icons = Service.GetAdsInBulk<InteractiveIcon>(3);
         Assert.Equal(["a", "b", null], icons.Select(icon => icon?.AdInfo.bundleId));
         icons[1]!.Destroy();
+        Assert.Equal(1, Engine.Log.Count("Texture is not available before Show."));
         Assert.Equal("b", Service.GetAd<InteractiveIcon>()?.AdInfo.bundleId);
     }
 

@@ -54,7 +54,11 @@ public sealed class InteractiveIcon(string id, string asset, DisplayedAdInfo adI
     public override void Destroy()
     {
         (IsVisible, isDestroyed) = (false, true);
+
+        // Reading the texture warns of an icon that is destroyed without ever having had its picture.
+        _ = Tex;
         Display?.Unload();
+
         controller.OnAdUnloaded(id);
     }
 
