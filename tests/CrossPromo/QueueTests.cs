@@ -1,3 +1,5 @@
+using Crumple.AdServer;
+
 namespace Vessant.CrossPromo.Tests;
 
 public sealed class QueueTests : PromoTest
@@ -79,12 +81,17 @@ public sealed class QueueTests : PromoTest
     }
 
     [Fact]
-    public void Banners_drop_mp4_content()
+    public void Banners_drop_mp4_content_by_its_exact_extension()
     {
         Start();
+        var picture = Reply.Bytes(Creative.Icon.FileFor(PromotedGame.All[0]), "image/png");
         List<WaterfallEntry> entries =
-            [Entry("a") with { contentAssetsUrl = new() { ["video"] = "http://host/a.mp4" } }, Entry("b")];
+        [
+            Entry("a") with { contentAssetsUrl = new() { ["video"] = "http://host/a.mp4" } },
+            Entry("b") with { contentAssetsUrl = new() { ["video"] = Server.Http.On("/b.MP4", picture) } },
+        ];
         Service.GetAdUnitController(AdUnit.Banner).SetWaterfallsData(entries);
+        Assert.Equal(["b"], entries.Select(entry => entry.displayName));
         Assert.Equal("b", AwaitAd<Banner>().AdInfo.promotedAppName);
     }
 }

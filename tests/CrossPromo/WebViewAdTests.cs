@@ -56,6 +56,21 @@ public sealed class WebViewAdTests : PromoTest
         Assert.Throws<InvalidOperationException>(ad.Show);
     }
 
+    [Theory]
+    [MemberData(nameof(Units))]
+    public void A_view_that_reports_after_the_service_stopped_changes_nothing(AdUnit unit)
+    {
+        var events = Show(unit, out var ad);
+        Core.Deinitialize();
+        Engine.Log.ExpectError($"[CP] {unit} event received, but the controller is not set!");
+        Device.Send(unit, "shown", "true");
+        Device.Send(unit, "hidden", "true");
+        Engine.Step(2);
+
+        Assert.Empty(events);
+        Assert.True(((Ad)ad).CanBeUsed());
+    }
+
     [Fact]
     public void A_banner_can_be_shown_again_until_another_takes_its_place()
     {

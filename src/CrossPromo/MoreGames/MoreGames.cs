@@ -17,6 +17,9 @@ public sealed class MoreGames(string uid, MoreGamesController controller) : IAd
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>Whether the page is out of sight without having been closed. Each showing clears it.</summary>
+    public bool IsHiddenTemporarily { get; internal set; }
+
     public void Show()
     {
         if (IsDestroyed)

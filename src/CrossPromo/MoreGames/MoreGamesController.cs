@@ -91,7 +91,11 @@ public sealed class MoreGamesController(CrossPromoService service) : IAdUnitCont
             views.ShowMoreGames(ad.Uid, hostHtmlLocalPath, json);
             views.SetAdEventListener(AdUnit.MoreGames, new AndroidCallbackHandler(HandleAdEvent));
         });
-        if (!wasCalled)
+        if (wasCalled)
+        {
+            ad.IsHiddenTemporarily = false;
+        }
+        else
         {
             ad.InvokeShowFailed();
         }
