@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vessant;
 
 /// <summary>A value that tells its observers when it changes.</summary>
@@ -47,7 +49,7 @@ public class SmartProperty<T>(T? value) : ISmartProperty, ISmartProperty<T>, ICo
     object? ISmartProperty.Value
     {
         get => storedValue;
-        set => Value = (T?)value;
+        set => Value = Converted(value);
     }
 
     public static implicit operator T?(SmartProperty<T>? property) => property is null ? default : property.storedValue;
@@ -79,4 +81,12 @@ public class SmartProperty<T>(T? value) : ISmartProperty, ISmartProperty<T>, ICo
     protected virtual void ValueChange()
     {
     }
+
+    // Whoever writes without the type may hold the value in another form, such as a number for a text holder.
+    private static T? Converted(object? value) => value switch
+    {
+        null => default,
+        T typed => typed,
+        _ => (T)Convert.ChangeType(value, Nullable.GetUnderlyingType(typeof(T)) ?? typeof(T), CultureInfo.InvariantCulture),
+    };
 }

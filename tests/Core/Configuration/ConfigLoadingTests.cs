@@ -25,6 +25,26 @@ public sealed class ConfigLoadingTests : IDisposable
         Assert.Equal(1, engine.Log.Count("Loaded local config from compressed file."));
     }
 
+    [Theory]
+    [InlineData(null, "Local config not found")]
+    [InlineData(new byte[0], "Local config is empty")]
+    public void Without_a_shipped_configuration_every_node_has_its_defaults(byte[]? compressed, string warning)
+    {
+        if (compressed is not null)
+        {
+            Resources.Register(ConfigTools.CompressedConfigResource, () => compressed);
+        }
+
+        LoadHooks.BeforeFirstScene();
+
+        var config = ConfigTools.LoadConfigFromFile();
+
+        Assert.Contains(engine.Log.Warnings, line => line.Contains(warning));
+        Assert.Empty(config.Properties);
+        Assert.Empty(config.PropertyTrees);
+        Assert.True(config.GetConfigNode<DiagnosticsConfig>(DiagnosticsConfig.ConfigKey).throwExceptions);
+    }
+
     [Fact]
     public void A_corrupt_configuration_is_reported_to_the_caller()
     {
@@ -47,5 +67,21 @@ public sealed class ConfigLoadingTests : IDisposable
         Assert.False(NodeAt("bad").waitForRemoteConfig);
 
         static ServicesFacadeConfigNode NodeAt(string key) => Core.Config.GetConfigNode<ServicesFacadeConfigNode>(key);
+    }
+
+    [Fact]
+    public void A_subtree_asked_for_as_another_class_is_built_anew()
+    {
+        TestFramework.Start("""{"node":{"activityStateKey":"busy","createEventSystem":false}}""");
+        engine.Log.ExpectError("is incompatible with instance cache");
+        engine.Log.ExpectError("Unable to retrieve config node key for config node of type 'Vessant.ActivityConfig'.");
+
+        var activity = Core.Config.GetConfigNode<ActivityConfig>("node");
+        Assert.False(Core.Config.GetConfigNode<Input.InputConfig>("node").createEventSystem);
+        var again = Core.Config.GetConfigNode<ActivityConfig>("node");
+
+        Assert.NotSame(activity, again);
+        Assert.Equal("busy", again.activityStateKey);
+        Assert.Null(Core.Config.GetConfigNode<ActivityConfig>());
     }
 }

@@ -43,4 +43,21 @@ public sealed class PropertyTreeTests : IDisposable
         Assert.Equal(["child", "x 1>2, y 3", "tree"], events);
         Assert.Equal("""{"x":2,"y":3,"gone":null,"child":{},"kept":{},"p":{}}""", Json.GetJsonFromPropertyTree(tree));
     }
+
+    [Fact]
+    public void An_untyped_write_converts_to_the_holders_type()
+    {
+        var text = new SmartProperty<string>("1");
+        var flag = new SmartProperty<bool>();
+        List<object?> changes = [];
+        ISmartProperty untypedText = text, untypedFlag = flag;
+        untypedText.ValueChanged += holder => changes.Add(holder.Value);
+
+        untypedText.Value = 2.5;
+        untypedFlag.Value = "True";
+        untypedText.Value = null;
+
+        Assert.Equal(["2.5", null], changes);
+        Assert.True(flag.Value);
+    }
 }
