@@ -184,6 +184,9 @@ public sealed class ZORAKIT : Component
 
     public static string GetLocalParameter(string key) => Instance?.configuration?.GetValueOrDefault(key) ?? "";
 
+    /// <summary>Whether the property list has the key, even with an empty value.</summary>
+    internal static bool HasLocalParameter(string key) => Instance?.configuration?.ContainsKey(key) ?? false;
+
     public static string GetRemoteParameter(string key) =>
         Services.RemoteConfig is { IsRemoteConfigLoaded: true } remote && remote.RemoteConfig.TryGetValue(key, out var value)
             ? value

@@ -103,6 +103,33 @@ public sealed class StartTests : SdkTest
         Assert.Equal(1, Network.Count("Init("));
     }
 
+    [Theory]
+    [InlineData(true, "2.5", "3", 2.5f)]
+    [InlineData(true, null, "3", 3)]
+    [InlineData(true, "", "3", 6)]
+    [InlineData(true, "abc", null, 6)]
+    [InlineData(false, "2.5", null, 0)]
+    public void Only_the_first_run_waits_for_a_deep_link_for_as_long_as_the_list_says(
+        bool isFirstRun, string? waitTime, string? misspeltWaitTime, float seconds)
+    {
+        var list = new NSDictionary { { "wait_for_deeplink", "TRUE" } };
+        (string Key, string? Value)[] times = [("deeplink_wait_time", waitTime), ("deepling_wait_time", misspeltWaitTime)];
+        foreach (var (key, value) in times.Where(time => time.Value is not null))
+        {
+            list.Add(key, value);
+        }
+
+        Resources.Register(LocalConfiguration.ResourcePath, () => list.ToXmlPropertyList());
+        Preferences.SetInt("ZORAKIT_FIRST_SESSION", isFirstRun ? 1 : 0);
+        Launch();
+        Services.Decide(ConsentStatus.Granted);
+        Scenes.Find<IAttributionListener>()!.OnConversionDataFail("");
+        var decidedAt = Time.RealSeconds;
+        RunUntil(() => ZORAKIT.InitializationComplete, withinSeconds: 7);
+
+        Assert.Equal(seconds, Time.RealSeconds - decidedAt, tolerance: 0.1f);
+    }
+
     [Fact]
     public void The_opt_out_starts_attribution_once_and_its_time_out_anonymises_and_ends_the_deep_link_wait()
     {

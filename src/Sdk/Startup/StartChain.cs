@@ -185,10 +185,9 @@ internal sealed class StartChain(ZORAKIT facade, AnalyticsTracker analyticsTrack
 
     private bool ShouldWaitBeforeIS(out float seconds)
     {
-        // Older property lists misspell the key.
-        var text = ZORAKIT.GetLocalParameter("deeplink_wait_time") is { Length: > 0 } time
-            ? time
-            : ZORAKIT.GetLocalParameter("deepling_wait_time");
+        // Older property lists misspell the key; the misspelling counts only where the right key is missing.
+        var text = ZORAKIT.GetLocalParameter(
+            ZORAKIT.HasLocalParameter("deeplink_wait_time") ? "deeplink_wait_time" : "deepling_wait_time");
         if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) || !float.IsFinite(seconds))
         {
             seconds = DefaultDeepLinkSeconds;
