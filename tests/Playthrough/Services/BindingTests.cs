@@ -190,6 +190,30 @@ public sealed class BindingTests
         Assert.Equal(opens ? [template.Replace("%@", PluginsBinding.GetAppID())] : [], opener.Opened);
     }
 
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("true", false)]
+    [InlineData("TRUE", true)]
+    public void Rate_me_asks_with_its_chosen_variant_only_when_switched_on_and_uses_up_the_request_either_way(
+        string enabled, bool withStars)
+    {
+        using var game = TestGame.Returning(provide: () =>
+            Remote.Serve(new { _GAME_RATE_ME_ENABLED = enabled, _GAME_RATE_ME_WITH_STARS = withStars ? "True" : "" }));
+        RateMeController.TryShowRateMeAtNextBoardOrReloadScene = true;
+        game.Click("Shortcuts/Garage");
+        game.Run(seconds: 1);
+        Assert.False(RateMeController.TryShowRateMeAtNextBoardOrReloadScene);
+        if (enabled.Length == 0)
+        {
+            Assert.Equal(Board.vehicleStore, game.Board);
+            return;
+        }
+
+        Assert.Equal((Board.rateMe, withStars), (game.Board, RateMeController.Instance!.rateMeWithStars[0].ActiveSelf));
+        game.Click("Later");
+        Assert.Equal((Board.vehicleStore, false), (game.Board, RateMeController.Rated));
+    }
+
     [Fact]
     public void Reminders_are_scheduled_only_while_the_game_is_paused()
     {
