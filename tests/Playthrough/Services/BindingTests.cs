@@ -1,4 +1,5 @@
 using Crumple.StandIns.Ads;
+using Crumple.StandIns.Privacy;
 using Crumple.StandIns.Reminders;
 using Vessant;
 using Vessant.Firebase;
@@ -111,6 +112,50 @@ public sealed class BindingTests
     }
 
     [Fact]
+    public void A_remote_list_loses_its_outer_separators_and_keeps_empty_pieces_between_them()
+    {
+        using var game = TestGame.Returning(provide: () => Remote.Serve(new { List = ";2;;6;", Empty = ";;" }));
+        Assert.Equal(["2", "", "6"], RemoteValue.GetSplitParameters(';', "List", "", editorValue: "9"));
+        Assert.Empty(RemoteValue.GetSplitParameters(';', "Empty", "1;2", editorValue: "9"));
+        Assert.Equal("AND", RemoteValue.GetParameter("Missing", "and", toUpper: true));
+    }
+
+    [Theory]
+    [InlineData("0;2", new[] { Board.playMenu, Board.resultPage })]
+    [InlineData("0;x", new[] { Board.playMenu, Board.resultPage, Board.vehicleStore })]
+    [InlineData("0;;2", new[] { Board.playMenu, Board.resultPage, Board.vehicleStore })]
+    public void The_remote_banner_boards_replace_the_scene_s_only_when_every_one_is_a_number(string remote, Board[] expected)
+    {
+        using var game = TestGame.Returning(provide: () => Remote.Serve(new { _GAME_BANNER_BOARDS_CONFIG = remote }));
+        Assert.Equal(expected, BannerController.Instance!.boardsWithBanner);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_watched_video_puts_the_next_interstitial_off_unless_told_not_to(bool reset, bool shows)
+    {
+        using var game = TestGame.Returning(provide: () =>
+            Remote.Serve(new { _GAME_END_AD_FREE_GAMES = 0, _GAME_INTERSTITIAL_RESET_AFTER_VIDEO = reset }));
+        game.Watch("NextVehicles/Try");
+        game.RunUntil(PluginsBinding.Instance.IsInterstitialReady, withinSeconds: 5);
+        Assert.Equal(shows, PluginsBinding.Instance.TryShowInterstitialAd(force: true));
+    }
+
+    [Theory]
+    [InlineData(30, null, "LEVEL_START_30 LEVEL_START")]
+    [InlineData(31, null, "LEVEL_START")]
+    [InlineData(2, 0, "LEVEL_START")]
+    public void Only_levels_up_to_the_remote_limit_have_events_of_their_own(int level, int? limit, string expected)
+    {
+        using var game = TestGame.Returning(level, stored: () => ConsentDecisions.DecideAll(true),
+            provide: () => Remote.Serve(new { _GAME_UNIQUE_LEVEL_EVENT_LIMIT = limit }));
+        game.PlayTo(Board.gamePlay);
+        var started = RecordedEvents.Of(game).Select(line => line.Split(' ')[0]).Where(name => name.StartsWith("LEVEL_START", StringComparison.Ordinal));
+        Assert.Equal(expected, string.Join(' ', started));
+    }
+
+    [Fact]
     public void Levels_play_and_pay_while_the_fetch_fails_and_the_next_level_tries_again()
     {
         using var game = TestGame.Returning(provide: () => Remote.ServeText("{ broken"));
@@ -143,6 +188,30 @@ public sealed class BindingTests
 
         Assert.Equal((Board.gamePlay, true), (game.Board, RateMeController.Rated));
         Assert.Equal(opens ? [template.Replace("%@", PluginsBinding.GetAppID())] : [], opener.Opened);
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("true", false)]
+    [InlineData("TRUE", true)]
+    public void Rate_me_asks_with_its_chosen_variant_only_when_switched_on_and_uses_up_the_request_either_way(
+        string enabled, bool withStars)
+    {
+        using var game = TestGame.Returning(provide: () =>
+            Remote.Serve(new { _GAME_RATE_ME_ENABLED = enabled, _GAME_RATE_ME_WITH_STARS = withStars ? "True" : "" }));
+        RateMeController.TryShowRateMeAtNextBoardOrReloadScene = true;
+        game.Click("Shortcuts/Garage");
+        game.Run(seconds: 1);
+        Assert.False(RateMeController.TryShowRateMeAtNextBoardOrReloadScene);
+        if (enabled.Length == 0)
+        {
+            Assert.Equal(Board.vehicleStore, game.Board);
+            return;
+        }
+
+        Assert.Equal((Board.rateMe, withStars), (game.Board, RateMeController.Instance!.rateMeWithStars[0].ActiveSelf));
+        game.Click("Later");
+        Assert.Equal((Board.vehicleStore, false), (game.Board, RateMeController.Rated));
     }
 
     [Fact]

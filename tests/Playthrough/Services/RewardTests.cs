@@ -1,7 +1,6 @@
 using Crumple.Engine.Audio;
 using Crumple.StandIns.Ads;
 using Crumple.StandIns.Privacy;
-using Crumple.StandIns.Records;
 using static Crumple.Game.Progression.ParametersManager;
 
 namespace Crumple.Playthrough.Tests;
@@ -150,12 +149,6 @@ public sealed class RewardTests
             $$"""VIDEO_AD_CLICKED {{{Video.Trim()}}}""",
             $$"""VIDEO_AD_SUCCESS {{{Video.Trim()}}}""",
         ];
-        game.Restart();
-        var recorded = File.ReadLines(Path.Combine(game.DataFolder, AnalyticsRecord.FileName))
-            .Select(line => System.Text.Json.Nodes.JsonNode.Parse(line)!)
-            .Where(record => Enum.GetNames<EventManager.EventType>()
-                .Any(name => $"{record["event"]}".StartsWith(name, StringComparison.Ordinal)))
-            .Select(record => $"{record["event"]} {record["parameters"]!.ToJsonString()}");
-        Assert.Equal(expected, recorded);
+        Assert.Equal(expected, RecordedEvents.Of(game));
     }
 }
