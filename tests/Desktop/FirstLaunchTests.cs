@@ -21,11 +21,13 @@ public sealed class FirstLaunchTests : IDisposable
     {
         using var game = new GameProcess(display, "--data-dir", data.Path);
         Processes.WaitUntil(() => display.Window != "");
-        display.Do($"windowmove --sync {display.Window} 0 0");
 
-        PressUntil(English, seconds: 0, () => Stored("ChoosedLanguageOnLaunch") == 1);
+        // The choice is stored as soon as the list shows, so only the list's going tells that the press was taken.
+        Processes.WaitUntil(() => AtTopLeft() && IsChosen(display.PixelAt(English.X, English.Y)));
+        PressUntil(English, seconds: 0, () => !IsChosen(display.PixelAt(English.X, English.Y)));
+        Assert.Equal(1, Stored("ChoosedLanguageOnLaunch"));
         PressUntil(DenyAll, seconds: 0, () => Stored("consent_Zu7dYR__t") == 0);
-        Processes.WaitUntil(() => display.PixelAt(Sky.X, Sky.Y) is { B: > 0.4f } sky && sky.B > 2 * sky.R);
+        Processes.WaitUntil(() => AtTopLeft() && display.PixelAt(Sky.X, Sky.Y) is { B: > 0.4f } sky && sky.B > 2 * sky.R);
 
         // The collect button comes up inside the play area, so one gesture starts the level, crushes and collects.
         PressUntil(Collect, seconds: 3, () => Stored("cl") == 2);
@@ -38,9 +40,24 @@ public sealed class FirstLaunchTests : IDisposable
 
     private void PressUntil((int X, int Y) point, float seconds, Func<bool> isDone) => Processes.WaitUntil(() =>
     {
+        AtTopLeft();
         display.Do(FormattableString.Invariant($"mousemove {point.X} {point.Y} mousedown 1 sleep {seconds} mouseup 1 sleep 1"));
         return isDone();
     });
+
+    /// <summary>
+    /// Puts the window where the points are counted from. It is done again and again, since a loaded machine may still be
+    /// placing the window after it first shows.
+    /// </summary>
+    private bool AtTopLeft()
+    {
+        var window = display.Window;
+        display.Do($"windowmove --sync {window} 0 0");
+        return display.Do($"getwindowgeometry {window}").Contains("Position: 0,0", StringComparison.Ordinal);
+    }
+
+    /// <summary>The green of the chosen language's button.</summary>
+    private static bool IsChosen(Color color) => color.G > 0.8f && color.G > 1.3f * color.R && color.G > 1.5f * color.B;
 
     private int? Stored(string key) =>
         File.Exists(data.PathOf("preferences.json")) ? (int?)JsonNode.Parse(File.ReadAllText(data.PathOf("preferences.json")))![key] : null;
