@@ -87,7 +87,17 @@ public sealed class FrameRenderer
             {
                 snapshot.Compose(view);
                 DrawViewInto(snapshot);
+                ReleaseMeshes(view);
             }
+        }
+    }
+
+    /// <summary>A model that was only built to be photographed leaves nothing on the device.</summary>
+    private void ReleaseMeshes(RenderView photographed)
+    {
+        foreach (var batch in photographed.Batches)
+        {
+            device.Meshes.Release(batch.Key.Mesh);
         }
     }
 

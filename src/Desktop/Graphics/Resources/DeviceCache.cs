@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Crumple.Desktop.Graphics;
@@ -26,8 +27,20 @@ internal sealed class DeviceCache<TKey, TCopy>(Func<TKey, TCopy> create, int idl
         }
     }
 
-    public void EndFrame()
+    /// <summary>Frees the copy at the frame's end, unless something else uses it before then.</summary>
+    public void Release(TKey key)
     {
+        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(entries, key);
+        if (!Unsafe.IsNullRef(ref entry))
+        {
+            entry.LastUsed = Time.FrameCount - idleFrames - 1;
+        }
+    }
+
+    /// <returns>How many copies it freed.</returns>
+    public int EndFrame()
+    {
+        var freed = 0;
         foreach (var (key, entry) in entries)
         {
             // The count starts afresh when a tool launches the engine again.
@@ -35,7 +48,10 @@ internal sealed class DeviceCache<TKey, TCopy>(Func<TKey, TCopy> create, int idl
             {
                 entry.Copy.Dispose();
                 entries.Remove(key);
+                freed++;
             }
         }
+
+        return freed;
     }
 }
