@@ -85,8 +85,9 @@ internal sealed class GraphicsDevice(GL gl)
 
     public void EndFrame()
     {
-        Meshes.EndFrame();
-        Textures.EndFrame();
-        Buffers.EndFrame();
+        if (Meshes.EndFrame() + Textures.EndFrame() + Buffers.EndFrame() > 0)
+        {
+            FreedMemory.Return();
+        }
     }
 }
