@@ -28,7 +28,7 @@ public static class VehicleCatalogue
         new(Limousine.Design, RARE, Level: 106),
 
         new(PixelCar.Design, LEGENDARY, Level: 201, Price: 6_000),
-        new(MonsterTruck.Design, LEGENDARY, Level: 202, Price: 10_000),
+        new(MonsterTruck.Design, LEGENDARY, Level: 202, Price: 6_500),
         new(RacingCar.Design, LEGENDARY, Level: 203, Price: 25_000),
         new(Bulldozer.Design, LEGENDARY, Level: 204, Price: 50_000),
         new(PixelTrain.Design, LEGENDARY, Level: 205, Price: 100_000),
