@@ -17,7 +17,7 @@ public static class UpgradeTuning
         parametersInterpolationCurve = Effect,
         useParametersInterpolationCurve = [true, true, false],
         parametersSpeed0 = new(pressSpeed: 0.8f, backPressSpeed: 1.8f, pressLerpSpeed: 10, magnetSpeed: 1.6f, doorsSpeed: 1.9f),
-        parametersSpeed1 = new(pressSpeed: 1.4f, backPressSpeed: 3, pressLerpSpeed: 16, magnetSpeed: 3.4f, doorsSpeed: 3.6f),
+        parametersSpeed1 = new(pressSpeed: 1.25f, backPressSpeed: 3, pressLerpSpeed: 16, magnetSpeed: 3.4f, doorsSpeed: 3.6f),
         parametersPower0 = new(defaultHardiness: 0.76f),
         parametersPower1 = new(defaultHardiness: 0.48f),
         parametersCoinBonus0 = new(coinsMultiplier: 0),
