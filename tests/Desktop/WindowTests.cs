@@ -3,6 +3,7 @@ using Crumple.Desktop.Windowing;
 using Crumple.Engine.Rendering;
 using Crumple.Engine.UI;
 using SDL;
+using SkiaSharp;
 
 namespace Crumple.Desktop.Tests;
 
@@ -13,7 +14,7 @@ public sealed class WindowTests : IDisposable
 
     private readonly VirtualDisplay display = new();
     private readonly TestEngine engine = new();
-    private readonly GameWindow window;
+    private GameWindow window;
 
     public WindowTests()
     {
@@ -102,6 +103,19 @@ public sealed class WindowTests : IDisposable
         }
 
         Assert.Equal([Red, Green, Blue], [Seen(0, 2), Seen(0, -2), Seen(2.5f, 0)]);
+    }
+
+    [Fact]
+    public void A_window_that_follows_another_shows_the_pictures_that_were_painted_for_the_first()
+    {
+        var canvas = Canvas.Create("Canvas");
+        canvas.Add(new RectNode("Picture") { new Image { Sprite = new(16, 16, paint => paint.Clear(SKColors.Red)) } }.Stretch());
+        engine.Show(CameraNode(), canvas);
+        Assert.Equal(Red, Seen(0, 0));
+
+        window.Dispose();
+        window = new();
+        Assert.Equal(Red, Seen(0, 0));
     }
 
     private static Node CameraNode(Camera? camera = null)

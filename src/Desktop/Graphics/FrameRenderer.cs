@@ -60,6 +60,13 @@ public sealed class FrameRenderer
     {
         device.DrawCalls = 0;
         Canvases.Draw(uiList, output.Width, output.Height);
+        if (LoadPatchedTextures())
+        {
+            // Pictures that an earlier device took are missing here, so they are painted again.
+            Canvases.Draw(uiList, output.Width, output.Height);
+            LoadPatchedTextures();
+        }
+
         TakeSnapshots(snapshots);
         Camera.TakePasses(passes);
         foreach (var (camera, target) in passes)
@@ -77,6 +84,23 @@ public sealed class FrameRenderer
         DrawScreenCameras(output);
         ui.Draw(uiList, output);
         device.EndFrame();
+    }
+
+    /// <summary>Brings the UI's painted textures up to date before any pass begins.</summary>
+    /// <returns>Whether one of them is lost.</returns>
+    private bool LoadPatchedTextures()
+    {
+        var isLost = false;
+        foreach (var batch in uiList.Batches)
+        {
+            if (batch.Texture is PatchedTexture patched)
+            {
+                device.Textures[patched].Bind(0);
+                isLost |= patched.IsLost;
+            }
+        }
+
+        return isLost;
     }
 
     private void TakeSnapshots(int most)

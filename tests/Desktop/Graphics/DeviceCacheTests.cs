@@ -20,6 +20,18 @@ public sealed class DeviceCacheTests
         Assert.Same(shown, cache["shown"]);
     }
 
+    [Fact]
+    public void A_copy_that_may_not_be_freed_stays_however_long_it_is_idle()
+    {
+        var cache = new DeviceCache<string, Copy>(_ => new(), idleFrames: 0, mayFree: key => key != "kept");
+        var (kept, idle) = (cache["kept"], cache["idle"]);
+        cache.Release("kept");
+        cache.Release("idle");
+
+        Assert.Equal(1, cache.EndFrame());
+        Assert.Equal([false, true], new[] { kept, idle }.Select(copy => copy.IsDisposed));
+    }
+
     private sealed class Copy : IDisposable
     {
         public bool IsDisposed { get; private set; }

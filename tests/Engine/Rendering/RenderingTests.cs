@@ -94,4 +94,26 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal(picture.Pixels, Texture.Decode(file)!.Pixels);
         Assert.All([[], file[..^30], new byte[100]], damaged => Assert.Null(Texture.Decode(damaged)));
     }
+
+    [Fact]
+    public void A_patched_picture_waits_for_the_device_and_a_copy_that_comes_too_late_is_lost_until_forgotten()
+    {
+        var picture = new PatchedTexture(8, 8);
+        picture.Paint(new(2, 4, 3, 2), canvas => canvas.Clear(SKColors.Red));
+        Assert.Equal([new(2, 4, 3, 2)], picture.Patches.Select(patch => patch.Area));
+        Assert.Equal([255, 0, 0, 255], picture.Patches[0].Pixels[^4..]);
+        Assert.Throws<ArgumentOutOfRangeException>(() => picture.Paint(new(6, 0, 3, 2), _ => { }));
+
+        picture.BeginCopy();
+        picture.TakePatches();
+        picture.Paint(new(0, 0, 1, 1), _ => { });
+        Assert.False(picture.IsLost);
+        picture.BeginCopy();
+        Assert.True(picture.IsLost);
+
+        picture.Forget();
+        Assert.Equal((false, 0), (picture.IsLost, picture.Patches.Count));
+        picture.BeginCopy();
+        Assert.False(picture.IsLost);
+    }
 }

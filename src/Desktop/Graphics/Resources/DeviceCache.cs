@@ -4,7 +4,8 @@ using System.Runtime.InteropServices;
 namespace Crumple.Desktop.Graphics;
 
 /// <summary>The device's copies of engine objects: made on first use, and freed once they have been idle for a while.</summary>
-internal sealed class DeviceCache<TKey, TCopy>(Func<TKey, TCopy> create, int idleFrames)
+/// <param name="mayFree">Whether a copy may be freed when idle; by default every one may.</param>
+internal sealed class DeviceCache<TKey, TCopy>(Func<TKey, TCopy> create, int idleFrames, Func<TKey, bool>? mayFree = null)
     where TKey : notnull
     where TCopy : IDisposable
 {
@@ -44,7 +45,7 @@ internal sealed class DeviceCache<TKey, TCopy>(Func<TKey, TCopy> create, int idl
         foreach (var (key, entry) in entries)
         {
             // The count starts afresh when a tool launches the engine again.
-            if (Math.Abs(Time.FrameCount - entry.LastUsed) > idleFrames)
+            if (Math.Abs(Time.FrameCount - entry.LastUsed) > idleFrames && (mayFree?.Invoke(key) ?? true))
             {
                 entry.Copy.Dispose();
                 entries.Remove(key);

@@ -1,4 +1,5 @@
 using Crumple.Engine.Rendering;
+using Crumple.Engine.UI;
 using Silk.NET.OpenGL;
 using Texture = Crumple.Engine.Rendering.Texture;
 
@@ -7,12 +8,14 @@ namespace Crumple.Desktop.Graphics;
 /// <summary>A texture on the graphics device, which follows the changes of its source.</summary>
 internal sealed unsafe class DeviceTexture(GL gl, Texture texture) : IDisposable
 {
+    private static readonly byte[] Zeros = new byte[64 * 1024];
+
     private readonly uint handle = gl.GenTexture();
     private uint framebuffer;
     private int? uploadedVersion;
 
     /// <summary>Whether anything has been drawn into it.</summary>
-    public bool WasDrawnTo => framebuffer != 0;
+    public bool WasDrawnTo { get; private set; }
 
     public void Bind(int unit)
     {
@@ -34,6 +37,7 @@ internal sealed unsafe class DeviceTexture(GL gl, Texture texture) : IDisposable
             gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, handle, 0);
         }
 
+        WasDrawnTo = true;
         return new(framebuffer, 0, 0, texture.Width, texture.Height);
     }
 
@@ -56,22 +60,14 @@ internal sealed unsafe class DeviceTexture(GL gl, Texture texture) : IDisposable
     private void Upload()
     {
         var isFirst = uploadedVersion is null;
-        var (top, bottom) = texture.TakeChangedRows();
         uploadedVersion = texture.Version;
-        fixed (byte* pixels = texture is RenderTexture ? new byte[texture.Width * texture.Height * 4] : texture.Pixels)
+        if (texture.Pixels.Length == 0)
         {
-            if (isFirst)
-            {
-                gl.TexImage2D(
-                    TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
-                    PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
-            }
-            else
-            {
-                gl.TexSubImage2D(
-                    TextureTarget.Texture2D, 0, 0, top, (uint)texture.Width, (uint)(bottom - top),
-                    PixelFormat.Rgba, PixelType.UnsignedByte, pixels + top * texture.Width * 4);
-            }
+            UploadDeviceOnly(isFirst);
+        }
+        else
+        {
+            UploadPixels(isFirst);
         }
 
         var wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
@@ -83,6 +79,74 @@ internal sealed unsafe class DeviceTexture(GL gl, Texture texture) : IDisposable
             gl.GenerateMipmap(TextureTarget.Texture2D);
         }
     }
+
+    private void UploadPixels(bool isFirst)
+    {
+        var (top, bottom) = texture.TakeChangedRows();
+        fixed (byte* pixels = texture.Pixels)
+        {
+            if (isFirst)
+            {
+                gl.TexImage2D(
+                    TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
+                    PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+            }
+            else
+            {
+                Replace(new(0, top, texture.Width, bottom - top), pixels + top * texture.Width * 4);
+            }
+        }
+    }
+
+    /// <summary>A picture without pixels of its own starts transparent, and then takes what was painted on it.</summary>
+    private void UploadDeviceOnly(bool isFirst)
+    {
+        var patched = texture as PatchedTexture;
+        if (isFirst)
+        {
+            gl.TexImage2D(
+                TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
+                PixelFormat.Rgba, PixelType.UnsignedByte, null);
+            ClearToTransparent();
+            patched?.BeginCopy();
+        }
+
+        if (patched is not null)
+        {
+            foreach (var patch in patched.Patches)
+            {
+                fixed (byte* pixels = patch.Pixels)
+                {
+                    Replace(patch.Area, pixels);
+                }
+            }
+
+            patched.TakePatches();
+        }
+    }
+
+    /// <summary>Without a framebuffer, so that it can happen in the middle of a pass.</summary>
+    private void ClearToTransparent()
+    {
+        var width = Math.Min(texture.Width, Zeros.Length / 4);
+        var height = Zeros.Length / (width * 4);
+        fixed (byte* zeros = Zeros)
+        {
+            for (var top = 0; top < texture.Height; top += height)
+            {
+                for (var left = 0; left < texture.Width; left += width)
+                {
+                    Replace(
+                        new(left, top, Math.Min(width, texture.Width - left), Math.Min(height, texture.Height - top)), zeros);
+                }
+            }
+        }
+    }
+
+    private void Replace(PixelRect area, byte* pixels) =>
+        gl.TexSubImage2D(
+            TextureTarget.Texture2D, 0, area.X, area.Y, (uint)area.Width, (uint)area.Height,
+            PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
 
     private void Set(TextureParameterName parameter, GLEnum value) =>
         gl.TexParameter(TextureTarget.Texture2D, parameter, (int)value);

@@ -19,8 +19,12 @@ internal sealed class GraphicsDevice(GL gl)
 
     public DeviceCache<Mesh, DeviceMesh> Meshes { get; } = new(mesh => new(gl, mesh), idleFrames: 300);
 
-    /// <summary>Textures stay longer, since a snapshot has to be taken again once it is freed.</summary>
-    public DeviceCache<Texture, DeviceTexture> Textures { get; } = new(texture => new(gl, texture), idleFrames: 3600);
+    /// <summary>
+    /// Textures stay longer, since a snapshot has to be taken again once it is freed. One painted in patches stays while
+    /// it is drawn at all, since only its copy here holds the patches taken.
+    /// </summary>
+    public DeviceCache<Texture, DeviceTexture> Textures { get; } =
+        new(texture => new(gl, texture), idleFrames: 3600, mayFree: texture => texture is not PatchedTexture { IsRetired: false });
 
     public DeviceCache<(int Width, int Height, int Samples), OffscreenBuffer> Buffers { get; } =
         new(shape => new(gl, shape.Width, shape.Height, shape.Samples), idleFrames: 3);

@@ -4,7 +4,8 @@ namespace Crumple.Engine.UI;
 
 /// <summary>
 /// The textures that hold every painted sprite and glyph, together so that a whole screen takes few draw calls. It starts
-/// afresh when the window's size changes or it has grown too large, and what is still in use is painted again.
+/// afresh when the window's size changes, it has grown too large or the graphics device lost a page, and what is still
+/// in use is painted again.
 /// </summary>
 internal static class Atlas
 {
@@ -29,7 +30,7 @@ internal static class Atlas
             pageLimit = Math.Max(UsualPageLimit, 2 * Pages.Count);
         }
 
-        isFresh = width != pictureWidth || Pages.Count > pageLimit;
+        isFresh = width != pictureWidth || Pages.Count > pageLimit || IsAnyLost();
         if (!isFresh)
         {
             return;
@@ -39,8 +40,27 @@ internal static class Atlas
         pictureWidth = width;
         var kept = PageSide == formerSide ? Math.Min(Pages.Count, 1) : 0;
         Regions.Clear();
+        for (var i = kept; i < Pages.Count; i++)
+        {
+            Pages[i].Retire();
+        }
+
         Pages.RemoveRange(kept, Pages.Count - kept);
         Pages.ForEach(page => page.Clear());
+    }
+
+    /// <summary>A new graphics device, or one that freed a page, missed what was painted before it.</summary>
+    private static bool IsAnyLost()
+    {
+        foreach (var page in Pages)
+        {
+            if (page.IsLost)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public static bool TryGet(Key key, out TextureRegion region) => Regions.TryGetValue(key, out region);

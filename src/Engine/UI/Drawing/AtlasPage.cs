@@ -9,7 +9,7 @@ internal sealed class AtlasPage(int side)
     /// <summary>Pixels kept around each picture, so that filtering never reads a neighbour.</summary>
     public const int Gutter = 1;
 
-    private readonly Texture texture = new(side, side) { Name = "UI atlas" };
+    private readonly PatchedTexture texture = new(side, side) { Name = "UI atlas" };
     private readonly List<PixelRect> shelves = [];
 
     /// <summary>Paints a picture with the canvas's origin at its top left corner; null if the page has no room.</summary>
@@ -20,18 +20,26 @@ internal sealed class AtlasPage(int side)
             return null;
         }
 
-        texture.Draw(canvas =>
+        texture.Paint(cell, canvas =>
         {
-            canvas.ClipRect(SKRect.Create(cell.X, cell.Y, cell.Width, cell.Height));
-            canvas.Clear();
-            canvas.Translate(cell.X + Gutter, cell.Y + Gutter);
+            canvas.Translate(Gutter, Gutter);
             paint(canvas);
-        }, rows: cell.Y..cell.Bottom);
+        });
         var corner = new Vector2(cell.X + Gutter, cell.Y + Gutter);
         return new(texture, corner / side, (corner + new Vector2(width, height)) / side);
     }
 
-    public void Clear() => shelves.Clear();
+    /// <summary>Whether the graphics device missed some of its pictures: then it has to be cleared and painted again.</summary>
+    public bool IsLost => texture.IsLost;
+
+    public void Clear()
+    {
+        shelves.Clear();
+        texture.Forget();
+    }
+
+    /// <summary>Lets the graphics device free the page.</summary>
+    public void Retire() => texture.IsRetired = true;
 
     private PixelRect? Reserve(int width, int height)
     {
