@@ -34,7 +34,7 @@ public static class DemoAd
             Picture(Area.Around(Canvas.Width / 2, 880, 1700), Backdrops.Glow, Tone.Dark.Top),
             Sign(Area.Centred(400, 800, 150), Tone.Dark, Caps(titleKey)),
             TestCard(Area.Centred(610, 920, 620)),
-            Caption(Area.Centred(1296, 960, 84), White(54), Key("demo_placeholder")),
+            Caption(Area.Centred(1296, 960, 84), White(54), Key("demo_sample")),
             Caption(Area.Centred(1384, 800, 130), Sentence(42).Tinted(Tone.Light.Lip), Key(hintKey)),
             IconButton("Close", Area.Corner with { X = Canvas.Width - 128 }, Icons.Close, Tone.Red).OnClick(Close),
             centrepiece);
