@@ -71,8 +71,13 @@ public sealed class CacheTests : AssetsTest
     [InlineData("")]
     [InlineData("{\"fileVersion\": 1, \"fileExt")]
     [InlineData("{\"fileVersion\": 1, \"fileExtension\": \"/../../other\"}")]
+    [InlineData("{\"fileVersion\": -1}")]
+    [InlineData("{\"fileVersion\": 1e30}")]
+    [InlineData("{\"fileVersion\": \"one\"}")]
+    [InlineData("[1]")]
     public void A_damaged_record_is_deleted_and_the_framework_starts(string record)
     {
+        Engine.Log.AllowError("Can't parse and match type for field: fileVersion");
         Put("Temp/a_1.meta", record);
         Start();
         Assert.True(Core.IsInitialized);

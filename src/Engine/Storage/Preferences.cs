@@ -1,8 +1,8 @@
 namespace Crumple.Engine;
 
 /// <summary>
-/// Integers, floats and strings that outlast the program. A value of another type reads as absent. Changes reach the
-/// disk within a second, off the frame's path. Main thread only.
+/// Integers, floats and strings that outlast the program. A value of another type reads as absent, with a warning the
+/// first time. Changes reach the disk within a second, off the frame's path. Main thread only.
 /// </summary>
 public static class Preferences
 {
@@ -13,14 +13,15 @@ public static class Preferences
     private static PreferencesFile? file;
     private static Task<bool>? writing;
     private static double? writeDueAt;
+    private static HashSet<string> mistyped = [];
 
     public static bool HasKey(string key) => values.ContainsKey(key);
 
-    public static int GetInt(string key, int fallback = 0) => values.GetValueOrDefault(key) is int value ? value : fallback;
+    public static int GetInt(string key, int fallback = 0) => Get(key, fallback);
 
-    public static float GetFloat(string key, float fallback = 0) => values.GetValueOrDefault(key) is float value ? value : fallback;
+    public static float GetFloat(string key, float fallback = 0) => Get(key, fallback);
 
-    public static string GetString(string key, string fallback = "") => values.GetValueOrDefault(key) as string ?? fallback;
+    public static string GetString(string key, string fallback = "") => Get(key, fallback);
 
     public static void SetInt(string key, int value) => Set(key, value);
 
@@ -75,6 +76,24 @@ public static class Preferences
         }
     }
 
+    private static T Get<T>(string key, T fallback)
+    {
+        switch (values.GetValueOrDefault(key))
+        {
+            case T value:
+                return value;
+            case { } other when mistyped.Add(key):
+                // Only a hand-edited file holds these, and the next write of the key replaces it.
+                EngineLog.Warning($"The preference '{key}' holds {other}, which is not {KindOf<T>()}, and reads as absent.");
+                return fallback;
+            default:
+                return fallback;
+        }
+    }
+
+    private static string KindOf<T>() =>
+        typeof(T) == typeof(int) ? "an integer" : typeof(T) == typeof(float) ? "a fraction" : "a text";
+
     private static void Set(string key, object value)
     {
         if (!value.Equals(values.GetValueOrDefault(key)))
@@ -104,5 +123,5 @@ public static class Preferences
     }
 
     [ProcessReset]
-    private static void ResetStatics() => (values, file, writing, writeDueAt) = ([], null, null, null);
+    private static void ResetStatics() => (values, file, writing, writeDueAt, mistyped) = ([], null, null, null, []);
 }

@@ -39,8 +39,7 @@ public sealed class AdImpressionTracker : Component
         Core.InitializationSucceeded += BindRemoteConfig;
         Core.WillDeinitialize += () => Services.RemoteConfig?.RemoteConfigLoadingSucceeded -= GetConfiguration;
 
-        var stored = Preferences.GetString(LifetimeRevenueKey);
-        lifetimeRevenue = double.TryParse(stored, NumberStyles.Any, CultureInfo.InvariantCulture, out var revenue) ? revenue : 0;
+        lifetimeRevenue = StoredRevenue();
         actualFloor = PositionIn(revenueFloors);
         actualAppsFlyerFloor = PositionIn(revenueAppsFlyerFloors);
         actualFbFloor = PositionIn(fbImpressionFloors);
@@ -83,6 +82,24 @@ public sealed class AdImpressionTracker : Component
         record["server_version"] = ServerVersion;
         record["event_timestamp"] = ImpressionQueue.Timestamp;
         queue.Add(record);
+    }
+
+    /// <summary>Revenue grows from zero: anything else in the preferences would pass or block the milestones for good.</summary>
+    private static double StoredRevenue()
+    {
+        var stored = Preferences.GetString(LifetimeRevenueKey);
+        if (double.TryParse(stored, NumberStyles.Float, CultureInfo.InvariantCulture, out var revenue) && double.IsFinite(revenue)
+            && revenue >= 0)
+        {
+            return revenue;
+        }
+
+        if (stored.Length > 0)
+        {
+            EngineLog.Warning($"The preference '{LifetimeRevenueKey}' holds '{stored}', which is no revenue; it counts from 0.");
+        }
+
+        return 0;
     }
 
     private static bool IsSwitchedOn(string key) => Flags.IsOnInAnyCase(ZORAKIT.GetRemoteParameter(key));

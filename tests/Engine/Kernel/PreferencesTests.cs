@@ -45,10 +45,22 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void With_both_generations_damaged_the_game_starts_afresh_and_keeps_both_aside()
+    {
+        engine.Restart(() =>
+        {
+            File.WriteAllText(Stored, "{ \"coins\": ");
+            File.WriteAllText(Path.Combine(engine.DataFolder, "preferences.previous.json"), "\0");
+        });
+        Assert.Equal((false, 2), (Preferences.HasKey("coins"), engine.Log.Warnings.Count(line => line.Contains("is damaged"))));
+        Assert.Equal(2, Directory.GetFiles(engine.DataFolder, "*.damaged").Length);
+    }
+
+    [Fact]
     public void An_unusable_value_costs_only_itself()
     {
-        engine.Restart(() => File.WriteAllText(Stored, """{ "huge": 99999999999, "list": [], "coins": 4 }"""));
-        Assert.Equal((false, 4), (Preferences.HasKey("huge"), Preferences.GetInt("coins")));
+        engine.Restart(() => File.WriteAllText(Stored, """{ "huge": 99999999999, "far": 1e400, "list": [], "coins": 4 }"""));
+        Assert.Equal((false, false, 4), (Preferences.HasKey("huge"), Preferences.HasKey("far"), Preferences.GetInt("coins")));
     }
 
     [Fact]

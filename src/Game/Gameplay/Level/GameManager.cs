@@ -59,7 +59,7 @@ public sealed class GameManager : Component
     /// <summary>The levels started since installation.</summary>
     public int AttemptsCounter
     {
-        get => Preferences.GetInt(AttemptsKey);
+        get => StoredNumber.Read(AttemptsKey, 0, least: 0, most: int.MaxValue - 1);
         set => Preferences.SetInt(AttemptsKey, value);
     }
 
@@ -71,6 +71,7 @@ public sealed class GameManager : Component
         var type = typeID == SceneDefaultType ? defaultGameplayType : (GameplayType)typeID;
         if (type is < GameplayType.classic or >= GameplayType.length)
         {
+            EngineLog.Warning($"There is no gameplay type {typeID}; {GameplayType.classic} is played.");
             type = GameplayType.classic;
         }
 

@@ -79,9 +79,10 @@ public sealed class VehicleShapesController : SceneSingleton<VehicleShapesContro
 
     public int TimeIntervalForNewVehicle => DebugController.IsDebugEnabled ? DebugInterval : _timeIntervalForNewCar;
 
+    /// <summary>A start after now is a clock that was set back, or an edited file: the wait begins again now.</summary>
     public int NewVehicleTimeStart
     {
-        get => Preferences.GetInt(TimeStartKey);
+        get => StoredNumber.Read(TimeStartKey, 0, least: int.MinValue, most: TimeUtils.GetNowSeconds());
         set => Preferences.SetInt(TimeStartKey, value);
     }
 

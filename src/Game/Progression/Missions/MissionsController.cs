@@ -65,9 +65,10 @@ public sealed class MissionsController : SceneSingleton<MissionsController>
         }
     }
 
+    /// <summary>A start after now is a clock that was set back, or an edited file: the wait begins again now.</summary>
     public int NewMissionsTimeStart
     {
-        get => Preferences.GetInt(TimeStartKey);
+        get => StoredNumber.Read(TimeStartKey, 0, least: int.MinValue, most: TimeUtils.GetNowSeconds());
         set => Preferences.SetInt(TimeStartKey, value);
     }
 

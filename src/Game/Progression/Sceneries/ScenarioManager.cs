@@ -172,6 +172,10 @@ public sealed class ScenarioManager : SceneSingleton<ScenarioManager>
     {
         base.OnCreate();
         var chosen = GetScenarioByName(loadedScenarioName);
+        if (loadedScenarioName is { Length: > 0 } stored && !chosen.sceneName.Equals(stored, StringComparison.OrdinalIgnoreCase))
+        {
+            EngineLog.Warning($"The chosen scenery '{stored}' does not exist; {chosen.sceneName} is shown.");
+        }
 
         // The second and third sceneries once stood in the other order.
         if (IsFirstTime("NEW_SCENARIO_ORDER_1") && scenarioParameters is [_, var second, var third, ..] && third.IsUnlocked())

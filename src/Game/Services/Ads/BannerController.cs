@@ -90,7 +90,17 @@ public sealed class BannerController : Component
 
     private void ReadRemoteSettings()
     {
-        boardsWithBanner = ParseBoards(RemoteValue.GetParameter("_GAME_BANNER_BOARDS_CONFIG")) ?? boardsWithBanner;
+        const string BoardsKey = "_GAME_BANNER_BOARDS_CONFIG";
+        var boards = RemoteValue.GetParameter(BoardsKey);
+        if (ParseBoards(boards) is { } parsed)
+        {
+            boardsWithBanner = parsed;
+        }
+        else if (boards.Length > 0)
+        {
+            EngineLog.Warning($"The remote value '{BoardsKey}' is '{boards}', which lists no screens; the scene's list is kept.");
+        }
+
         bannersEnabled = RemoteValue.GetParameter("_GAME_SHOW_BANNER_ENABLED", bannersEnabled);
         showBannerBackground = RemoteValue.GetParameter("_GAME_SHOW_BANNER_BACKGROUND", showBannerBackground);
         RefreshBannerDelay(1);
