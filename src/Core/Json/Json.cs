@@ -40,7 +40,11 @@ public static class Json
 
     public static T? DeserializeFromString<T>(string? text) => Cast<T>(DeserializeFromString(typeof(T), text));
 
-    /// <summary>For text from outside the program: false, without a log line, when it is not a JSON object of this type.</summary>
+    /// <summary>
+    /// For text from outside the program: false, without a log line, when it is no JSON object or cannot become this type.
+    /// An object that can, but has a field that does not fit, gives true; that field keeps its default, and the
+    /// deserializer logs it as ever.
+    /// </summary>
     public static bool TryDeserializeFromString<T>(string? text, [NotNullWhen(true)] out T? value)
         where T : class
     {
