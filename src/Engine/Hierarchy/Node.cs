@@ -107,10 +107,6 @@ public class Node(string name) : Entity, IEnumerable
         }
     }
 
-    public Vector3 Right => TransformDirection(Vector3.UnitX);
-
-    public Vector3 Up => TransformDirection(Vector3.UnitY);
-
     public Vector3 Forward => TransformDirection(Vector3.UnitZ);
 
     public Matrix4x4 LocalToWorld

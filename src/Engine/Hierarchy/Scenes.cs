@@ -13,9 +13,6 @@ public static class Scenes
     /// <summary>The scene whose world settings apply and that receives spawned nodes.</summary>
     public static Scene Active { get; set; } = Kept;
 
-    /// <summary>Every scene in memory, <see cref="Kept"/> first.</summary>
-    public static IReadOnlyList<Scene> Loaded => LoadedScenes;
-
     /// <param name="name">The name to load it by.</param>
     /// <param name="build">Makes the scene's roots anew at every load.</param>
     public static void Register(string name, Func<IEnumerable<Node>> build) => Builders[name] = build;

@@ -5,7 +5,5 @@ public static class Templates
 {
     public static void Register(string path, Func<Node> build) => Resources.Register(path, () => new Template(build));
 
-    public static Template? Find(string path) => Resources.Load<Template>(path);
-
     public static ResourceRequest<Template> LoadAsync(string path) => new(path);
 }

@@ -29,9 +29,6 @@ public static class Maths
     public static float MoveTowards(float current, float target, float longestStep) =>
         MathF.Abs(target - current) <= longestStep ? target : current + MathF.CopySign(longestStep, target - current);
 
-    /// <summary>The remainder in 0..length, also for negative values.</summary>
-    public static float Repeat(float value, float length) => Math.Clamp(value - MathF.Floor(value / length) * length, 0, length);
-
     /// <summary>Halves go to the even neighbour; what is out of range saturates.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value, MidpointRounding.ToEven);
 

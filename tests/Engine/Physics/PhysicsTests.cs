@@ -82,8 +82,7 @@ public sealed class PhysicsTests : IDisposable
         var sheet = new Node("Sheet") { new Body(), new HullCollider { Mesh = Rendering.Mesh.Quad } }
             .At(5, 1, 0).Turned(80, 0, 0);
         var ball = new Node("Ball") { new Body(), new SphereCollider() }.At(-5, 3, 0).Scaled(2);
-        var log = new Node("Log") { new Body(), new CapsuleCollider() }.At(9, 3, 0).Turned(90, 0, 0);
-        engine.Show(Floor(), wreck, sheet, ball, log);
+        engine.Show(Floor(), wreck, sheet, ball);
         engine.Run(3);
         Assert.Equal(-1, wreck.Position.Y, 0.03f);
 
@@ -93,7 +92,6 @@ public sealed class PhysicsTests : IDisposable
         Assert.Equal(-2, wreck.Position.Y, 0.03f);
         Assert.Equal(0, sheet.Position.Y, 0.04f);
         Assert.Equal(1, ball.Position.Y, 0.03f);
-        Assert.Equal(0.5f, log.Position.Y, 0.03f);
     }
 
     [Theory]

@@ -30,7 +30,7 @@ public sealed class RenderingTests : IDisposable
     public void A_copied_material_leaves_its_source_alone()
     {
         var copy = new Material(solid.SetTag("Kind", "a")) { Color = Color.Black };
-        copy.DisableKeyword(ShaderKeyword.Color).SetTag("Kind", "b");
+        copy.SetKeyword(ShaderKeyword.Color, false).SetTag("Kind", "b");
         Assert.Equal((Color.White, true, "a"), (solid.Color, solid.IsKeywordEnabled(ShaderKeyword.Color), solid.GetTag("Kind")));
         Assert.True(copy.IsKeywordEnabled(ShaderKeyword.BlinnPhong));
     }

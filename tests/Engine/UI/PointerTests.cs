@@ -107,14 +107,14 @@ public sealed class PointerTests : IDisposable
     public void Toggles_and_sliders_report_changes_only()
     {
         var toggle = new Toggle { ValueChanged = { on => heard.Add($"{on}") } };
-        var slider = new Slider { MaxValue = 10, WholeNumbers = true, ValueChanged = { value => heard.Add($"{value}") } };
+        var slider = new Slider { MaxValue = 10, ValueChanged = { value => heard.Add($"{value:0.#}") } };
         ui.Root.With(Box(0, 0, 100, 100, toggle), Box(100, 200, 500, 100, slider));
         ui.Tap(50, 50);
         toggle.IsOn = true;
-        ui.Hold(250, 250);
-        ui.MoveTo(255, 250);
+        ui.Hold(350, 250);
         ui.MoveTo(900, 600);
-        Assert.Equal(["True", "3", "10"], heard);
+        slider.Value = 10;
+        Assert.Equal(["True", "5", "10"], heard);
     }
 
     private Button Listening() => new()

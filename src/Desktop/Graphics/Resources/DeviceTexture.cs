@@ -87,9 +87,7 @@ internal sealed unsafe class DeviceTexture(GL gl, Texture texture) : IDisposable
         {
             if (isFirst)
             {
-                gl.TexImage2D(
-                    TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
-                    PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+                Allocate(pixels);
             }
             else
             {
@@ -104,9 +102,7 @@ internal sealed unsafe class DeviceTexture(GL gl, Texture texture) : IDisposable
         var patched = texture as PatchedTexture;
         if (isFirst)
         {
-            gl.TexImage2D(
-                TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
-                PixelFormat.Rgba, PixelType.UnsignedByte, null);
+            Allocate(null);
             ClearToTransparent();
             patched?.BeginCopy();
         }
@@ -142,6 +138,11 @@ internal sealed unsafe class DeviceTexture(GL gl, Texture texture) : IDisposable
             }
         }
     }
+
+    private void Allocate(byte* pixels) =>
+        gl.TexImage2D(
+            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
+            PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
 
     private void Replace(PixelRect area, byte* pixels) =>
         gl.TexSubImage2D(

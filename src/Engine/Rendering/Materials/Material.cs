@@ -85,8 +85,6 @@ public sealed class Material(string shaderName = Shaders.Universal)
 
     public Material EnableKeyword(string keyword) => SetKeyword(keyword, true);
 
-    public Material DisableKeyword(string keyword) => SetKeyword(keyword, false);
-
     private Material Set<T>(Dictionary<string, T> values, string name, T value)
     {
         values[name] = value;

@@ -25,8 +25,6 @@ public class ScrollView : UiComponent, IDragHandler, IWheelHandler
     /// <summary>Scrolls up and down instead of sideways.</summary>
     public bool Vertical { get; init; }
 
-    public bool Inertia { get; set; } = true;
-
     public bool IsDragging { get; private set; }
 
     /// <summary>Raised with the normalised position on every frame in which the content moved.</summary>
@@ -137,7 +135,7 @@ public class ScrollView : UiComponent, IDragHandler, IWheelHandler
 
         if (IsDragging)
         {
-            speed = Inertia ? float.Lerp(speed, (previousOffset - Offset) / seconds, MathF.Min(1, 20 * seconds)) : 0;
+            speed = float.Lerp(speed, (previousOffset - Offset) / seconds, MathF.Min(1, 20 * seconds));
         }
         else
         {

@@ -7,7 +7,6 @@ public class Slider : Control, IDragHandler
 
     public float MinValue { get; init; }
     public float MaxValue { get; init; } = 1;
-    public bool WholeNumbers { get; init; }
 
     /// <summary>Filled up to the value.</summary>
     public Image? FillImage { get; init; }
@@ -24,7 +23,7 @@ public class Slider : Control, IDragHandler
         set
         {
             var before = Value;
-            current = WholeNumbers ? MathF.Round(value) : value;
+            current = value;
             ShowValue();
             if (Value != before)
             {
