@@ -10,6 +10,8 @@ public sealed class DebrisTests : IDisposable
 
     public void Dispose() => engine.Dispose();
 
+    private static Node CubeAt(float x) => new Node("Cube") { new MeshRenderer(Cube), new Body(), new BoxCollider() }.At(x, 1, 0);
+
     [Fact]
     public void A_part_falls_at_its_trigger_with_its_relations_and_stops_deforming()
     {
@@ -81,8 +83,7 @@ public sealed class DebrisTests : IDisposable
     [Fact]
     public void Cubes_fly_as_an_arm_reaches_them_and_the_rest_at_the_end()
     {
-        static Node At(float x) => new Node("Cube") { new MeshRenderer(Cube), new Body(), new BoxCollider() }.At(x, 1, 0);
-        Node[] cubes = [At(-1.8f), At(-1.4f), At(0)];
+        Node[] cubes = [CubeAt(-1.8f), CubeAt(-1.4f), CubeAt(0)];
         var car = engine.Mount(Workshop.Car(new Node("Cubes") { new VoxelPartDetach { timeToDestroy = 4 }, cubes }));
         int Thrown() => cubes.Count(cube => !cube.IsUnder(car.Node));
 
@@ -97,6 +98,22 @@ public sealed class DebrisTests : IDisposable
         engine.Run(2.4f);
         Assert.All(cubes, cube => Assert.True(cube.Exists()));
         engine.RunUntil(() => cubes.All(cube => !cube.Exists()), withinSeconds: 3.5f);
+    }
+
+    [Theory]
+    [InlineData(PressSideEnum.LEFT, -0.24f)]
+    [InlineData(PressSideEnum.RIGHT, 0.2f)]
+    public void A_cube_flies_when_a_side_arm_stands_exactly_on_its_face(PressSideEnum side, float x)
+    {
+        var cube = CubeAt(x);
+
+        // The first cube, at the middle, gives every cube its half side of exactly 0.1.
+        var car = engine.Mount(Workshop.Car(new Node("Cubes") { new VoxelPartDetach(), CubeAt(0), cube }));
+        var face = side == PressSideEnum.LEFT ? x - 0.1f : x + 0.1f;
+        Workshop.ArmOf(side).Node.At(face, 0, 0);
+        engine.Step(2);
+
+        Assert.False(cube.IsUnder(car.Node));
     }
 
     [Fact]

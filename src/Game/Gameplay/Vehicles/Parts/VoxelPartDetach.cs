@@ -118,13 +118,16 @@ public sealed class VoxelPartDetach : Component
             return;
         }
 
-        var left = leftArm?.PivotPosition.X + voxelHalfSide;
-        var right = rightArm?.PivotPosition.X - voxelHalfSide;
-        var top = topArm?.PivotPosition.Y - voxelHalfSide;
+        var left = leftArm?.PivotPosition.X;
+        var right = rightArm?.PivotPosition.X;
+        var top = topArm?.PivotPosition.Y;
+        var h = voxelHalfSide;
+
+        // The half side goes on the cube, not on the pivot: rounded the other way, a pivot exactly on a face misses it.
         for (var i = voxels.Count - 1; i >= 0; i--)
         {
-            if (voxels[i] is { IsDetached: false, Position: var place }
-                && (place.X >= right || place.X <= left || place.Y >= top))
+            if (voxels[i] is { IsDetached: false, Position: var v }
+                && (right <= v.X + h || left >= v.X - h || top <= v.Y + h))
             {
                 OnDetach(i);
             }
