@@ -42,6 +42,17 @@ public sealed class AdSpaceTests
         Assert.Empty(ButtonsAt(points));
     }
 
+    [Fact]
+    public void A_square_that_is_gone_follows_the_boards_no_more()
+    {
+        using var game = TestGame.Returning();
+        Scenes.Find<CrosspromoController>()!.Node.Destroy();
+        game.Run(seconds: 1);
+        game.Click("Shortcuts/Garage");
+        game.Escape();
+        game.Run(seconds: 1);
+    }
+
     private static List<Vector2> PointsOf(Node node)
     {
         var rect = ((RectNode)node).Rect;

@@ -40,7 +40,11 @@ public sealed class CrosspromoController : Component
 
     protected override void OnStart() => StartRoutine(FollowBoardsOnceReady());
 
-    protected override void OnDestroy() => DropAd();
+    protected override void OnDestroy()
+    {
+        BoardManager.Optional?.OnBoardShow -= HandleBoardShow;
+        DropAd();
+    }
 
     private IEnumerator<Wait> FollowBoardsOnceReady()
     {
