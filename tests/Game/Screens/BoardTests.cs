@@ -36,6 +36,17 @@ public sealed class BoardTests : IDisposable
         Assert.Equal(Board.playMenu, manager.CurrentBoard);
     }
 
+    [Theory]
+    [InlineData(Board.vehicleStore, false)]
+    [InlineData(Board.missionsPage, true)]
+    public void A_queued_board_leaves_the_one_just_shown_as_an_ordinary_switch_would(Board queued, bool menuStaysUp)
+    {
+        manager.ShowAsNextBoard(queued);
+        manager.ShowBoard(Board.playMenu);
+        Assert.Equal(["-none", "+playMenu", "-playMenu", $"+{queued}"], events);
+        Assert.Equal(menuStaysUp, manager.GetBoard(Board.playMenu)!.isShown);
+    }
+
     [Fact]
     public void Boards_slide_in_and_out_while_game_time_stands_still()
     {

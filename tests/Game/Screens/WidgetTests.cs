@@ -39,6 +39,22 @@ public sealed class WidgetTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_slide_with_the_opposite_exit_enters_from_its_side_and_leaves_by_the_other()
+    {
+        var slide = new GuiRectAnim { myDirection = GuiRectAnim.AnimDirection.left, useOppositeExitDirection = true };
+        bench.ShowOnCanvas(Element(slide));
+        var shown = slide.Node.LocalPosition.X;
+        slide.Show();
+        Assert.True(slide.Node.LocalPosition.X < shown - 500);
+        bench.Run(seconds: 2);
+        Assert.Equal(shown, slide.Node.LocalPosition.X);
+
+        slide.Hide();
+        bench.Run(seconds: 2);
+        Assert.True(slide.Node.LocalPosition.X > shown + 500);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
