@@ -97,6 +97,19 @@ public sealed class UnlockTests
         Assert.Equal(owned.Length, round.Distinct().Count());
     }
 
+    [Fact]
+    public void Colours_are_looked_for_again_while_the_owned_vehicles_showed_none()
+    {
+        using var game = TestGame.Returning();
+        Array.ForEach(Catalogue.GetOwnVehicles(), vehicle => vehicle.usedColorTypes = []);
+        Assert.Empty(Catalogue.AvailableColorTypes);
+
+        var unlocked = Catalogue.GetLockedVehicles()[0];
+        unlocked.usedColorTypes = [ColorEnumType.BLUE];
+        unlocked.Unlock();
+        Assert.Equal([ColorEnumType.BLUE], Catalogue.AvailableColorTypes);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

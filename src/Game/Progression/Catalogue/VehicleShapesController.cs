@@ -97,10 +97,10 @@ public sealed class VehicleShapesController : SceneSingleton<VehicleShapesContro
     public int GetSecondsToUnlockNextVehicle => TimeUtils.GetSecondsLeft(NewVehicleTimeStart, TimeIntervalForNewVehicle);
 
     public MissionEnumType[] AvailableMissionTypes =>
-        [.. _availableMissionTypes ??= [.. GetOwnVehicles().SelectMany(vehicle => vehicle.usedMissionTypes).Distinct()]];
+        Known(ref _availableMissionTypes, () => [.. OwnedAll(vehicle => vehicle.usedMissionTypes)]);
 
     public ColorEnumType[] AvailableColorTypes =>
-        [.. _availableColors ??= [.. GetOwnVehicles().SelectMany(vehicle => vehicle.usedColorTypes).Distinct()]];
+        Known(ref _availableColors, () => [.. OwnedAll(vehicle => vehicle.usedColorTypes)]);
 
     public VehicleParams[] GetOwnVehicles(VehicleParams[]? except = null) => Owned(vehicles, except);
 
@@ -282,6 +282,11 @@ public sealed class VehicleShapesController : SceneSingleton<VehicleShapesContro
     }
 
     private static bool IsLocked(VehicleParams vehicle) => !vehicle.IsAvailable();
+
+    /// <summary>A copy of what was found. Nothing found is looked for again, as an unlock may have brought some.</summary>
+    private static T[] Known<T>(ref T[]? cache, Func<T[]> find) => cache is { Length: > 0 } ? [.. cache] : [.. cache = find()];
+
+    private IEnumerable<T> OwnedAll<T>(Func<VehicleParams, T[]> of) => GetOwnVehicles().SelectMany(of).Distinct();
 
     /// <summary>Exclusions stop short of the last vehicle, so there is always one to crush.</summary>
     private static VehicleParams[] Owned(VehicleParams[] candidates, VehicleParams[]? except)
