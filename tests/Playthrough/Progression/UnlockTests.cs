@@ -98,6 +98,14 @@ public sealed class UnlockTests
     }
 
     [Fact]
+    public void A_random_owned_vehicle_of_a_type_the_player_has_none_of_is_none()
+    {
+        using var game = TestGame.Returning();
+        Assert.Null(Catalogue.GetRandomOwnVehicle(VehicleTypeEnum.RARE));
+        Assert.Equal(VehicleTypeEnum.COMMON, Catalogue.GetRandomOwnVehicle(VehicleTypeEnum.COMMON)?.vehicleType);
+    }
+
+    [Fact]
     public void Colours_are_looked_for_again_while_the_owned_vehicles_showed_none()
     {
         using var game = TestGame.Returning();

@@ -107,10 +107,11 @@ public sealed class VehicleShapesController : SceneSingleton<VehicleShapesContro
     public VehicleParams[] GetOwnVehicles(VehicleTypeEnum type, VehicleParams[]? except = null) =>
         Owned(VehiclesByType(type), except);
 
-    public VehicleParams GetRandomOwnVehicle(VehicleParams[]? except = null) => Chance.Pick(GetOwnVehicles(except));
+    public VehicleParams? GetRandomOwnVehicle(VehicleParams[]? except = null) => AnyOf(GetOwnVehicles(except));
 
-    public VehicleParams GetRandomOwnVehicle(VehicleTypeEnum type, VehicleParams[]? except = null) =>
-        Chance.Pick(GetOwnVehicles(type, except));
+    /// <returns>Null if the player owns none of that type.</returns>
+    public VehicleParams? GetRandomOwnVehicle(VehicleTypeEnum type, VehicleParams[]? except = null) =>
+        AnyOf(GetOwnVehicles(type, except));
 
     public VehicleParams[] GetLockedVehicles() => Array.FindAll(vehicles, IsLocked);
 
@@ -282,6 +283,8 @@ public sealed class VehicleShapesController : SceneSingleton<VehicleShapesContro
     }
 
     private static bool IsLocked(VehicleParams vehicle) => !vehicle.IsAvailable();
+
+    private static VehicleParams? AnyOf(VehicleParams[] vehicles) => vehicles.Length == 0 ? null : Chance.Pick(vehicles);
 
     /// <summary>A copy of what was found. Nothing found is looked for again, as an unlock may have brought some.</summary>
     private static T[] Known<T>(ref T[]? cache, Func<T[]> find) => cache is { Length: > 0 } ? [.. cache] : [.. cache = find()];
