@@ -97,6 +97,27 @@ public sealed class UnlockTests
         Assert.Equal(owned.Length, round.Distinct().Count());
     }
 
+    [Fact]
+    public void A_random_owned_vehicle_of_a_type_the_player_has_none_of_is_none()
+    {
+        using var game = TestGame.Returning();
+        Assert.Null(Catalogue.GetRandomOwnVehicle(VehicleTypeEnum.RARE));
+        Assert.Equal(VehicleTypeEnum.COMMON, Catalogue.GetRandomOwnVehicle(VehicleTypeEnum.COMMON)?.vehicleType);
+    }
+
+    [Fact]
+    public void Colours_are_looked_for_again_while_the_owned_vehicles_showed_none()
+    {
+        using var game = TestGame.Returning();
+        Array.ForEach(Catalogue.GetOwnVehicles(), vehicle => vehicle.usedColorTypes = []);
+        Assert.Empty(Catalogue.AvailableColorTypes);
+
+        var unlocked = Catalogue.GetLockedVehicles()[0];
+        unlocked.usedColorTypes = [ColorEnumType.BLUE];
+        unlocked.Unlock();
+        Assert.Equal([ColorEnumType.BLUE], Catalogue.AvailableColorTypes);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

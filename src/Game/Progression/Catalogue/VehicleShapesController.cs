@@ -97,20 +97,21 @@ public sealed class VehicleShapesController : SceneSingleton<VehicleShapesContro
     public int GetSecondsToUnlockNextVehicle => TimeUtils.GetSecondsLeft(NewVehicleTimeStart, TimeIntervalForNewVehicle);
 
     public MissionEnumType[] AvailableMissionTypes =>
-        [.. _availableMissionTypes ??= [.. GetOwnVehicles().SelectMany(vehicle => vehicle.usedMissionTypes).Distinct()]];
+        Known(ref _availableMissionTypes, () => [.. OwnedAll(vehicle => vehicle.usedMissionTypes)]);
 
     public ColorEnumType[] AvailableColorTypes =>
-        [.. _availableColors ??= [.. GetOwnVehicles().SelectMany(vehicle => vehicle.usedColorTypes).Distinct()]];
+        Known(ref _availableColors, () => [.. OwnedAll(vehicle => vehicle.usedColorTypes)]);
 
     public VehicleParams[] GetOwnVehicles(VehicleParams[]? except = null) => Owned(vehicles, except);
 
     public VehicleParams[] GetOwnVehicles(VehicleTypeEnum type, VehicleParams[]? except = null) =>
         Owned(VehiclesByType(type), except);
 
-    public VehicleParams GetRandomOwnVehicle(VehicleParams[]? except = null) => Chance.Pick(GetOwnVehicles(except));
+    public VehicleParams? GetRandomOwnVehicle(VehicleParams[]? except = null) => AnyOf(GetOwnVehicles(except));
 
-    public VehicleParams GetRandomOwnVehicle(VehicleTypeEnum type, VehicleParams[]? except = null) =>
-        Chance.Pick(GetOwnVehicles(type, except));
+    /// <returns>Null if the player owns none of that type.</returns>
+    public VehicleParams? GetRandomOwnVehicle(VehicleTypeEnum type, VehicleParams[]? except = null) =>
+        AnyOf(GetOwnVehicles(type, except));
 
     public VehicleParams[] GetLockedVehicles() => Array.FindAll(vehicles, IsLocked);
 
@@ -282,6 +283,13 @@ public sealed class VehicleShapesController : SceneSingleton<VehicleShapesContro
     }
 
     private static bool IsLocked(VehicleParams vehicle) => !vehicle.IsAvailable();
+
+    private static VehicleParams? AnyOf(VehicleParams[] vehicles) => vehicles.Length == 0 ? null : Chance.Pick(vehicles);
+
+    /// <summary>A copy of what was found. Nothing found is looked for again, as an unlock may have brought some.</summary>
+    private static T[] Known<T>(ref T[]? cache, Func<T[]> find) => cache is { Length: > 0 } ? [.. cache] : [.. cache = find()];
+
+    private IEnumerable<T> OwnedAll<T>(Func<VehicleParams, T[]> of) => GetOwnVehicles().SelectMany(of).Distinct();
 
     /// <summary>Exclusions stop short of the last vehicle, so there is always one to crush.</summary>
     private static VehicleParams[] Owned(VehicleParams[] candidates, VehicleParams[]? except)
