@@ -127,12 +127,32 @@ public sealed class ConsentTests : ServicesTest
         Assert.Equal(Unknown, Service<IAdvertisingIdService>().GetCachedConsentStatus());
     }
 
+    [Fact]
+    public void The_older_service_starts_without_a_provider_that_fails_to_be_made()
+    {
+        Engine.Log.ExpectError("Failed to create AdvertisingIdentifierStatusProvider");
+        Engine.Log.ExpectError("Advertising identifier status provider does not exist");
+        TestFramework.StartWith("{}", typeof(AdvertisementsService), typeof(FailingProvider));
+        Engine.Step();
+
+        Assert.Null(Completed(Service<IAdvertisementsService>().GetAdvertisingIdentifierStatusAsync()));
+    }
+
     private static List<string> RecordEvents()
     {
         List<string> events = [];
         Consents.ConsentStatusChanged += (type, id, status) => events.Add($"{type} {id} {status}");
         Consents.ConsentChanged += type => events.Add($"{type}");
         return events;
+    }
+
+    internal sealed class FailingProvider : AdvertisingIdentifierStatusProvider
+    {
+        public FailingProvider() => throw new InvalidOperationException("There is no device to ask.");
+
+        protected override void RequestAdvertisingIdentifierStatus()
+        {
+        }
     }
 
     internal sealed class NotAView

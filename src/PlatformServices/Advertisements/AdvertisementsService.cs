@@ -34,12 +34,19 @@ public sealed class AdvertisementsService : CoreService, IAdvertisementsService
             return null;
         }
 
-        var provider = ReflectionUtility.CreateInstance(type) as AdvertisingIdentifierStatusProvider;
-        if (provider is null)
+        try
         {
-            Log.ErrorFormat("Failed to create AdvertisingIdentifierStatusProvider. Could not create instance of type {0}.", type);
+            if (ReflectionUtility.CreateInstance(type) is AdvertisingIdentifierStatusProvider provider)
+            {
+                return provider;
+            }
+        }
+        catch (Exception)
+        {
+            // A provider that throws while it is made leaves the service without one, as one that cannot be made does.
         }
 
-        return provider;
+        Log.ErrorFormat("Failed to create AdvertisingIdentifierStatusProvider. Could not create instance of type {0}.", type);
+        return null;
     }
 }
