@@ -32,4 +32,37 @@ public sealed class LoaderTests : IDisposable
         Assert.Equal(["failed"], reports);
         Assert.Empty(SceneLoader.Instance.LoadedScene);
     }
+
+    [Fact]
+    public void A_spawn_position_holds_until_the_loader_is_reset()
+    {
+        Templates.Register("Crate", () => new Node("Crate").At(1, 2, 3));
+        var loader = engine.Spawn(new ObjectTemplateLoader { templatePath = "Crate", SpawnPosition = new(5, 0, 5) });
+        List<Vector3> placed = [];
+        loader.Load(instance => placed.Add(instance.LocalPosition), null);
+        engine.Step(3);
+        loader.Reset();
+        loader.Load(instance => placed.Add(instance.LocalPosition), null);
+        engine.Step(3);
+        Assert.Equal([new(5, 0, 5), new(1, 2, 3)], placed);
+    }
+
+    [Fact]
+    public void One_scene_loader_outlives_the_main_scene_and_makes_its_scenes_active()
+    {
+        Scenes.Register("Main", () => [new Node("Floor")]);
+        Scenes.Register("Farm", () => [new Node("Barn")]);
+        engine.Show();
+        var loader = SceneLoader.Instance;
+        Assert.Same(loader, SceneLoader.Instance);
+        Scenes.Load("Main");
+        engine.Step(2);
+        Assert.Same(loader, SceneLoader.Instance);
+
+        loader.LoadScene(
+            "Farm", roots => reports.AddRange(roots.Select(root => root.Name)), null, additive: true, setSceneActive: true);
+        engine.Step(3);
+        Assert.Equal(["Barn"], reports);
+        Assert.Equal("Farm", Scenes.Active.Name);
+    }
 }

@@ -52,4 +52,19 @@ public sealed class UtilityTests
     [InlineData("1.0", "soon", true)]
     public void A_build_is_in_review_until_the_store_has_caught_up(string build, string store, bool expected) =>
         Assert.Equal(expected, ReviewMode.IsNewer(build, store));
+
+    [Fact]
+    public void Losing_focus_and_being_paused_with_it_is_one_pause()
+    {
+        using var engine = new TestEngine();
+        List<bool> heard = [];
+        ApplicationPauseHelper.ApplicationPausedEvent += heard.Add;
+        engine.Spawn(new ApplicationPauseHelper());
+        engine.Step();
+        engine.Runtime.SetFocus(false);
+        engine.Step();
+        engine.Runtime.SetFocus(true);
+        engine.Step();
+        Assert.Equal([true, false], heard);
+    }
 }
