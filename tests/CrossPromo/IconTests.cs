@@ -31,6 +31,15 @@ public sealed class IconTests : PromoTest
     }
 
     [Fact]
+    public void The_running_controller_is_known_until_the_service_stops()
+    {
+        Start();
+        Assert.Same(Service.GetAdUnitController(AdUnit.InteractiveIcon), InteractiveIconsController.Controller);
+        Core.Deinitialize();
+        Assert.Null(InteractiveIconsController.Controller);
+    }
+
+    [Fact]
     public void The_overlay_leaves_a_slot_empty_when_its_picture_fails()
     {
         Start(settings: PrefetchAll);

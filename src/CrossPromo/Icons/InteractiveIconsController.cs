@@ -5,7 +5,22 @@ public sealed class InteractiveIconsController(CrossPromoService service) : AdUn
 {
     private readonly Dictionary<string, InteractiveIcon> icons = [];
 
+    /// <summary>The controller that the service has initialised, while it runs.</summary>
+    public static InteractiveIconsController? Controller { get; private set; }
+
     public override AdUnit SupportedAdUnit => AdUnit.InteractiveIcon;
+
+    public override void Initialize()
+    {
+        Controller = this;
+        Core.Host?.ApplicationFocus += OnApplicationFocus;
+    }
+
+    public override void Deinitialize()
+    {
+        Core.Host?.ApplicationFocus -= OnApplicationFocus;
+        Controller = null;
+    }
 
     public override InteractiveIcon? GetAdForPlacement(string placement)
     {
@@ -34,5 +49,13 @@ public sealed class InteractiveIconsController(CrossPromoService service) : AdUn
         icons.Remove(adId);
     }
 
+    /// <summary>Icons need nothing when the window gains or loses focus; the hook is where they would hear of it.</summary>
+    private static void OnApplicationFocus(bool focused)
+    {
+    }
+
     private bool IsForAnotherApp(AdData ad) => icons.Values.All(icon => icon.AdInfo.bundleId != ad.bundleId);
+
+    [ProcessReset]
+    private static void ResetStatics() => Controller = null;
 }
