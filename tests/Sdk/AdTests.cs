@@ -118,6 +118,57 @@ public sealed class AdTests : SdkTest
         Assert.Same(page, Services.LastAd);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_banner_gives_way_to_an_interstitial_and_stays_away_if_the_game_hides_it_meanwhile(bool hidesMeanwhile)
+    {
+        LaunchAds();
+        ZORAKIT.ShowBanner();
+        Callbacks.OnBannerLoaded();
+        ZORAKIT.ShowInterstitial("");
+        Assert.False(BannerMechanism.BannerOnScreen);
+
+        if (hidesMeanwhile)
+        {
+            ZORAKIT.HideBanner();
+        }
+
+        Callbacks.OnInterstitialClosed();
+
+        Assert.Equal((!hidesMeanwhile, hidesMeanwhile ? 0 : 1), (BannerMechanism.BannerOnScreen, Network.Count("DisplayBanner")));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void No_ads_leaves_banners_and_interstitials_alone_but_not_videos(bool isStored)
+    {
+        if (isStored)
+        {
+            Preferences.SetInt("ZORAKIT_NO_ADS", 1);
+        }
+
+        LaunchAds();
+        if (!isStored)
+        {
+            ZORAKIT.DisableAds(pernament: true);
+        }
+
+        var calls = Network.Calls.Count;
+        ZORAKIT.ShowBanner();
+        ZORAKIT.HideBanner();
+        ZORAKIT.StartCachingInterstitial();
+        ZORAKIT.ShowInterstitial("");
+        ZORAKIT.ShowRewarded("");
+        Run(seconds: 1);
+
+        var made = Network.Calls.Skip(calls).Where(call => !call.StartsWith("Is", StringComparison.Ordinal));
+        Assert.Equal("ShowRewardedVideo()", string.Join(' ', made));
+        Assert.Equal(1, Preferences.GetInt("ZORAKIT_NO_ADS"));
+        Assert.Empty(Outcomes);
+    }
+
     [Fact]
     public void The_last_wish_for_a_banner_holds_through_loads_and_failed_refreshes()
     {
