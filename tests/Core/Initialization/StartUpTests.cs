@@ -77,9 +77,27 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(["+Bank", "succeeded"], Journal);
     }
 
+    [Fact]
+    public void Out_of_turn_calls_are_ignored_or_reported_as_done()
+    {
+        TestFramework.StartWith("""{"servicesFacade":{"initializeCoreAutomatically":false}}""", typeof(Slow));
+        Core.WillDeinitialize += () => Journal.Add("will stop");
+        Core.Deinitialized += () => Journal.Add("stopped");
+        Core.Deinitialize(() => Journal.Add("called back"));
+        Assert.Equal(1, engine.Log.Count("Cannot start deinitialization process until Core is initialized."));
+
+        Core.Initialize(_ => Journal.Add("first"));
+        Core.Initialize(_ => Journal.Add("second"));
+        Core.GetService<Slow>()!.Report!(true);
+
+        Assert.Equal(["will stop", "stopped", "called back", "succeeded", "first"], Journal);
+        Assert.Equal(0, engine.Log.Count("Core is in process of initialization."));
+    }
+
     [Theory]
     [InlineData("Missing required services: ", "failed", typeof(Shop))]
     [InlineData("Redundant implementations", "failed", typeof(Shop), typeof(Bank), typeof(OtherBank))]
+    [InlineData("Redundant implementations", "failed", typeof(CountsTwice), typeof(Bank))]
     [InlineData("Cyclic dependency between services", "failed", typeof(Ouroboros))]
     [InlineData("on purpose", "failed", typeof(VitalAndBroken))]
     [InlineData("on purpose", "succeeded", typeof(Broken))]
@@ -177,6 +195,10 @@ public sealed class StartUpTests : IDisposable
 
     [RequiredServices(typeof(IBank))]
     public sealed class Shop : Recorded;
+
+    [RequiredServices(typeof(IBank))]
+    [InitializeAfterServices(typeof(IBank))]
+    public sealed class CountsTwice : Recorded;
 
     [InitializeAfterServices(typeof(Ouroboros))]
     public sealed class Ouroboros : Recorded;
