@@ -182,6 +182,27 @@ public sealed class SourceTests : PromoTest
         Assert.Equal(["http://t/c?a=1&af_ad_id=7&af_ad=v"], info.clickTrackingUrls);
     }
 
+    [Fact]
+    public void An_item_for_a_unit_without_files_keeps_its_links_but_takes_no_file()
+    {
+        var item = new CrossPromoWaterfallResponse.CrossPromoQueue.QueueItem
+        {
+            productName = "Page",
+            assets =
+            [
+                new() { adUnitFormat = "htmlInterstitialFormat", url = "http://a/p.html" },
+                new() { adUnitFormat = "hdEmbeddedFormat", url = "http://a/v.png", assetId = "7", originalName = "v" },
+            ],
+            clickTargets = new() { googlePlay = new() { bundleId = "page" } },
+            analytics = new() { onClick = [new() { uri = "http://t/c" }] },
+        };
+
+        var entry = QueueItemConverter.ConvertToWaterfallEntry(item, AdUnit.MoreGames, "http://a/banner.html");
+        Assert.Equal((null, 0, "page"), (entry.hostAssetUrl, entry.contentAssetsUrl?.Count, entry.bundleId));
+        Assert.Equal(["http://t/c"], entry.clickUrls);
+        Assert.DoesNotContain(Engine.Log.Warnings, line => line.Contains("url not found"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

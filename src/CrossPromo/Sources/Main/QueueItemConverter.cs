@@ -20,8 +20,9 @@ internal static class QueueItemConverter
 
     public static WaterfallEntry ConvertToWaterfallEntry(QueueItem item, AdUnit unit, string bannerHtmlContainer)
     {
-        var formats = UnitFormats[unit];
-        var content = FindContent(item, formats);
+        // The other units take no files from this server, so their entries carry none.
+        var formats = UnitFormats.GetValueOrDefault(unit);
+        var content = formats is null ? null : FindContent(item, formats);
         var isBanner = unit == AdUnit.Banner;
         if (isBanner && BannerController.IsUnsupported(content?.url))
         {
@@ -34,7 +35,7 @@ internal static class QueueItemConverter
         {
             internalId = store?.bundleId,
             targetPlacement = "default",
-            hostAssetUrl = isBanner ? bannerHtmlContainer : GetFromAssets(item.assets, formats.Host)?.url,
+            hostAssetUrl = isBanner ? bannerHtmlContainer : GetFromAssets(item.assets, formats?.Host)?.url,
             contentAssetsUrl = content is null ? [] : new() { [WaterfallEntry.ContentKey] = content.url },
             displayName = item.productName,
             creationId = isBanner ? bannerHtmlContainer : null,
