@@ -138,10 +138,13 @@ public static class Cache
     /// <summary>The data file of every entry in an area and below it, whether or not that file is still there.</summary>
     public static List<string> GetFilesInDirectory(string area) => [.. StemsIn(area).Select(DataFileOf)];
 
+    /// <summary>A missing file, or one outside the root, was last used in 1601, as the file system says of missing files.</summary>
     public static DateTime GetLastAccessTimeToFile(string path, TargetDirectory root = Root) =>
-        File.GetLastAccessTimeUtc(FileUtility.GetGlobalPathToFile(path, root));
+        FileUtility.GetConfinedPathToFile(path, root) is { } file ? File.GetLastAccessTimeUtc(file) : DateTime.FromFileTimeUtc(0);
 
-    internal static string Absolute(string path) => FileUtility.GetGlobalPathToFile(path, Root);
+    /// <exception cref="UnauthorizedAccessException">The path leads out of the data folder.</exception>
+    internal static string Absolute(string path) => FileUtility.GetConfinedPathToFile(path, Root)
+        ?? throw new UnauthorizedAccessException($"'{path}' leads out of the data folder.");
 
     internal static AssetMetadata? RecordOf(string stem) => LoadFileMeta(stem + RecordEnding);
 
@@ -212,8 +215,12 @@ public static class Cache
     {
         for (; !string.IsNullOrEmpty(path); path = Path.GetDirectoryName(path))
         {
-            var directory = Absolute(path);
-            if (Directory.Exists(directory) && !TryIo(() => Directory.Delete(directory)))
+            if (!FileUtility.DirectoryExists(path, Root))
+            {
+                continue;
+            }
+
+            if (!TryIo(() => Directory.Delete(Absolute(path))))
             {
                 return;
             }

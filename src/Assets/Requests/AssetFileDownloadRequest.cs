@@ -23,7 +23,8 @@ public sealed class AssetFileDownloadRequest(string url, string relativeSavePath
 
     public string? Error { get => field ?? transfer.Error; private set; }
 
-    public string DestinationPath => Cache.Absolute(savePath);
+    /// <summary>Empty while the destination is one that leads out of the data folder.</summary>
+    public string DestinationPath => transfer.DestinationPath.Length == 0 ? "" : Cache.Absolute(savePath);
 
     public string? DownloadedFileLocation { get; private set; }
 

@@ -9,7 +9,13 @@ public static class AssetsResourcesLoader
     /// <summary>A texture is loaded within the call, a bundle over the following frames.</summary>
     public static void LoadResourceFromFile(AssetRequest request, string relativePath, TargetDirectory root)
     {
-        var path = request.FileDownloadRequest?.DestinationPath ?? FileUtility.GetGlobalPathToFile(relativePath, root);
+        var path = request.FileDownloadRequest?.DestinationPath ?? FileUtility.GetConfinedPathToFile(relativePath, root);
+        if (path is null)
+        {
+            request.Fail(AssetsRequestStatusCode.ResourceLoadFailed, $"The resource's path '{relativePath}' leads out of its folder.");
+            return;
+        }
+
         request.State = AssetRequestState.Loading;
         switch (request)
         {

@@ -14,6 +14,11 @@ public static class FileUtility
     private const string CannotWrite = "You can't write to Streaming assets in runtime!";
     private const string CannotModify = "You can't modify Streaming Assets in runtime!";
 
+    // Where names differ only in letter case, the usual file systems of Windows and macOS see one file.
+    private static readonly StringComparison PathComparison =
+        OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal;
+
+    /// <summary>Joins a path to its root and checks nothing: a path from outside goes through <see cref="GetConfinedPathToFile"/>.</summary>
     public static string GetGlobalPathToFile(string relativePath, TargetDirectory targetDirectory) => targetDirectory switch
     {
         TargetDirectory.Global => relativePath,
@@ -24,15 +29,44 @@ public static class FileUtility
         _ => throw new ArgumentOutOfRangeException(nameof(targetDirectory)),
     };
 
-    /// <summary>Among the streaming assets, an empty file counts as missing.</summary>
-    public static bool FileExists(string relativePath, TargetDirectory targetDirectory)
+    /// <summary>
+    /// The full path of a relative path under a root, or null when the path would lead out of that root, whether by "..", by
+    /// being absolute or by any other way of writing it. Relative paths come from configuration and from servers, so one that
+    /// escapes is refused with a warning, and is to be treated as absent. A <see cref="TargetDirectory.Global"/> path is taken
+    /// as it stands.
+    /// </summary>
+    public static string? GetConfinedPathToFile(string relativePath, TargetDirectory targetDirectory)
     {
         var path = GetGlobalPathToFile(relativePath, targetDirectory);
-        return File.Exists(path) && (targetDirectory != TargetDirectory.StreamingAssets || new FileInfo(path).Length > 0);
+        if (targetDirectory == TargetDirectory.Global)
+        {
+            return path;
+        }
+
+        try
+        {
+            var full = FullPath(path);
+            if (AsFolder(full).StartsWith(AsFolder(FullPath(GetGlobalPathToFile("", targetDirectory))), PathComparison))
+            {
+                return full;
+            }
+        }
+        catch (Exception error) when (error is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            // A path that cannot even be resolved is refused alike.
+        }
+
+        Log.Warning($"The path '{relativePath}' leads out of its folder ({targetDirectory}) and is treated as absent.");
+        return null;
     }
 
+    /// <summary>Among the streaming assets, an empty file counts as missing.</summary>
+    public static bool FileExists(string relativePath, TargetDirectory targetDirectory) =>
+        GetConfinedPathToFile(relativePath, targetDirectory) is { } path && File.Exists(path)
+        && (targetDirectory != TargetDirectory.StreamingAssets || new FileInfo(path).Length > 0);
+
     public static bool DirectoryExists(string relativeDirectory, TargetDirectory targetDirectory) =>
-        Directory.Exists(GetGlobalPathToFile(relativeDirectory, targetDirectory));
+        GetConfinedPathToFile(relativeDirectory, targetDirectory) is { } path && Directory.Exists(path);
 
     public static byte[]? ReadBinaryFile(string relativePath, TargetDirectory targetDirectory) =>
         Read(relativePath, targetDirectory, File.ReadAllBytes);
@@ -87,7 +121,12 @@ public static class FileUtility
                 return;
             }
 
-            var target = GetGlobalPathToFile(newRelativePath, targetDirectory);
+            var target = GetConfinedPathToFile(newRelativePath, targetDirectory);
+            if (target is null)
+            {
+                return;
+            }
+
             if (File.Exists(target))
             {
                 Log.Error("Cannot move file to the occupied path.");
@@ -126,7 +165,7 @@ public static class FileUtility
         T? content = null;
         if (FileExists(relativePath, targetDirectory))
         {
-            HandleIoException(() => content = read(GetGlobalPathToFile(relativePath, targetDirectory)));
+            HandleIoException(() => content = read(GetConfinedPathToFile(relativePath, targetDirectory)!));
         }
 
         return content;
@@ -134,12 +173,11 @@ public static class FileUtility
 
     private static void Change(string relativePath, TargetDirectory targetDirectory, string refusal, Action<string> change)
     {
-        var path = GetGlobalPathToFile(relativePath, targetDirectory);
         if (targetDirectory == TargetDirectory.StreamingAssets)
         {
             Log.Error(refusal);
         }
-        else
+        else if (GetConfinedPathToFile(relativePath, targetDirectory) is { } path)
         {
             HandleIoException(() => change(path));
         }
@@ -156,6 +194,10 @@ public static class FileUtility
             // Callers find out by looking for the file.
         }
     }
+
+    private static string FullPath(string path) => Path.GetFullPath(path.Length == 0 ? "." : path);
+
+    private static string AsFolder(string path) => Path.EndsInDirectorySeparator(path) ? path : path + Path.DirectorySeparatorChar;
 
     private static bool TryCreateParent(string path)
     {

@@ -55,6 +55,28 @@ public sealed class FileUtilityTests : IDisposable
         Assert.Equal("shipped" + Environment.NewLine, FileUtility.ReadTextFile("asset", StreamingAssets));
     }
 
+    [Theory]
+    [InlineData("a/../b", true)]
+    [InlineData("./a//b", true)]
+    [InlineData("../Cache/b", true)]
+    [InlineData("../", false)]
+    [InlineData("../b", false)]
+    [InlineData("a/../../b", false)]
+    [InlineData("../Cache-beside/b", false)]
+    [InlineData("{data}/b", false)]
+    [InlineData("a\0b", false)]
+    public void A_path_that_leads_out_of_its_root_is_neither_written_moved_nor_read(string path, bool isInside)
+    {
+        path = path.Replace("{data}", engine.DataFolder, StringComparison.Ordinal);
+
+        FileUtility.WriteTextFile(path, "written", Cache);
+        FileUtility.MoveFile(path, path + ".moved", Cache);
+
+        Assert.Equal(isInside, File.Exists(Path.Combine(Application.CacheFolder, path + ".moved")));
+        Assert.Equal(isInside ? "written" : null, FileUtility.ReadTextFile(path + ".moved", Cache));
+        Assert.Equal(isInside ? 0 : 3, engine.Log.Count("leads out of its folder"));
+    }
+
     [Fact]
     public void Combining_adds_no_second_slash() =>
         Assert.Equal("file:///a/b", FileUtility.CombinePath("file://", "/a", "", "b"));

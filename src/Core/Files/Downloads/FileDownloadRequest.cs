@@ -17,13 +17,18 @@ public sealed class FileDownloadRequest
     private readonly CancellationToken engineEnded = engineRun.Token;
     private readonly CoreWebClient request = new();
     private readonly CancellationTokenSource cancellation = new();
+    private readonly bool leavesItsFolder;
     private volatile bool completed;
 
-    /// <summary><paramref name="timeout"/> is the longest silence, in milliseconds; below 1 it is a minute.</summary>
+    /// <summary>
+    /// <paramref name="timeout"/> is the longest silence, in milliseconds; below 1 it is a minute. A destination that leads out
+    /// of its root is refused: its <see cref="DestinationPath"/> is empty, and the download fails when it is started.
+    /// </summary>
     public FileDownloadRequest(string fileUrl, string destinationPath, TargetDirectory targetDirectory, int timeout = 0)
     {
         FileUrl = fileUrl;
-        DestinationPath = FileUtility.GetGlobalPathToFile(destinationPath, targetDirectory);
+        var confined = FileUtility.GetConfinedPathToFile(destinationPath, targetDirectory);
+        (DestinationPath, leavesItsFolder) = (confined ?? "", confined is null);
         request.Timeout = timeout;
     }
 
@@ -73,6 +78,12 @@ public sealed class FileDownloadRequest
 
     public void StartDownload()
     {
+        if (leavesItsFolder)
+        {
+            FailRequest("The destination leads out of its folder, so the file is not saved.", Status.FileSaveFailed);
+            return;
+        }
+
         if (!OverwriteIfExists && File.Exists(DestinationPath))
         {
             FailRequest(
