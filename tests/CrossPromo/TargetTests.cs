@@ -60,6 +60,17 @@ public sealed class TargetTests : PromoTest
     }
 
     [Fact]
+    public void A_click_that_opens_nothing_lets_every_target_try_and_is_not_handled()
+    {
+        Start();
+        Device.OpensNothing = true;
+        var link = Server.Http.On("/1", Reply.Empty(200));
+
+        Assert.False(Click(Plain with { clickTrackingUrls = [link] }));
+        Assert.Equal([StoreDetails, link, link], Device.Opened);
+    }
+
+    [Fact]
     public void An_impression_link_is_tried_three_times_and_one_success_is_enough()
     {
         List<string?> links = [Server.Http.UrlOf("/missing"), "", Server.Http.On("/late", Reply.Empty(500), Reply.Empty(204))];

@@ -61,6 +61,13 @@ public sealed class SharedTests : IDisposable, IBrowser
     [InlineData("market://details?id=a.b", "", null)]
     [InlineData("market://details?id=a.b", "file:///bin", null)]
     [InlineData("file:///bin/sh", "https://store.example", null)]
+    [InlineData("market://../../../x", "https://s.example/apps", null)]
+    [InlineData("market://details?id=", "https://s.example/apps", null)]
+    [InlineData("market://details?id=a%2F..%2F..%2Fx", "https://s.example/apps", null)]
+    [InlineData("market://details?utm_source=x&id=a", "https://s.example/apps", null)]
+    [InlineData("market://details/../x?id=a", "https://s.example/apps", null)]
+    [InlineData("market://search?id=a", "https://s.example/apps", null)]
+    [InlineData("market://u@details?id=a", "https://s.example/apps", null)]
     public void Only_web_pages_reach_the_browser(string address, string store, string? page)
     {
         Platform.Provide(new DesktopSettings { WebStoreAddress = store });

@@ -15,7 +15,7 @@ internal static class AdLinks
     public static string? StoreLinkBehind(Uri address) =>
         address.Host.Contains(WebStoreHost) ? StoreDetailsPage + address.Query : null;
 
-    /// <returns>False if the link was refused.</returns>
+    /// <returns>False if the link was refused, here or by the system, or could not be opened.</returns>
     public static bool Open(string? link)
     {
         if (!Uri.TryCreate(link, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https" or "market"))
@@ -24,7 +24,6 @@ internal static class AdLinks
             return false;
         }
 
-        Application.Open(address);
-        return true;
+        return Application.Open(address);
     }
 }

@@ -25,12 +25,7 @@ public sealed class ClickTargetUsingV3Waterfall : IClickTarget
         {
             Log.Info($"opening store for {Json.SerializeToString(adInfo)}");
             var openRedirects = string.IsNullOrEmpty(adInfo.webUrl) && !adInfo.useDefaultPage;
-            if (!await HandleClickTrackingUrlsAndroid(adInfo, openRedirects))
-            {
-                OpenOwnPage(adInfo);
-            }
-
-            return true;
+            return await HandleClickTrackingUrlsAndroid(adInfo, openRedirects) || OpenOwnPage(adInfo);
         }
         catch (Exception error)
         {
@@ -93,7 +88,8 @@ public sealed class ClickTargetUsingV3Waterfall : IClickTarget
         }
     }
 
-    private static void OpenOwnPage(DisplayedAdInfo adInfo)
+    /// <returns>False if the page was refused or could not be opened, so that the next target may try.</returns>
+    private static bool OpenOwnPage(DisplayedAdInfo adInfo)
     {
         var page = adInfo.useDefaultPage ? adInfo.storeUrl : adInfo.webUrl;
         if (string.IsNullOrEmpty(page))
@@ -102,7 +98,7 @@ public sealed class ClickTargetUsingV3Waterfall : IClickTarget
             page = AdLinks.StoreDetails(adInfo.bundleId, adInfo.utmSource);
         }
 
-        AdLinks.Open(page.Contains("//") ? page : "https://" + page);
+        return AdLinks.Open(page.Contains("//") ? page : "https://" + page);
     }
 
     [ProcessReset]

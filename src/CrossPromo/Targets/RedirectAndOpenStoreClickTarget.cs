@@ -15,6 +15,7 @@ public sealed class RedirectAndOpenStoreClickTarget : IClickTarget
             return false;
         }
 
+        var opened = false;
         foreach (var (index, link) in links.Index())
         {
             try
@@ -23,7 +24,7 @@ public sealed class RedirectAndOpenStoreClickTarget : IClickTarget
                 var address = answer is (HttpStatusCode.Found, { } location) ? location : new Uri(link!);
                 if (index == 0)
                 {
-                    AdLinks.Open(AdLinks.StoreLinkBehind(address) ?? address.AbsoluteUri);
+                    opened = AdLinks.Open(AdLinks.StoreLinkBehind(address) ?? address.AbsoluteUri);
                 }
                 else
                 {
@@ -37,6 +38,7 @@ public sealed class RedirectAndOpenStoreClickTarget : IClickTarget
             }
         }
 
-        return true;
+        // A walk that opened nothing lets the last target try.
+        return opened;
     }
 }

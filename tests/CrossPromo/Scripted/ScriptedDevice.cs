@@ -21,6 +21,9 @@ public sealed class ScriptedDevice : IWebViews, IVideoPlayers, IVideoPlayer, IAd
 
     public bool ViewsRaise { get; set; }
 
+    /// <summary>Every address is noted and then declined, as by a system that has nothing to open it with.</summary>
+    public bool OpensNothing { get; set; }
+
     public void Provide()
     {
         Platform.Provide<IWebViews>(this);
@@ -68,7 +71,7 @@ public sealed class ScriptedDevice : IWebViews, IVideoPlayers, IVideoPlayer, IAd
     public bool Open(Uri address)
     {
         Opened.Add(address.OriginalString);
-        return true;
+        return !OpensNothing;
     }
 
     public bool IsLaunchable(string packageName) => Installed.Contains(packageName);
