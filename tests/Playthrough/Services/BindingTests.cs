@@ -151,7 +151,9 @@ public sealed class BindingTests
         using var game = TestGame.Returning(level, stored: () => ConsentDecisions.DecideAll(true),
             provide: () => Remote.Serve(new { _GAME_UNIQUE_LEVEL_EVENT_LIMIT = limit }));
         game.PlayTo(Board.gamePlay);
-        var started = RecordedEvents.Of(game).Select(line => line.Split(' ')[0]).Where(name => name.StartsWith("LEVEL_START", StringComparison.Ordinal));
+        var started = RecordedEvents.Of(game)
+            .Select(line => line.Split(' ')[0])
+            .Where(name => name.StartsWith("LEVEL_START", StringComparison.Ordinal));
         Assert.Equal(expected, string.Join(' ', started));
     }
 
