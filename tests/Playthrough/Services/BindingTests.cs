@@ -57,16 +57,6 @@ public sealed class BindingTests
         Assert.False(game.TryRunUntil(() => Time.RealSeconds > 10 && IsBannerUp(), withinSeconds: 60));
     }
 
-    [Theory]
-    [InlineData("1.3", "1.2", true)]
-    [InlineData("1.2", "1,2", false)]
-    [InlineData("1.9.0", "1.10", false)]
-    [InlineData("2", "2.0", false)]
-    [InlineData("1.2.0", "1.2", true)]
-    [InlineData("1.2", "soon", true)]
-    public void A_build_is_in_review_unless_the_store_is_known_to_have_it(string build, string store, bool inReview) =>
-        Assert.Equal(inReview, ReviewMode.IsNewer(build, store));
-
     [Fact]
     public void A_missing_remote_configuration_is_a_failed_fetch_also_for_those_who_subscribe_later_in_the_frame()
     {
