@@ -28,7 +28,12 @@ public abstract class AssetsTest : IDisposable
     }
 
     protected void Start(string resources = "", int timeout = 60_000) => TestFramework.Start(
-        $$"""{"CoreAssets": {"timeout": {{timeout}}, "serverConfig": {"url": "{{Server.Address}}/"}, "resources": [{{resources}}] } }""",
+        $$"""
+        {"CoreAssets": {
+            "timeout": {{timeout}},
+            "serverConfig": {"url": "{{Server.Address}}/"},
+            "resources": [{{resources}}] } }
+        """,
         typeof(AssetsService).Assembly);
 
     protected void Restart(string resources = "")

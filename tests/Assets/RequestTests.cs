@@ -88,7 +88,9 @@ public sealed class RequestTests : AssetsTest
     [Fact]
     public void Variants_are_chosen_by_name_or_by_default_and_old_entries_are_moved()
     {
-        Start("""{"identifier": "map", "variants": [{"identifier": "sd"}, {"identifier": "hd", "serverRelativePath": "old/hd"}]}""");
+        Start("""
+            {"identifier": "map", "variants": [{"identifier": "sd"}, {"identifier": "hd", "serverRelativePath": "old/hd"}]}
+            """);
         Assert.Contains("at least one variant", Assert.Throws<ArgumentException>(() => Assets.IsResourceUpToDate("map")).Message);
         Assert.Throws<ArgumentException>(() => Assets.IsResourceUpToDate("map", "4k"));
         Assert.Throws<ArgumentException>(() => Assets.IsResourceUpToDate("globe"));

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Crumple.AdServer;
 using Vessant.Privacy;
 
@@ -97,9 +98,11 @@ public sealed class SourceTests : PromoTest
         Consent.Decide(ConsentStatus.Granted);
         AwaitAd<Interstitial>();
 
-        Assert.Equal(
-            $$"""{"idfa":"{{Zero}}","idfv":null,"app_id":"com.crumple.game","device_region":"US","device_language":"en","ad_units":["video","interstitial"]}""",
-            Assert.Single(Queries).GetRawText());
+        var expected = $$"""
+            {"idfa": "{{Zero}}", "idfv": null, "app_id": "com.crumple.game",
+             "device_region": "US", "device_language": "en", "ad_units": ["video", "interstitial"]}
+            """;
+        Assert.Equal(JsonNode.Parse(expected)!.ToJsonString(), Assert.Single(Queries).GetRawText());
     }
 
     [Theory]
@@ -145,7 +148,9 @@ public sealed class SourceTests : PromoTest
     [InlineData("<html>", "body is null")]
     [InlineData("""{"queues": [{"adUnit": """, "body is null")]
     [InlineData("{}", "the queue is empty")]
-    [InlineData("""{"queues": [null, {"adUnit": "banner", "queue": [null, {}]}], "ad_units": {"banner": [null, {}]}}""", "prewarm")]
+    [InlineData("""
+        {"queues": [null, {"adUnit": "banner", "queue": [null, {}]}], "ad_units": {"banner": [null, {}]}}
+        """, "prewarm")]
     public void Garbage_gives_no_ads_and_no_error(string body, string line)
     {
         Server.Http.On(LocalAdServer.MainQueuePath, Reply.Json(body));
@@ -164,13 +169,15 @@ public sealed class SourceTests : PromoTest
     [Fact]
     public void An_item_without_content_does_not_hold_up_the_others()
     {
-        var page = $$"""{"adUnitFormat": "htmlRewardedFormat", "url": "{{Server.Http.UrlOf(LocalAdServer.FullScreenPagePath)}}"}""";
+        var pageUrl = Server.Http.UrlOf(LocalAdServer.FullScreenPagePath);
+        var page = $$"""{"adUnitFormat": "htmlRewardedFormat", "url": "{{pageUrl}}"}""";
         var video = Server.Http.On("/v.mp4", Reply.Text("video"));
         Server.Http.On(LocalAdServer.MainQueuePath, Reply.Json($$$"""
             {"queues": [{"adUnit": "rewarded", "queue": [
               {"productName": "Bare", "assets": [{{{page}}}]},
               {"productName": "Whole",
-               "assets": [{{{page}}}, {"adUnitFormat": "VIDEOREWARDEDFORMAT", "url": "{{{video}}}", "assetId": "7", "originalName": "v"}],
+               "assets": [{{{page}}},
+                          {"adUnitFormat": "VIDEOREWARDEDFORMAT", "url": "{{{video}}}", "assetId": "7", "originalName": "v"}],
                "clickTargets": {"googlePlay": {"bundleId": "whole", "utmSource": ""}},
                "analytics": {"onClick": [{"uri": "http://t/c?a=1"}]}}]}]}
             """));

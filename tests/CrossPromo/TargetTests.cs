@@ -96,7 +96,8 @@ public sealed class TargetTests : PromoTest
             events.Select(one => one.GetProperty("tracking_idfa").GetString()));
         Assert.Equal("default", events[0].GetProperty("placement_name").GetString());
         Assert.Equal(
-            "app_id asset event_type placement_name promoted_app_id promoted_app_name promoted_app_type tracking_idfa tracking_idfv url",
+            "app_id asset event_type placement_name promoted_app_id promoted_app_name promoted_app_type " +
+            "tracking_idfa tracking_idfv url",
             string.Join(' ', events[0].EnumerateObject().Select(member => member.Name).Order()));
         Assert.False(Await(new OndrixImpressionTarget().ExecuteImpression(AdUnit.Banner, new() { impressionTrackingUrls = [] })));
     }

@@ -60,5 +60,7 @@ public sealed class FirstLaunchTests : IDisposable
     private static bool IsChosen(Color color) => color.G > 0.8f && color.G > 1.3f * color.R && color.G > 1.5f * color.B;
 
     private int? Stored(string key) =>
-        File.Exists(data.PathOf("preferences.json")) ? (int?)JsonNode.Parse(File.ReadAllText(data.PathOf("preferences.json")))![key] : null;
+        File.Exists(data.PathOf("preferences.json"))
+            ? (int?)JsonNode.Parse(File.ReadAllText(data.PathOf("preferences.json")))![key]
+            : null;
 }

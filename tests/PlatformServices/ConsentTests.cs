@@ -8,6 +8,9 @@ namespace Vessant.PlatformServices.Tests;
 
 public sealed class ConsentTests : ServicesTest
 {
+    private const string Failed = "OnResponseFailed Error message: ";
+    private const string Unreadable = Failed + "The consent platform's reply could not be read.";
+
     [Fact]
     public void The_legal_view_is_asked_first_and_nothing_is_applied_until_all_views_have_answered()
     {
@@ -38,15 +41,16 @@ public sealed class ConsentTests : ServicesTest
     }
 
     [Theory]
-    [InlineData(true, "offline", "offline")]
-    [InlineData(true, "", "without giving a reason")]
-    [InlineData(false, "<html>", "could not be read")]
-    [InlineData(false, "", "could not be read")]
-    [InlineData(false, """{"consents":[{"templateId":"a","status":tr""", "could not be read")]
-    public void A_failure_or_an_unreadable_reply_drops_the_ask_with_an_error(bool fails, string text, string error)
+    [InlineData(true, "offline", "offline", Failed + "offline")]
+    [InlineData(true, "", "without giving a reason", Failed)]
+    [InlineData(false, "<html>", "could not be read", Unreadable)]
+    [InlineData(false, "", "could not be read", Unreadable, "Can't deserialize as object")]
+    [InlineData(false, """{"consents":[{"templateId":"a","status":tr""", "could not be read", Unreadable)]
+    public void A_failure_or_an_unreadable_reply_drops_the_ask_with_an_error(
+        bool fails, string text, string error, params string[] logged)
     {
         Start();
-        Engine.Log.AllowError("");
+        Array.ForEach(logged, Engine.Log.ExpectError);
         var events = RecordEvents();
         var ask = Consents.AskForConsentAsync(All);
         (fails ? (Action<string>)Phone.ConsentListener.ResponseFailed : Phone.ConsentListener.ResponseReceived)(text);

@@ -1,6 +1,8 @@
 namespace Crumple.Players;
 
-/// <summary>The controls on the screen as a player finds them. A path is a control's name after those of any of its ancestors.</summary>
+/// <summary>
+/// The controls on the screen as a player finds them. A path is a control's name after those of any of its ancestors.
+/// </summary>
 public static class Controls
 {
     /// <summary>A control that is on the screen, covered by nothing, and would answer a tap on its middle.</summary>

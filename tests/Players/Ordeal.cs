@@ -13,12 +13,15 @@ public static class Ordeal
             var upgrades = ParametersManager.Instance;
             var inUpgrades = upgrades.parameterControllers
                 .Sum(upgrade => Enumerable.Range(0, upgrade.UpgradeLevel).Sum(upgrades.GetPriceForUpgrade));
-            var inVehicles = VehicleShapesController.Instance.GetOwnVehicles(VehicleTypeEnum.LEGENDARY).Sum(vehicle => vehicle.price);
+            var inVehicles = VehicleShapesController.Instance.GetOwnVehicles(VehicleTypeEnum.LEGENDARY)
+                .Sum(vehicle => vehicle.price);
             return (long)CoinsManager.Instance.Coins + inUpgrades + inVehicles;
         }
     }
 
-    /// <summary>Plays at least this many random frames. Now and then a sensible player takes over and must finish the level.</summary>
+    /// <summary>
+    /// Plays at least this many random frames. Now and then a sensible player takes over and must finish the level.
+    /// </summary>
     /// <returns>What went wrong, or null.</returns>
     public static string? Run(HeadlessRun run, int seed, int frames)
     {

@@ -14,14 +14,16 @@ public sealed class SensiblePlayer(HeadlessRun run)
     /// <summary>The ways out of whatever is in the way, in order of preference.</summary>
     private static readonly string[] WaysOn =
     [
-        "DenyAll", "Question/Ok", "Collect", "Continue", "Claim", "Decline", "Later", "ContinuePage/Restart", "Close", "Back", "Choose",
+        "DenyAll", "Question/Ok", "Collect", "Continue", "Claim", "Decline", "Later", "ContinuePage/Restart", "Close", "Back",
+        "Choose",
     ];
 
     public bool Shops { get; init; } = true;
 
     private static Board Board => BoardManager.Instance.CurrentBoard;
 
-    private static bool IsRewardComing => Board == Board.missionsPage && MissionsController.Instance.AllMissionsAreDone() && !IsCovered();
+    private static bool IsRewardComing =>
+        Board == Board.missionsPage && MissionsController.Instance.AllMissionsAreDone() && !IsCovered();
 
     private static int Level => LevelManager.Instance.CurrentLevel;
 
@@ -73,7 +75,8 @@ public sealed class SensiblePlayer(HeadlessRun run)
         }
     }
 
-    private static bool IsCovered() => Canvases.HitTest(Vector2.Zero, overlays: true) is not null || QuestionPopup.Instance.IsShowed;
+    private static bool IsCovered() =>
+        Canvases.HitTest(Vector2.Zero, overlays: true) is not null || QuestionPopup.Instance.IsShowed;
 
     private void WorkThePress()
     {

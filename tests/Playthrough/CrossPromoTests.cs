@@ -103,6 +103,7 @@ public sealed class CrossPromoTests : IDisposable
         game.Click(control);
         game.WaitFor(() => WasCounted(LocalAdServer.ImpressionPath) && WasCounted(LocalAdServer.ClickPath));
 
-        bool WasCounted(string path) => server.Http.Requests.Any(request => request.Path == path && request.Query.Contains($"unit={unit}&"));
+        bool WasCounted(string path) =>
+            server.Http.Requests.Any(request => request.Path == path && request.Query.Contains($"unit={unit}&"));
     }
 }

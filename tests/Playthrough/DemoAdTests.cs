@@ -92,7 +92,10 @@ public sealed class DemoAdTests
 
         var events = File.ReadLines(Path.Combine(game.DataFolder, SocialRecord.FileName)).Select(line => JsonNode.Parse(line)!);
         Assert.Equal(
-            ["AdImpression 0.625", "ad_revenue_0_90_usd", "purchase 0.1", "ad_revenue_1_00_usd", "purchase 0.1", "ad_revenue_1_50_usd"],
+            [
+                "AdImpression 0.625", "ad_revenue_0_90_usd", "purchase 0.1", "ad_revenue_1_00_usd", "purchase 0.1",
+                "ad_revenue_1_50_usd",
+            ],
             events.Select(line => $"{line["event"]} {line["value"]}".Trim()).Where(text => text != "activate_app"));
     }
 

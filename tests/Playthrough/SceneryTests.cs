@@ -12,7 +12,9 @@ public sealed class SceneryTests
 
     [Theory]
     [MemberData(nameof(Sceneries))]
-    public void A_long_level_plays_to_its_result_page_with_cones_and_glass_hit_and_no_wreck_stuck(string scenery, bool highQuality)
+    public void A_long_level_plays_to_its_result_page_with_cones_and_glass_hit_and_no_wreck_stuck(
+        string scenery,
+        bool highQuality)
     {
         using var game = TestGame.Returning(LongLevel, stored: () =>
         {

@@ -12,7 +12,11 @@ public sealed class AdTests : SdkTest
     [InlineData("x", "x", true, "PPP")]
     [InlineData("0", "2", false, "CCF")]
     [InlineData("-1", "", false, "FF")]
-    public void Cross_promotion_takes_its_turns_up_to_its_cap_and_stands_in(string interval, string cap, bool hasFill, string turns)
+    public void Cross_promotion_takes_its_turns_up_to_its_cap_and_stands_in(
+        string interval,
+        string cap,
+        bool hasFill,
+        string turns)
     {
         LaunchAds(
             $"OndrixInterstitialInterval={interval} OndrixInterstitialMaxNumber={cap} "
@@ -37,7 +41,9 @@ public sealed class AdTests : SdkTest
         Network.Answers.Clear();
 
         Assert.False(ZORAKIT.IsRewardedReady("", withCP: false));
-        Assert.Equal((interstitialReady, videoReady), (ZORAKIT.IsInterstitialReady(""), ZORAKIT.IsRewardedReady("", withCP: true)));
+        Assert.Equal(
+            (interstitialReady, videoReady),
+            (ZORAKIT.IsInterstitialReady(""), ZORAKIT.IsRewardedReady("", withCP: true)));
     }
 
     [Theory]

@@ -22,7 +22,9 @@ public sealed class RevenueTests : SdkTest
         LaunchAds($"AF_TRACKING_IMPRESSION=true {lists}");
         Pay(revenue);
 
-        Assert.Equal(analytics.SplitWithoutEmpty(' ').Select(floor => Prefix + floor), Services.Events.Where(name => name.Contains(Prefix)));
+        Assert.Equal(
+            analytics.SplitWithoutEmpty(' ').Select(floor => Prefix + floor),
+            Services.Events.Where(name => name.Contains(Prefix)));
         Assert.Equal((social, attribution), (Log.Count("IsFbWhitelisted"), Attribution.Count("SendEvent")));
     }
 

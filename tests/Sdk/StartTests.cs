@@ -21,7 +21,9 @@ public sealed class StartTests : SdkTest
         Step();
 
         Assert.Equal(starts, Attribution.Count("Start()"));
-        Assert.All(["Init(", "SetConsent", $"SetMetaData(do_not_sell, {doNotSell})"], call => Assert.Equal(1, Network.Count(call)));
+        Assert.All(
+            ["Init(", "SetConsent", $"SetMetaData(do_not_sell, {doNotSell})"],
+            call => Assert.Equal(1, Network.Count(call)));
         Assert.Equal(networks, string.Join(' ', Privacy.Calls));
     }
 
@@ -52,7 +54,9 @@ public sealed class StartTests : SdkTest
         Launch();
         Services.Load("a= b=0");
 
-        Assert.Equal(isWhole ? "local,0,True,2.5" : ",0,,", string.Join(',', "a b flag time".Split().Select(ZORAKIT.GetParameter)));
+        Assert.Equal(
+            isWhole ? "local,0,True,2.5" : ",0,,",
+            string.Join(',', "a b flag time".Split().Select(ZORAKIT.GetParameter)));
     }
 
     [Theory]

@@ -50,7 +50,10 @@ public class TestEngine : HeadlessRun
         return component;
     }
 
-    public void RunUntil(Func<bool> condition, float withinSeconds, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+    public void RunUntil(
+        Func<bool> condition,
+        float withinSeconds,
+        [CallerArgumentExpression(nameof(condition))] string what = "") =>
         Assert.True(TryRunUntil(condition, withinSeconds), $"Not within {withinSeconds} s: {what}");
 
     /// <summary>Steps frames while other threads work, for conditions that hang on a socket or the disk.</summary>

@@ -33,7 +33,8 @@ internal static class KillRuns
             if (!survived || stored < owed)
             {
                 faults++;
-                Console.WriteLine($"kill {kill}: {(survived ? $"{stored} attempts stored of {owed}" : "it had ended by itself")}");
+                var outcome = survived ? $"{stored} attempts stored of {owed}" : "it had ended by itself";
+                Console.WriteLine($"kill {kill}: {outcome}");
             }
 
             attempts = stored;
@@ -58,7 +59,8 @@ internal static class KillRuns
     /// <returns>Whether it was still running when its time came.</returns>
     private static bool PlayAndKill(string folder, TimeSpan life)
     {
-        using var game = Process.Start(new ProcessStartInfo("dotnet", [typeof(Composition).Assembly.Location, "--data-dir", folder])
+        string[] arguments = [typeof(Composition).Assembly.Location, "--data-dir", folder];
+        using var game = Process.Start(new ProcessStartInfo("dotnet", arguments)
         {
             Environment = { ["SDL_AUDIO_DRIVER"] = "dummy" },
         })!;

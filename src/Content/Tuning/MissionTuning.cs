@@ -12,7 +12,8 @@ public static class MissionTuning
     public static MissionsController Tuned(this MissionsController missions)
     {
         missions.missionsCountMultiplier = LevelsPerSet;
-        missions.missionTargetCounterFactor = [.. Enumerable.Range(0, (int)length).Select(kind => PerVehicle((MissionEnumType)kind))];
+        missions.missionTargetCounterFactor =
+            [.. Enumerable.Range(0, (int)length).Select(kind => PerVehicle((MissionEnumType)kind))];
         missions.missionTypeParams1 = new()
         {
             defaultMissionTypes = [wheel, window],

@@ -7,9 +7,12 @@ public static class UpgradeTuning
     private static readonly Curve Effect = Curve.Lines((0, 0), (0.05f, 0.2f), (0.15f, 0.42f), (0.4f, 0.72f), (1, 1));
 
     /// <summary>Coins by level.</summary>
-    private static readonly Curve Price = Curve.Lines((0, 100), (5, 400), (10, 850), (20, 2_100), (40, 6_500), (60, 15_000), (100, 60_000));
+    private static readonly Curve Price =
+        Curve.Lines((0, 100), (5, 400), (10, 850), (20, 2_100), (40, 6_500), (60, 15_000), (100, 60_000));
 
-    /// <summary>Speeds are whole travels a second; hardness is the share of its speed that the press loses under full load.</summary>
+    /// <summary>
+    /// Speeds are whole travels a second; hardness is the share of its speed that the press loses under full load.
+    /// </summary>
     public static ParametersManager Manager(params ParameterController[] buttons) => new()
     {
         parameterControllers = buttons,

@@ -173,7 +173,8 @@ public class Node(string name) : Entity, IEnumerable
     }
 
     /// <summary>Moves this node under another one, or with null to the top of its scene.</summary>
-    public void SetParent(Node? parent, bool keepWorldPose = true) => MoveTo(parent, parent is null ? Scene : parent.Scene, keepWorldPose);
+    public void SetParent(Node? parent, bool keepWorldPose = true) =>
+        MoveTo(parent, parent is null ? Scene : parent.Scene, keepWorldPose);
 
     /// <summary>Makes this a root that outlives scene loads. An inert node comes to life by it.</summary>
     public void KeepAcrossScenes() => MoveTo(null, Scenes.Kept, keepWorldPose: true);

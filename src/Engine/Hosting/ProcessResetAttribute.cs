@@ -12,7 +12,8 @@ public sealed class ProcessResetAttribute : Attribute;
 /// <summary>Finds and runs the methods marked with <see cref="ProcessResetAttribute"/>.</summary>
 public static class ProcessState
 {
-    private const BindingFlags OwnStatics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags OwnStatics =
+        BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly Dictionary<Assembly, Action[]> Resets = [];
 

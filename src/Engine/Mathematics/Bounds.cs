@@ -38,7 +38,8 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     {
         var center = Vector3.Transform(Center, matrix);
         var half = Extents;
-        var reach = (Vector4.Abs(matrix.X) * half.X + Vector4.Abs(matrix.Y) * half.Y + Vector4.Abs(matrix.Z) * half.Z).AsVector3();
+        var reach = (Vector4.Abs(matrix.X) * half.X + Vector4.Abs(matrix.Y) * half.Y + Vector4.Abs(matrix.Z) * half.Z)
+            .AsVector3();
         return new(center - reach, center + reach);
     }
 }

@@ -34,7 +34,8 @@ public sealed class Curve(params IEnumerable<CurveKey> keys)
         Eased((fromTime, fromValue), (toTime, toValue));
 
     /// <summary>Comes to rest at every point, so it never overshoots.</summary>
-    public static Curve Eased(params (float Time, float Value)[] points) => new(points.Select(p => new CurveKey(p.Time, p.Value)));
+    public static Curve Eased(params (float Time, float Value)[] points) =>
+        new(points.Select(p => new CurveKey(p.Time, p.Value)));
 
     /// <summary>Straight lines between points given in order of time.</summary>
     public static Curve Lines(params (float Time, float Value)[] points)

@@ -33,7 +33,8 @@ public static class Maths
     public static int RoundToInt(float value) => (int)MathF.Round(value, MidpointRounding.ToEven);
 
     /// <summary>The direction of a vector, or zero if it is too short to have one.</summary>
-    public static Vector3 Normalized(this Vector3 vector) => vector.LengthSquared() > 1e-12f ? Vector3.Normalize(vector) : default;
+    public static Vector3 Normalized(this Vector3 vector) =>
+        vector.LengthSquared() > 1e-12f ? Vector3.Normalize(vector) : default;
 
     public static Vector3 ClampLength(this Vector3 vector, float longest) =>
         vector.LengthSquared() > longest * longest ? vector.Normalized() * longest : vector;

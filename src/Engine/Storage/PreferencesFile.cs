@@ -3,7 +3,9 @@ using System.Text.Json;
 
 namespace Crumple.Engine;
 
-/// <summary>The preferences on disk: one flat JSON object, replaced atomically, with the generation before it beside it.</summary>
+/// <summary>
+/// The preferences on disk: one flat JSON object, replaced atomically, with the generation before it beside it.
+/// </summary>
 internal sealed class PreferencesFile(string folder)
 {
     private readonly string current = Path.Combine(folder, "preferences.json");
@@ -91,7 +93,8 @@ internal sealed class PreferencesFile(string folder)
     {
         JsonValueKind.String => element.GetString(),
         JsonValueKind.Number when element.TryGetInt32(out var integer) => integer,
-        JsonValueKind.Number when LooksFractional(element.GetRawText()) && float.IsFinite(element.GetSingle()) => element.GetSingle(),
+        JsonValueKind.Number when LooksFractional(element.GetRawText()) && float.IsFinite(element.GetSingle()) =>
+            element.GetSingle(),
         _ => null,
     };
 

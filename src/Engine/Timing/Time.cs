@@ -5,8 +5,11 @@ public static class Time
 {
     public const float FixedDeltaTime = 0.02f;
 
-    /// <summary>A longer frame counts as this long, so that a stall does not throw the game forward.</summary>
-    public const float LongestFrame = 0.2f;
+    /// <summary>
+    /// A longer frame counts as this long, so that a stall does not throw the game forward. Up to three frames a second
+    /// still count in full, so that game time keeps pace with the clock on a slow machine.
+    /// </summary>
+    public const float LongestFrame = 1f / 3;
 
     /// <summary>Sixty frames of a sixtieth must add up to a second, whichever way they were rounded.</summary>
     internal const double Tolerance = 1e-6;

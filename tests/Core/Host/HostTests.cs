@@ -18,13 +18,16 @@ public sealed class HostTests : IDisposable
     public void Dispose() => engine.Dispose();
 
     [Theory]
-    [InlineData(0.5f, 1, false, 4)]
-    [InlineData(0.5f, 0, true, 4)]
-    [InlineData(0, 0, false, 1)]
-    [InlineData(-1, 1, false, 1)]
-    public void A_delayed_call_fires_on_its_frame(float delay, float timeScale, bool realTime, int frames)
+    [InlineData(0.5f, 1, false, 0.125f, 4)]
+    [InlineData(0.5f, 0, true, 0.125f, 4)]
+    [InlineData(1, 1, false, 0.25f, 4)]
+    [InlineData(1, 0, true, 0.25f, 4)]
+    [InlineData(0, 0, false, 0.125f, 1)]
+    [InlineData(-1, 1, false, 0.125f, 1)]
+    public void A_delayed_call_fires_on_its_frame(float delay, float timeScale, bool realTime, float frameTime, int frames)
     {
         Time.Scale = timeScale;
+        engine.FrameTime = frameTime;
         engine.Step();
         if (realTime)
         {

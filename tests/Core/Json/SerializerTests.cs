@@ -45,9 +45,16 @@ public sealed class SerializerTests : IDisposable
 
         var previous = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("ar-SA");
-        var json = Json.SerializeToString(sample);
-        var again = Json.SerializeToString(Json.DeserializeFromString<Sample>(json));
-        CultureInfo.CurrentCulture = previous;
+        string json, again;
+        try
+        {
+            json = Json.SerializeToString(sample);
+            again = Json.SerializeToString(Json.DeserializeFromString<Sample>(json));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = previous;
+        }
 
         Assert.Equal(Expected.Replace(", \"", ",\""), json);
         Assert.Equal(json, again);

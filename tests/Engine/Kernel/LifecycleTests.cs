@@ -11,7 +11,9 @@ public sealed class LifecycleTests : IDisposable
     public void Every_creation_step_runs_before_any_first_frame_step()
     {
         engine.Show(new Node("A") { Probe("a"), new Node("B") { Probe("b") } });
-        Assert.Equal("a.create a.enable b.create b.enable a.start b.start a.fixed b.fixed a.update b.update a.late b.late", Taken());
+        Assert.Equal(
+            "a.create a.enable b.create b.enable a.start b.start a.fixed b.fixed a.update b.update a.late b.late",
+            Taken());
     }
 
     [Fact]
@@ -19,7 +21,10 @@ public sealed class LifecycleTests : IDisposable
     {
         Probe? found = null;
         var first = new Probe("first", journal) { Created = () => found = Scenes.FindAll<Probe>()[^1] };
-        engine.Show(new Node("A") { first }, new Node("B") { Probe("b").As(out var later) }, new Node("C") { Probe("c") }.Inactive());
+        engine.Show(
+            new Node("A") { first },
+            new Node("B") { Probe("b").As(out var later) },
+            new Node("C") { Probe("c") }.Inactive());
         Assert.Same(later, found);
     }
 
@@ -52,7 +57,11 @@ public sealed class LifecycleTests : IDisposable
     public void A_failing_callback_is_logged_and_the_frame_goes_on()
     {
         engine.Log.ExpectError("boom");
-        engine.Show(new Node("A") { new Probe("a", journal) { Updated = () => throw new InvalidOperationException("boom") }, Probe("b") });
+        engine.Show(new Node("A")
+        {
+            new Probe("a", journal) { Updated = () => throw new InvalidOperationException("boom") },
+            Probe("b"),
+        });
         Assert.Contains("b.update", journal);
     }
 

@@ -15,7 +15,9 @@ public sealed class PreferencesTests : IDisposable
         Preferences.SetFloat("float", 2);
         Preferences.SetString("text", "ä \"7\"");
         engine.Restart();
-        Assert.Equal((-3, 2f, "ä \"7\""), (Preferences.GetInt("int"), Preferences.GetFloat("float"), Preferences.GetString("text")));
+        Assert.Equal(
+            (-3, 2f, "ä \"7\""),
+            (Preferences.GetInt("int"), Preferences.GetFloat("float"), Preferences.GetString("text")));
         Assert.Equal(9, Preferences.GetInt("float", 9));
     }
 

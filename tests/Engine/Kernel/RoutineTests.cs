@@ -11,12 +11,16 @@ public sealed class RoutineTests : IDisposable
     public void Dispose() => engine.Dispose();
 
     [Theory]
-    [InlineData(1, false, 60)]
-    [InlineData(0.5f, false, 120)]
-    [InlineData(0, true, 60)]
-    public void A_wait_of_a_second_follows_its_clock(float scale, bool real, int frames)
+    [InlineData(1, false, 1f / 60, 60)]
+    [InlineData(0.5f, false, 1f / 60, 120)]
+    [InlineData(0, true, 1f / 60, 60)]
+    [InlineData(1, false, 0.25f, 4)]
+    [InlineData(1, false, 5, 3)]
+    [InlineData(1, true, 5, 1)]
+    public void A_wait_of_a_second_follows_its_clock(float scale, bool real, float frameTime, int frames)
     {
         Time.Scale = scale;
+        engine.FrameTime = frameTime;
         owner.StartRoutine(Count(() => real ? Wait.RealSeconds(1) : Wait.Seconds(1)));
         engine.Step(frames - 1);
         Assert.Equal(1, progress);

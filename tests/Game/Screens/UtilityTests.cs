@@ -49,6 +49,8 @@ public sealed class UtilityTests
     [InlineData("1.2", "1,2", false)]
     [InlineData("1.2.0", "1.2", true)]
     [InlineData("1.9", "2", false)]
+    [InlineData("1.9.0", "1.10", false)]
+    [InlineData("2", "2.0", false)]
     [InlineData("1.0", "soon", true)]
     public void A_build_is_in_review_until_the_store_has_caught_up(string build, string store, bool expected) =>
         Assert.Equal(expected, ReviewMode.IsNewer(build, store));

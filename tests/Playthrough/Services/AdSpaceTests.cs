@@ -57,7 +57,8 @@ public sealed class AdSpaceTests
     {
         var rect = ((RectNode)node).Rect;
         var shares = Enumerable.Range(0, 21).Select(step => step / 20f).ToList();
-        return [.. shares.SelectMany(_ => shares, (x, y) => node.Position.AsVector2() + rect.Min + rect.Size * new Vector2(x, y))];
+        var corner = node.Position.AsVector2() + rect.Min;
+        return [.. shares.SelectMany(_ => shares, (x, y) => corner + rect.Size * new Vector2(x, y))];
     }
 
     /// <summary>A dimmer is a button too, but can be hit anywhere.</summary>

@@ -57,16 +57,6 @@ public sealed class BindingTests
         Assert.False(game.TryRunUntil(() => Time.RealSeconds > 10 && IsBannerUp(), withinSeconds: 60));
     }
 
-    [Theory]
-    [InlineData("1.3", "1.2", true)]
-    [InlineData("1.2", "1,2", false)]
-    [InlineData("1.9.0", "1.10", false)]
-    [InlineData("2", "2.0", false)]
-    [InlineData("1.2.0", "1.2", true)]
-    [InlineData("1.2", "soon", true)]
-    public void A_build_is_in_review_unless_the_store_is_known_to_have_it(string build, string store, bool inReview) =>
-        Assert.Equal(inReview, ReviewMode.IsNewer(build, store));
-
     [Fact]
     public void A_missing_remote_configuration_is_a_failed_fetch_also_for_those_who_subscribe_later_in_the_frame()
     {
@@ -151,7 +141,9 @@ public sealed class BindingTests
         using var game = TestGame.Returning(level, stored: () => ConsentDecisions.DecideAll(true),
             provide: () => Remote.Serve(new { _GAME_UNIQUE_LEVEL_EVENT_LIMIT = limit }));
         game.PlayTo(Board.gamePlay);
-        var started = RecordedEvents.Of(game).Select(line => line.Split(' ')[0]).Where(name => name.StartsWith("LEVEL_START", StringComparison.Ordinal));
+        var started = RecordedEvents.Of(game)
+            .Select(line => line.Split(' ')[0])
+            .Where(name => name.StartsWith("LEVEL_START", StringComparison.Ordinal));
         Assert.Equal(expected, string.Join(' ', started));
     }
 

@@ -24,7 +24,10 @@ internal sealed class GraphicsDevice(GL gl)
     /// it is drawn at all, since only its copy here holds the patches taken.
     /// </summary>
     public DeviceCache<Texture, DeviceTexture> Textures { get; } =
-        new(texture => new(gl, texture), idleFrames: 3600, mayFree: texture => texture is not PatchedTexture { IsRetired: false });
+        new(
+            texture => new(gl, texture),
+            idleFrames: 3600,
+            mayFree: texture => texture is not PatchedTexture { IsRetired: false });
 
     public DeviceCache<(int Width, int Height, int Samples), OffscreenBuffer> Buffers { get; } =
         new(shape => new(gl, shape.Width, shape.Height, shape.Samples), idleFrames: 3);

@@ -18,7 +18,10 @@ internal sealed class PointCloud
         for (var row = 0; row < rows.Length; row++)
         {
             var (a, b, c, d) = (this[row * Abreast], this[row * Abreast + 1], this[row * Abreast + 2], this[row * Abreast + 3]);
-            rows[row] = (Vector128.Create(a.X, b.X, c.X, d.X), Vector128.Create(a.Y, b.Y, c.Y, d.Y), Vector128.Create(a.Z, b.Z, c.Z, d.Z));
+            rows[row] = (
+                Vector128.Create(a.X, b.X, c.X, d.X),
+                Vector128.Create(a.Y, b.Y, c.Y, d.Y),
+                Vector128.Create(a.Z, b.Z, c.Z, d.Z));
         }
     }
 

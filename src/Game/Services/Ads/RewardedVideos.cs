@@ -127,7 +127,8 @@ internal sealed class RewardedVideos(PluginsBinding binding)
         EndUnpaid(EventManager.EventType.VIDEO_AD_FAILED, Capitals(LocalizeKeys.NoVideo_Key, LocalizeKeys.NoVideo_Default));
 
     private void Cancelled() => EndUnpaid(
-        EventManager.EventType.VIDEO_AD_CANCELED, Capitals(LocalizeKeys.WatchWholeVideo_Key, LocalizeKeys.WatchWholeVideo_Default));
+        EventManager.EventType.VIDEO_AD_CANCELED,
+        Capitals(LocalizeKeys.WatchWholeVideo_Key, LocalizeKeys.WatchWholeVideo_Default));
 
     private void EndUnpaid(EventManager.EventType outcome, string message)
     {
