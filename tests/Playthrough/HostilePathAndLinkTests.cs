@@ -23,21 +23,21 @@ public sealed class HostilePathAndLinkTests : IDisposable, IBrowser
         new(
             "A shipped copy above the shipped files is not read",
             Reply.Empty(404),
-            trial => trial.LoadTexture($$"""{"streamingAssetsPath": "../{{Secret}}", "serverRelativePath": "/picture.png"}"""),
+            trial => trial.LoadShippedCopy("../" + Secret),
             AssetsRequestStatusCode.BadWebRequest,
             "'../secret.png' leads out of its folder",
             Absent: ["AssetBundles/picture.png"]),
         new(
             "A shipped copy by an absolute path is not read",
             Reply.Empty(404),
-            trial => trial.LoadTexture($$"""{"streamingAssetsPath": "{{trial.SecretPath}}", "serverRelativePath": "/picture.png"}"""),
+            trial => trial.LoadShippedCopy(trial.SecretPath),
             AssetsRequestStatusCode.BadWebRequest,
             "leads out of its folder",
             Absent: ["AssetBundles/picture.png"]),
         new(
             "A shipped copy that leaves and comes back is still found",
             Reply.Empty(404),
-            trial => trial.LoadTexture("""{"streamingAssetsPath": "../StreamingAssets/logo.png"}"""),
+            trial => trial.LoadShippedCopy("../StreamingAssets/logo.png"),
             AssetsRequestStatusCode.Success,
             "from streaming assets"),
         new(
@@ -134,10 +134,13 @@ public sealed class HostilePathAndLinkTests : IDisposable, IBrowser
     /// <param name="Shown">The one page that the browser is to show, if any.</param>
     /// <param name="Absent">Files, relative to the data folder, that must not exist afterwards.</param>
     private sealed record Scenario(
-        string Name, Reply Answer, Func<Trial, object> Ask, object Status, string Logged, string? Shown = null, string[]? Absent = null)
-    {
-        public string[] Absent { get; } = Absent ?? [];
-    }
+        string Name,
+        Reply Answer,
+        Func<Trial, object> Ask,
+        object Status,
+        string Logged,
+        string? Shown = null,
+        params string[] Absent);
 
     /// <summary>A data folder with a secret beside the shipped files, and a server that answers every path alike.</summary>
     private sealed class Trial
@@ -165,10 +168,13 @@ public sealed class HostilePathAndLinkTests : IDisposable, IBrowser
 
         public string ShippedFolder { get; }
 
-        /// <summary>Loads the one variant of a configured resource that the scenario describes.</summary>
-        public int LoadTexture(string variant)
+        /// <summary>Loads a configured picture that ships at this path, and is otherwise on the server.</summary>
+        public int LoadShippedCopy(string path)
         {
-            Start($$"""{"identifier": "picture", "defaultVariant": {{variant}}}""");
+            Start($$$"""
+                {"identifier": "picture", "defaultVariant": {"streamingAssetsPath": {{{Json.SerializeToString(path)}}},
+                "serverRelativePath": "/picture.png"}}
+                """);
             var request = Core.Assets!.LoadTexture("picture");
             engine.WaitFor(() => request.IsDone);
             return request.StatusCode;
@@ -188,7 +194,8 @@ public sealed class HostilePathAndLinkTests : IDisposable, IBrowser
         {
             Start();
             var click = new ClickTargetUsingV3Waterfall().ExecuteClick(
-                AdUnit.Banner, new() { bundleId = "", utmSource = "", webUrl = webUrl, clickTrackingUrls = [server.UrlOf("/link")] });
+                AdUnit.Banner,
+                new() { bundleId = "", utmSource = "", webUrl = webUrl, clickTrackingUrls = [server.UrlOf("/link")] });
             engine.WaitFor(() => click.IsCompleted);
             return click.Result;
         }
@@ -196,7 +203,10 @@ public sealed class HostilePathAndLinkTests : IDisposable, IBrowser
         private void Start(string resources = "")
         {
             TestFramework.Start(
-                $$$"""{"CoreAssets": {"timeout": {{{Timeout}}}, "serverConfig": {"url": "{{{server.Address}}}"}, "resources": [{{{resources}}}]}}""",
+                $$$"""
+                {"CoreAssets": {"timeout": {{{Timeout}}}, "serverConfig": {"url": "{{{server.Address}}}"},
+                "resources": [{{{resources}}}]}}
+                """,
                 typeof(AssetsService).Assembly);
             RuntimePaths.StreamingAssetsPath = ShippedFolder;
         }

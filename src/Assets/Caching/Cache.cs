@@ -138,7 +138,7 @@ public static class Cache
     /// <summary>The data file of every entry in an area and below it, whether or not that file is still there.</summary>
     public static List<string> GetFilesInDirectory(string area) => [.. StemsIn(area).Select(DataFileOf)];
 
-    /// <summary>A missing file, or one outside the root, was last used in 1601, as the file system says of missing files.</summary>
+    /// <summary>A missing file, or one outside the root, was last used in 1601, as the system says of missing files.</summary>
     public static DateTime GetLastAccessTimeToFile(string path, TargetDirectory root = Root) =>
         FileUtility.GetConfinedPathToFile(path, root) is { } file ? File.GetLastAccessTimeUtc(file) : DateTime.FromFileTimeUtc(0);
 

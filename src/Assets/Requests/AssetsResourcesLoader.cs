@@ -12,7 +12,8 @@ public static class AssetsResourcesLoader
         var path = request.FileDownloadRequest?.DestinationPath ?? FileUtility.GetConfinedPathToFile(relativePath, root);
         if (path is null)
         {
-            request.Fail(AssetsRequestStatusCode.ResourceLoadFailed, $"The resource's path '{relativePath}' leads out of its folder.");
+            request.Fail(
+                AssetsRequestStatusCode.ResourceLoadFailed, $"The resource's path '{relativePath}' leads out of its folder.");
             return;
         }
 

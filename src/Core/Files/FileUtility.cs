@@ -18,7 +18,9 @@ public static class FileUtility
     private static readonly StringComparison PathComparison =
         OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal;
 
-    /// <summary>Joins a path to its root and checks nothing: a path from outside goes through <see cref="GetConfinedPathToFile"/>.</summary>
+    /// <summary>
+    /// Joins a path to its root and checks nothing: a path from outside needs <see cref="GetConfinedPathToFile"/>.
+    /// </summary>
     public static string GetGlobalPathToFile(string relativePath, TargetDirectory targetDirectory) => targetDirectory switch
     {
         TargetDirectory.Global => relativePath,
@@ -197,7 +199,8 @@ public static class FileUtility
 
     private static string FullPath(string path) => Path.GetFullPath(path.Length == 0 ? "." : path);
 
-    private static string AsFolder(string path) => Path.EndsInDirectorySeparator(path) ? path : path + Path.DirectorySeparatorChar;
+    private static string AsFolder(string path) =>
+        Path.EndsInDirectorySeparator(path) ? path : path + Path.DirectorySeparatorChar;
 
     private static bool TryCreateParent(string path)
     {

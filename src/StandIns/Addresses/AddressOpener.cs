@@ -11,7 +11,8 @@ internal sealed partial class AddressOpener : IAddressOpener
         var store = DesktopSettings.Current.WebStoreAddress.TrimEnd('/');
         if (isStoreLink && !IsStorePage(address))
         {
-            EngineLog.Warning($"{address.OriginalString} is not opened: a store link must be market://details?id= and a package name.");
+            EngineLog.Warning(
+                $"{address.OriginalString} is not opened: a store link must be market://details?id= and a package name.");
             return false;
         }
 
