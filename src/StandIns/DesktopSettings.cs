@@ -18,7 +18,10 @@ public sealed record DesktopSettings
     /// <summary>The demo ads need no network, so the game is told that it is online unless this says otherwise.</summary>
     public bool InternetReachable { get; init; } = true;
 
-    /// <summary>Where store links lead: "market://details?id=x" becomes this address followed by "/details?id=x".</summary>
+    /// <summary>
+    /// Where store links lead: "market://details?id=x" becomes this address followed by "/details?id=x". Only a package name
+    /// of letters, digits, '.' and '_' will do for x.
+    /// </summary>
     public string WebStoreAddress { get; init; } = "";
 
     /// <summary>Serves the remote values. Without it they come from remote-values.json.</summary>
