@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Crumple.Engine.Rendering;
 using Crumple.StandIns;
 using Crumple.StandIns.Addresses;
@@ -9,206 +10,217 @@ using Vessant.Utility;
 namespace Crumple.Playthrough.Tests;
 
 /// <summary>
-/// Paths and store links that come from configuration or from a server, against a loopback server: each is refused, with its
-/// status and a warning, and nothing is read or written outside its folder.
+/// The whole game against paths and store links from a remote configuration or a loopback server. Each scenario is one row:
+/// what the server answers, what the game is asked to do with it, and how it must refuse: with its status and a warning, and
+/// without reading or writing anything outside the folder that the path belongs to.
 /// </summary>
-public sealed class HostilePathAndLinkTests : IDisposable, IBrowser
+public sealed class HostilePathAndLinkTests
 {
     private const string WebStore = "https://store.example/apps";
-    private const string Secret = "secret.png";
-    private const int Timeout = 5_000;
+    private const string Refusing = "refused.example";
 
-    private static readonly Dictionary<string, Scenario> Scenarios = new Scenario[]
-    {
-        new(
-            "A shipped copy above the shipped files is not read",
-            Reply.Empty(404),
-            trial => trial.LoadShippedCopy("../" + Secret),
-            AssetsRequestStatusCode.BadWebRequest,
-            "'../secret.png' leads out of its folder",
-            Absent: ["AssetBundles/picture.png"]),
-        new(
-            "A shipped copy by an absolute path is not read",
-            Reply.Empty(404),
-            trial => trial.LoadShippedCopy(trial.SecretPath),
-            AssetsRequestStatusCode.BadWebRequest,
-            "leads out of its folder",
-            Absent: ["AssetBundles/picture.png"]),
-        new(
-            "A shipped copy that leaves and comes back is still found",
-            Reply.Empty(404),
-            trial => trial.LoadShippedCopy("../StreamingAssets/logo.png"),
-            AssetsRequestStatusCode.Success,
-            "from streaming assets"),
-        new(
-            "A download is not saved above its folder",
-            Trial.Picture,
-            trial => trial.Download("../escaped.png"),
-            FileDownloaderStatusCode.FileSaveFailed,
-            "'../escaped.png' leads out of its folder",
-            Absent: ["escaped.png"]),
-        new(
-            "A redirect to a store link outside the store's page is not opened",
-            Reply.Redirect("market://../../../x"),
-            trial => trial.Click(),
-            false,
-            "market://../x is not opened: a store link must be"),
-        new(
-            "A store page whose id is no package name is not opened",
-            Reply.Redirect("https://play.google.com/store/apps/details?id=../../x"),
-            trial => trial.Click(),
-            false,
-            "market://details?id=../../x is not opened"),
-        new(
-            "A store link of the web store's own kind is opened on the web store",
-            Reply.Redirect("market://details?id=com.example.game_2&utm_source=x"),
-            trial => trial.Click(),
-            true,
-            "[CP] found redirect",
-            Shown: WebStore + "/details?id=com.example.game_2&utm_source=x"),
-        new(
-            "A web page that the browser cannot show fails the click",
-            Reply.Empty(200),
-            trial => trial.Click(webUrl: "https://refused.example/game"),
-            false,
-            "https://refused.example/game could not be opened"),
-    }.ToDictionary(scenario => scenario.Name);
+    private static readonly Scenario[] Scenarios =
+    [
+        new("remote configuration names a shipped copy above the shipped files", ServePicture(404),
+            (trial, address) => trial.LoadConfigured(address, "../secret.png"),
+            AssetsRequestStatusCode.BadWebRequest, "leads out of its folder (StreamingAssets) and is treated as absent",
+            Absent: "AssetBundles/*"),
+        new("remote configuration names a shipped copy by an absolute path", ServePicture(404),
+            (trial, address) => trial.LoadConfigured(address, "{data}/secret.png"),
+            AssetsRequestStatusCode.BadWebRequest, "leads out of its folder (StreamingAssets)", Absent: "AssetBundles/*"),
+        new("a shipped copy that leaves its folder and comes back is still found", ServePicture(404),
+            (trial, address) => trial.LoadConfigured(address, "../StreamingAssets/logo.png"),
+            AssetsRequestStatusCode.Success, LogLine: null),
+        new("a download whose destination leads out of the cache", ServePicture(200),
+            (trial, address) => trial.Download(address, "../escaped.png"),
+            FileDownloaderStatusCode.FileSaveFailed, "The path '../escaped.png' leads out of its folder (Cache)",
+            Absent: "escaped.png"),
+        new("a click link redirected to a store link outside the store's pages", ServeLink("market://../../../x"),
+            (trial, address) => trial.Click(address), false, "market://../x is not opened: a store link must be"),
+        new("a click link redirected to a web store page whose id is no package", ServeLink(
+                "https://play.google.com/store/apps/details?id=../../x"),
+            (trial, address) => trial.Click(address), false, "market://details?id=../../x is not opened"),
+        new("a click link redirected to a store link of the right kind", ServeLink("market://details?id=com.example.a_2&r=x"),
+            (trial, address) => trial.Click(address), true, LogLine: null, Shown: WebStore + "/details?id=com.example.a_2&r=x"),
+        new("a click whose web page the browser cannot show", ServeLink(null),
+            (trial, address) => trial.Click(address, webUrl: $"https://{Refusing}/game"), false,
+            $"https://{Refusing}/game could not be opened"),
+    ];
 
-    private readonly TestEngine engine = new();
-    private readonly LoopbackServer server = new();
-    private readonly List<string> shown = [];
+    /// <summary>The game's own bookkeeping, which it may write at any time.</summary>
+    private static readonly string[] OwnFiles =
+        ["crumple.log", "crumple.lock", "preferences.json", "preferences.previous.json", "preferences.tmp"];
 
-    public static TheoryData<string> Names => [.. Scenarios.Keys];
-
-    public void Dispose()
-    {
-        using (server)
-        {
-            engine.Dispose();
-        }
-    }
+    public static TheoryData<string> Names => [.. Scenarios.Select(scenario => scenario.Name)];
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void Outside_input_is_refused_with_its_status_and_a_warning(string name)
+    public void A_hostile_path_or_link_is_refused_with_its_status_and_reason(string name)
     {
-        var scenario = Scenarios[name];
-        engine.Log.AllowError("Asset request finished with an error");
-        Platform.Provide(new DesktopSettings { WebStoreAddress = WebStore });
-        Platform.Provide<IBrowser>(this);
-        Platform.Provide<IAddressOpener>(new AddressOpener());
+        var scenario = Scenarios.Single(scenario => scenario.Name == name);
+        using var trial = new Trial();
+        var status = scenario.Ask(trial, scenario.Serve(trial));
 
-        var trial = new Trial(engine, server, scenario.Answer);
-        var before = FilesInDataFolder();
-
-        Assert.Equal(scenario.Status, scenario.Ask(trial));
-        Assert.Contains(engine.Log.Lines, line => line.Contains(scenario.Logged, StringComparison.Ordinal));
-        Assert.Equal(scenario.Shown is null ? [] : [scenario.Shown], shown);
-        Assert.All(scenario.Absent, path => Assert.False(File.Exists(Path.Combine(engine.DataFolder, path)), path));
-        Assert.All(
-            FilesInDataFolder().Except(before),
-            path => Assert.True(path.StartsWith(AssetsUtility.ResourcesArea + '/', StringComparison.Ordinal), path));
-    }
-
-    bool IBrowser.Show(Uri page)
-    {
-        if (page.Host == "refused.example")
+        Assert.Equal(scenario.Status, status);
+        if (scenario.LogLine is { } reason)
         {
-            EngineLog.Warning($"{page} could not be opened: the browser refused it.");
-            return false;
+            Assert.Contains(trial.Game.Log.Lines, line => line.Contains(reason, StringComparison.Ordinal));
         }
 
-        shown.Add(page.AbsoluteUri);
-        return true;
+        Assert.Equal(scenario.Shown is null ? [] : [scenario.Shown], trial.Shown);
+        Assert.Empty(scenario.Absent.Append("*" + FileDownloadRequest.PartialEnding).SelectMany(trial.FilesLike));
+        Assert.Empty(trial.WrittenOutsideTheCache());
     }
 
-    private string[] FilesInDataFolder() =>
-    [
-        .. Directory.GetFiles(engine.DataFolder, "*", SearchOption.AllDirectories)
-            .Select(file => Path.GetRelativePath(engine.DataFolder, file).Replace('\\', '/')),
-    ];
+    private static Func<Trial, string> ServePicture(int status) => trial => trial.Server.On(
+        "/picture.png", status == 200 ? Reply.Bytes(Trial.Picture, "image/png") : Reply.Empty(status));
 
-    /// <param name="Answer">What the loopback server answers on every path.</param>
-    /// <param name="Ask">What the program is asked to do; it gives the status that the program reports.</param>
-    /// <param name="Logged">A fragment of the line that says why.</param>
+    /// <param name="location">Where the link redirects to; with none it answers 200.</param>
+    private static Func<Trial, string> ServeLink(string? location) =>
+        trial => trial.Server.On("/link", location is null ? Reply.Empty(200) : Reply.Redirect(location));
+
+    /// <param name="Serve">Scripts the server, and gives the address that the game is handed.</param>
+    /// <param name="Ask">Launches the game and has it use the address; gives the status or answer it ends with.</param>
+    /// <param name="LogLine">A fragment of the line that tells why; none for a row that is not to be refused.</param>
     /// <param name="Shown">The one page that the browser is to show, if any.</param>
-    /// <param name="Absent">Files, relative to the data folder, that must not exist afterwards.</param>
+    /// <param name="Absent">Files that must not exist afterwards, relative to the data folder; names may hold wildcards.</param>
     private sealed record Scenario(
         string Name,
-        Reply Answer,
-        Func<Trial, object> Ask,
+        Func<Trial, string> Serve,
+        Func<Trial, string, object> Ask,
         object Status,
-        string Logged,
+        string? LogLine,
         string? Shown = null,
         params string[] Absent);
 
-    /// <summary>A data folder with a secret beside the shipped files, and a server that answers every path alike.</summary>
-    private sealed class Trial
+    /// <summary>
+    /// The hostile server, a browser that notes what it shows, and the game once a row has launched it. A picture lies beside
+    /// the shipped files, where no configured path may reach it.
+    /// </summary>
+    private sealed class Trial : IBrowser, IDisposable
     {
-        private readonly TestEngine engine;
-        private readonly LoopbackServer server;
+        private Dictionary<string, DateTime> before = [];
+        private TestGame? game;
 
-        public Trial(TestEngine engine, LoopbackServer server, Reply answer)
+        public static byte[] Picture { get; } = new Texture(3, 2).EncodePng();
+
+        public LoopbackServer Server { get; } = new();
+
+        public List<string> Shown { get; } = [];
+
+        public TestGame Game => game ?? throw new InvalidOperationException("The row has not launched the game.");
+
+        /// <param name="remoteValues">
+        /// Makes the remote values once the data folder is known. The game then starts again, so that they hold from its start.
+        /// </param>
+        public TestGame Launch(Func<object>? remoteValues = null)
         {
-            (this.engine, this.server) = (engine, server);
-            SecretPath = Path.Combine(engine.DataFolder, Secret);
-            ShippedFolder = Path.Combine(engine.DataFolder, "StreamingAssets");
-            Directory.CreateDirectory(ShippedFolder);
-            File.WriteAllBytes(SecretPath, Picture.Body);
-            File.WriteAllBytes(Path.Combine(ShippedFolder, "logo.png"), Picture.Body);
-            foreach (var path in new[] { "/picture.png", "/link" })
+            game = TestGame.Returning(provide: () =>
             {
-                server.On(path, answer);
+                Platform.Provide(new DesktopSettings { WebStoreAddress = WebStore });
+                Platform.Provide<IBrowser>(this);
+                if (remoteValues is not null)
+                {
+                    Remote.Serve(remoteValues());
+                }
+            });
+            if (remoteValues is not null)
+            {
+                Game.WaitFor(() => Core.Config.GetDeserializedPropertyTree<AssetsConfigNode>("CoreAssets").resources.Count > 0);
+                Game.Restart();
+                Game.Run(seconds: 1);
             }
+
+            var shipped = Path.Combine(Game.DataFolder, "StreamingAssets");
+            Directory.CreateDirectory(shipped);
+            File.WriteAllBytes(Path.Combine(shipped, "logo.png"), Picture);
+            File.WriteAllBytes(Path.Combine(Game.DataFolder, "secret.png"), Picture);
+            RuntimePaths.StreamingAssetsPath = shipped;
+            before = Files();
+            return Game;
         }
 
-        public static Reply Picture => Reply.Bytes(new Texture(3, 2).EncodePng(), "image/png");
-
-        public string SecretPath { get; }
-
-        public string ShippedFolder { get; }
-
-        /// <summary>Loads a configured picture that ships at this path, and is otherwise on the server.</summary>
-        public int LoadShippedCopy(string path)
+        /// <summary>
+        /// Has the remote configuration name a picture that ships at this path and is otherwise at the address, and loads it.
+        /// </summary>
+        /// <param name="shippedPath">Relative to the shipped files; "{data}" stands for the data folder.</param>
+        public int LoadConfigured(string address, string shippedPath)
         {
-            Start($$$"""
-                {"identifier": "picture", "defaultVariant": {"streamingAssetsPath": {{{Json.SerializeToString(path)}}},
-                "serverRelativePath": "/picture.png"}}
-                """);
+            Launch(() =>
+            {
+                var variant = new
+                {
+                    streamingAssetsPath = shippedPath.Replace("{data}", Application.DataFolder, StringComparison.Ordinal),
+                    serverRelativePath = new Uri(address).AbsolutePath,
+                };
+                var picture = new { identifier = "picture", defaultVariant = variant };
+                var assets = new { serverConfig = new { url = Server.Address }, resources = new[] { picture } };
+                var patch = JsonSerializer.Serialize(new { CoreAssets = assets });
+                return new Dictionary<string, string> { ["CORE_CONFIG_DIFF"] = patch };
+            });
+            Game.Log.AllowError("Asset request finished with an error");
             var request = Core.Assets!.LoadTexture("picture");
-            engine.WaitFor(() => request.IsDone);
+            Game.WaitFor(() => request.IsDone);
             return request.StatusCode;
         }
 
-        public int Download(string destination)
+        public int Download(string address, string destination)
         {
-            Start();
-            var download = new FileDownloadRequest(server.UrlOf("/picture.png"), destination, TargetDirectory.Cache, Timeout);
+            Launch();
+            var download = new FileDownloadRequest(address, destination, TargetDirectory.Cache, timeout: 5_000);
             download.StartDownload();
-            engine.WaitFor(() => download.Completed);
+            Game.WaitFor(() => download.Completed);
             return download.StatusCode;
         }
 
-        /// <summary>Clicks an ad of no package whose one click link is the server's.</summary>
-        public bool Click(string? webUrl = null)
+        /// <summary>Clicks an ad of no package, whose one click link is the address.</summary>
+        public bool Click(string address, string? webUrl = null)
         {
-            Start();
+            Launch();
             var click = new ClickTargetUsingV3Waterfall().ExecuteClick(
-                AdUnit.Banner,
-                new() { bundleId = "", utmSource = "", webUrl = webUrl, clickTrackingUrls = [server.UrlOf("/link")] });
-            engine.WaitFor(() => click.IsCompleted);
+                AdUnit.Banner, new() { bundleId = "", utmSource = "", webUrl = webUrl, clickTrackingUrls = [address] });
+            Game.WaitFor(() => click.IsCompleted);
             return click.Result;
         }
 
-        private void Start(string resources = "")
+        public IEnumerable<string> FilesLike(string pattern)
         {
-            TestFramework.Start(
-                $$$"""
-                {"CoreAssets": {"timeout": {{{Timeout}}}, "serverConfig": {"url": "{{{server.Address}}}"},
-                "resources": [{{{resources}}}]}}
-                """,
-                typeof(AssetsService).Assembly);
-            RuntimePaths.StreamingAssetsPath = ShippedFolder;
+            var path = Path.GetFullPath(Path.Combine(Game.DataFolder, pattern));
+            var folder = Path.GetDirectoryName(path)!;
+            return Directory.Exists(folder)
+                ? Directory.EnumerateFiles(folder, Path.GetFileName(path), SearchOption.AllDirectories)
+                : [];
         }
+
+        /// <summary>Files that the row has made or changed in the data folder, outside the cache and the game's own.</summary>
+        public IEnumerable<string> WrittenOutsideTheCache() => Files()
+            .Where(file => !file.Key.StartsWith(AssetsUtility.ResourcesArea + "/", StringComparison.Ordinal))
+            .Where(file => !file.Key.StartsWith(AssetsUtility.TemporaryArea + "/", StringComparison.Ordinal))
+            .Where(file => !OwnFiles.Contains(file.Key) && before.GetValueOrDefault(file.Key) != file.Value)
+            .Select(file => file.Key);
+
+        public bool Show(Uri page)
+        {
+            if (page.Host == Refusing)
+            {
+                EngineLog.Warning($"{page} could not be opened: the browser refused it.");
+                return false;
+            }
+
+            Shown.Add(page.AbsoluteUri);
+            return true;
+        }
+
+        public void Dispose()
+        {
+            using (Server)
+            {
+                game?.Dispose();
+            }
+        }
+
+        private Dictionary<string, DateTime> Files() => Directory
+            .EnumerateFiles(Game.DataFolder, "*", SearchOption.AllDirectories)
+            .ToDictionary(file => Path.GetRelativePath(Game.DataFolder, file).Replace('\\', '/'), File.GetLastWriteTimeUtc);
     }
 }
