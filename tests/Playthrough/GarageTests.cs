@@ -42,6 +42,18 @@ public sealed class GarageTests
     }
 
     [Fact]
+    public void A_legendary_vehicle_tried_from_the_garage_closes_it_for_the_menu_and_the_press()
+    {
+        using var game = TestGame.Returning();
+        var trial = Legendaries[0];
+        VehicleStorePanel.Open(trial);
+        game.Watch($"{trial.dataName}/Try");
+        var catalogue = VehicleShapesController.Instance;
+        game.RunUntil(() => catalogue.IsVehicleLoaded && catalogue.CurrentVehicleParams == trial, withinSeconds: 5);
+        Assert.Equal((false, Board.playMenu), (trial.IsAvailable(), game.Board));
+    }
+
+    [Fact]
     public void A_toast_leads_to_the_garage_from_the_menu_and_makes_way_for_a_level()
     {
         using var game = TestGame.Returning();

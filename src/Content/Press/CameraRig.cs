@@ -8,11 +8,13 @@ internal static class CameraRig
     public static readonly Vector3 Eye = new(4.71f, 4.8f, -18.91f);
     public static readonly Vector3 Target = new(0, 0.3f, 0);
 
+    public static Quaternion Facing => Rotations.Look(Target - Eye);
+
     /// <summary>A node where the camera stands at rest, looking the same way.</summary>
     public static Node AtEye(string name)
     {
         var node = new Node(name).At(Eye);
-        node.LocalRotation = Rotations.Look(Target - Eye);
+        node.LocalRotation = Facing;
         return node;
     }
 

@@ -12,10 +12,6 @@ internal static class LensGlass
     private static readonly Vector3 PaneSize = new(2.5f, 4.4f, 1);
     private static readonly Mesh[] Cracks = [Crack(seed: 1), Crack(seed: 2), Crack(seed: 3)];
 
-    /// <summary>A place on the pane, from -1 to 1 each way.</summary>
-    public static Vector3 PointAt(float x, float y) => CameraRig.Eye + Vector3.Transform(
-        new Vector3(x * PaneSize.X / 2, y * PaneSize.Y / 2, Distance), Rotations.Look(CameraRig.Target - CameraRig.Eye));
-
     public static Node Build(out LensPane lens)
     {
         // It stands still while the view shakes and tilts, so the cracks keep their place on the screen.
@@ -43,7 +39,7 @@ internal static class LensGlass
                 useCollisionPosition = true,
                 OnTriggered = { glass.ShowCrack, _ => sound.InvokePlaySfx() },
             },
-            new LensPane().As(out lens),
+            new LensPane { eye = CameraRig.Eye, facing = CameraRig.Facing, size = PaneSize, distance = Distance }.As(out lens),
         }.At(0, 0, Distance - PaneSize.Z / 2);
         return CameraRig.AtEye("Lens").With([crackCamera, glass, sound, pane, .. cracks]).OnLayer(StageLayers.Lens);
     }

@@ -9,6 +9,9 @@ internal static class PressMeasures
     /// <summary>The height of the top plate's face, when open and when closed.</summary>
     public const float TopOpen = 3.05f, TopClosed = 1.2f;
 
+    /// <summary>The plates' reach to the front and back, the side plates' height, and half the top plate's width.</summary>
+    public const float PlateHalfDepth = 1.25f, SidePlateHeight = 2.3f, TopPlateHalfWidth = 0.83f;
+
     /// <summary>Half the width and half the depth of the hole that the trap doors close.</summary>
     public const float HatchX = 2.32f, HatchZ = 1.28f;
 

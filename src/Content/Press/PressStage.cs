@@ -1,3 +1,5 @@
+using Crumple.Content.Tuning;
+
 namespace Crumple.Content.Press;
 
 /// <summary>The press and all that stands round it in every scenery.</summary>
@@ -13,7 +15,18 @@ public static class PressStage
         Machine(feeder),
         VehicleShadow.Build(),
         Splashes.Build(),
-        LuckyThrows.Volume(lens),
+        ThrowVolume(lens),
+    };
+
+    /// <summary>The space around the vehicle, where parts that come off are aimed.</summary>
+    private static Node ThrowVolume(LensPane lens) => new("Lucky throws")
+    {
+        new BoxCollider { Center = new(0, 1.6f, 0), Size = new(5, 3.2f, 3), IsTrigger = true },
+        new LuckyThrows
+        {
+            lens = lens,
+            plates = new(PressMeasures.PlateHalfDepth, PressMeasures.SidePlateHeight, PressMeasures.TopPlateHalfWidth),
+        }.Tuned(),
     };
 
     /// <summary>The machine alone, which is all that a picture of it needs.</summary>

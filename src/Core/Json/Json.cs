@@ -63,9 +63,11 @@ public static class Json
 
     public static string Escape(string? input)
     {
-        var escaped = new StringBuilder(input?.Length ?? 0);
-        foreach (var character in input.AsSpan())
+        var text = input.AsSpan();
+        var escaped = new StringBuilder(text.Length);
+        for (var index = 0; index < text.Length; index++)
         {
+            var character = text[index];
             _ = character switch
             {
                 '\b' => escaped.Append(@"\b"),
@@ -74,9 +76,24 @@ public static class Json
                 '\f' => escaped.Append(@"\f"),
                 '\r' => escaped.Append(@"\r"),
                 '"' or '\\' => escaped.Append('\\').Append(character),
-                _ when IsInvisible(character) => escaped.Append(CultureInfo.InvariantCulture, $@"\u{(int)character:x4}"),
+                _ when IsInvisible(character) || IsUnpaired(text, index) => AppendCodeUnit(escaped, character),
                 _ => escaped.Append(character),
             };
+        }
+
+        return escaped.ToString();
+    }
+
+    /// <summary>
+    /// The text with every half of a surrogate pair that stands alone written as an escape, and nothing else changed. No
+    /// encoding can store such a half, and the escape reads back as the same text wherever the half stood.
+    /// </summary>
+    internal static string EscapeUnpairedSurrogates(string text)
+    {
+        var escaped = new StringBuilder(text.Length);
+        for (var index = 0; index < text.Length; index++)
+        {
+            _ = IsUnpaired(text, index) ? AppendCodeUnit(escaped, text[index]) : escaped.Append(text[index]);
         }
 
         return escaped.ToString();
@@ -106,6 +123,16 @@ public static class Json
     private static T? Cast<T>(object? value) => value is null ? default : (T)value;
 
     private static string Layout(string json, bool prettyPrint) => prettyPrint ? JsonUtility.PrettyPrintJson(json) : json;
+
+    private static StringBuilder AppendCodeUnit(StringBuilder escaped, char character) =>
+        escaped.Append(CultureInfo.InvariantCulture, $@"\u{(int)character:x4}");
+
+    private static bool IsUnpaired(ReadOnlySpan<char> text, int index) => text[index] switch
+    {
+        var high when char.IsHighSurrogate(high) => index + 1 == text.Length || !char.IsLowSurrogate(text[index + 1]),
+        var low when char.IsLowSurrogate(low) => index == 0 || !char.IsHighSurrogate(text[index - 1]),
+        _ => false,
+    };
 
     private static bool IsInvisible(int code) => code
         is <= 0x1F or (>= 0x7F and <= 0x9F) or 0xAD or (>= 0x600 and <= 0x604) or 0x70F or 0x17B4 or 0x17B5

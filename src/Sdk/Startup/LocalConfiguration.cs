@@ -20,6 +20,7 @@ public static class LocalConfiguration
 
         try
         {
+            PropertyListBounds.Check(bytes);
             return (PropertyListParser.Parse(bytes) as NSDictionary)?.ToDictionary(
                 entry => entry.Key, entry => Convert.ToString(entry.Value.ToObject(), CultureInfo.InvariantCulture) ?? "");
         }

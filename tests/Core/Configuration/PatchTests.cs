@@ -133,6 +133,37 @@ public sealed class PatchTests : IDisposable
     }
 
     [Fact]
+    public void Halves_of_surrogate_pairs_standing_alone_are_stored_as_escapes_and_read_back()
+    {
+        const string Patch = "{\"a\":{\"x\":5},\"\uD800\":\"\uDC00 \uD83D\uDE00\"}";
+
+        Apply(Patch);
+        Assert.Equal("""{"a":{"x":5},"\ud800":"\udc00 😀"}""", File.ReadAllText(PathOf(ConfigTools.LastPatchFilename)));
+        Assert.Equal("""{"\ud800":null,"a":{"x":1}}""", File.ReadAllText(PathOf(ConfigTools.LastCounterPatchFilename)));
+
+        engine.Restart();
+        Apply(Patch);
+        Assert.Equal((5, "\uDC00 \uD83D\uDE00"), (A.x, ValueAt("\uD800")));
+        Assert.Equal(1, engine.Log.Count("New patch is identical to currently applied one"));
+    }
+
+    [Fact]
+    public void A_patch_that_cannot_be_saved_leaves_the_last_good_one_for_the_next_run()
+    {
+        Apply("""{"a":{"x":5}}""");
+        Directory.CreateDirectory(PathOf(ConfigTools.LastPatchFilename + ".tmp"));
+        engine.Log.ExpectError("Could not save patch on the disk");
+
+        Apply("""{"a":{"x":6}}""");
+        Assert.Equal(6, A.x);
+        Assert.False(File.Exists(PathOf(ConfigTools.LastCounterPatchFilename + ".tmp")));
+
+        engine.Restart();
+        Assert.Equal(5, A.x);
+        Assert.Equal("""{"a":{"x":5}}""", File.ReadAllText(PathOf(ConfigTools.LastPatchFilename)));
+    }
+
+    [Fact]
     public void A_missing_counter_patch_blocks_new_patches()
     {
         Apply("""{"a":{"x":5}}""");

@@ -17,6 +17,7 @@ public sealed class JsonReaderTests : IDisposable
     [InlineData("""[1,{"a":[[],[2]]},"3"]""", """[1,"3",{"a":[[],[2]]}]""")]
     [InlineData("""{"k\"":"\u00e9\/\u200F","":""}""", null)]
     [InlineData("""{"k\"":"\u00e9\/\u200F","e":""}""", """{"k\"":"é/\u200f","e":""}""")]
+    [InlineData("""{"a":"\ud800x\udfff\udc00\ud800\ud83d\ude00"}""", """{"a":"\ud800x\udfff\udc00\ud800😀"}""")]
     [InlineData("12", null)]
     [InlineData("""{a:1}""", null)]
     [InlineData("""{"a":1""", null)]

@@ -20,12 +20,17 @@ internal static class PatchStore
     public static string? ReadCounterPatch() => FileUtility.ReadTextFile(LastCounterPatchFilename, ConfigTargetDirectory);
 
     /// <summary>
-    /// Both files are written in full before either replaces its predecessor, and only then is the patch recorded.
+    /// Both files are written in full before either replaces its predecessor, and only then is the patch recorded. The patch
+    /// file is replaced last, so a save that fails at any step leaves the last good patch for the next run.
     /// </summary>
     public static void Save(string patchText, PropertyTree counterPatch)
     {
+        // The text is kept as it came, but for halves of surrogate pairs standing alone, which no encoding can store.
         (string Name, string Text)[] files =
-            [(LastCounterPatchFilename, Json.GetJsonFromPropertyTree(counterPatch)), (LastPatchFilename, patchText)];
+        [
+            (LastCounterPatchFilename, Json.GetJsonFromPropertyTree(counterPatch)),
+            (LastPatchFilename, Json.EscapeUnpairedSurrogates(patchText)),
+        ];
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(PathOf(LastPatchFilename))!);
@@ -41,9 +46,11 @@ internal static class PatchStore
 
             Record(GetChecksum(patchText), GetConfigHash());
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error)
         {
-            Log.Error("Could not save patch on the disk because of I/O Exception");
+            Log.Error(error is IOException or UnauthorizedAccessException
+                ? "Could not save patch on the disk because of I/O Exception"
+                : $"Could not save patch on the disk:\n{error}");
             foreach (var (name, _) in files)
             {
                 FileUtility.DeleteFile(name + TemporarySuffix, ConfigTargetDirectory);

@@ -1,13 +1,14 @@
-namespace Crumple.Content.Press;
+namespace Crumple.Game.Gameplay;
 
 /// <summary>
 /// The space between the plates, which parts can only leave to the front or the back. They do not collide with the plates,
 /// which would trap them and stop their flight, so their throws are bent to miss them.
 /// </summary>
-internal static class PlateGap
+/// <param name="HalfDepth">How far the plates reach to the front and to the back of the middle, in metres.</param>
+/// <param name="SidePlateHeight">The height of the side plates.</param>
+/// <param name="TopPlateHalfWidth">Half the width of the top plate.</param>
+public readonly record struct PlateGap(float HalfDepth, float SidePlateHeight, float TopPlateHalfWidth)
 {
-    private const float HalfDepth = 1.25f, SidePlateHeight = 2.3f, TopPlateHalfWidth = 0.83f;
-
     /// <summary>What a part's middle keeps from a plate, allowing for its size and for the plate's advance.</summary>
     private const float Margin = 0.28f;
 
@@ -17,7 +18,7 @@ internal static class PlateGap
     private const float LeastSeconds = 0.1f;
 
     /// <summary>The velocity itself if it clears the plates; otherwise one that squirts the part out between them.</summary>
-    public static Vector3 WayOut(Vector3 from, Vector3 velocity)
+    public Vector3 WayOut(Vector3 from, Vector3 velocity)
     {
         if (MathF.Abs(from.Z) >= HalfDepth || Bent(from, velocity) == velocity)
         {
@@ -28,7 +29,9 @@ internal static class PlateGap
         return Bent(from, velocity with { Z = MathF.CopySign(speed, velocity.Z) });
     }
 
-    private static Vector3 Bent(Vector3 from, Vector3 velocity)
+    private static Vector3 Face(PressSideEnum side) => PressArmController.Instance.GetPressPosition(side);
+
+    private Vector3 Bent(Vector3 from, Vector3 velocity)
     {
         var wayOut = HalfDepth - from.Z * MathF.Sign(velocity.Z);
         var seconds = MathF.Max(LeastSeconds, wayOut / MathF.Max(0.1f, MathF.Abs(velocity.Z)));
@@ -46,6 +49,4 @@ internal static class PlateGap
 
         return velocity;
     }
-
-    private static Vector3 Face(PressSideEnum side) => PressArmController.Instance.GetPressPosition(side);
 }

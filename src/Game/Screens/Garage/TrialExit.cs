@@ -1,7 +1,7 @@
-namespace Crumple.Content.Screens;
+namespace Crumple.Game.Screens;
 
 /// <summary>Closes the garage when a vehicle on trial arrives at the press, which the page would hide.</summary>
-internal sealed class TrialExit : Component
+public sealed class TrialExit : Component
 {
     protected override void OnEnable() => VehicleShapesController.VehicleObjectLoadedEvent += VehicleLoaded;
 
