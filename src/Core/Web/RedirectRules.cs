@@ -22,15 +22,14 @@ public sealed class RedirectRules : DelegatingHandler
     {
     }
 
-    /// <summary>A client that keeps these rules, with no time limit of its own.</summary>
-    public static HttpClient NewClient() => new(new RedirectRules());
-
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
+        // Asked for before sending, since an inner handler may rewrite the request.
+        var from = request.RequestUri!;
         var response = await base.SendAsync(request, cancellationToken);
         for (var hops = 0; Location(response) is { } location; hops++)
         {
-            var (from, to, status) = (request.RequestUri!, new Uri(request.RequestUri!, location), response.StatusCode);
+            var (to, status) = (new Uri(from, location), response.StatusCode);
             response.Dispose();
             if (Refusal(from, to, hops) is { } reason)
             {
@@ -38,6 +37,7 @@ public sealed class RedirectRules : DelegatingHandler
             }
 
             Retarget(request, to, status);
+            from = to;
             response = await base.SendAsync(request, cancellationToken);
         }
 

@@ -8,7 +8,7 @@ namespace Vessant.Utility;
 /// </summary>
 internal sealed class CoreWebClient
 {
-    private static readonly HttpClient Http = RedirectRules.NewClient();
+    private static readonly HttpClient Http = new(new RedirectRules()) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
 
     // A host with proxies or certificates of its own provides a client that knows them, and keeps the redirect rules.
     private readonly HttpClient client = Platform.Find<HttpClient>() ?? Http;
@@ -69,7 +69,8 @@ internal sealed class CoreWebClient
         var length = response.Content.Headers.ContentLength;
         if (length > largestBytes)
         {
-            throw RefusedRequestException.Logged($"{url} is refused: it announces {length} bytes, more than the {largestBytes} allowed for a download.");
+            throw RefusedRequestException.Logged(
+                $"{url} is refused: it announces {length} bytes, more than the {largestBytes} allowed for a download.");
         }
 
         await using var body = await response.Content.ReadAsStreamAsync(silence.Token);
@@ -79,7 +80,8 @@ internal sealed class CoreWebClient
             received += count;
             if (received > largestBytes)
             {
-                throw RefusedRequestException.Logged($"{url} is stopped: it brought more than the {largestBytes} bytes allowed for a download.");
+                throw RefusedRequestException.Logged(
+                    $"{url} is stopped: it brought more than the {largestBytes} bytes allowed for a download.");
             }
 
             await destination.WriteAsync(buffer.AsMemory(0, count), cancellation);
