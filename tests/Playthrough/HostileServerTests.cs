@@ -25,25 +25,28 @@ public sealed class HostileServerTests
     [
         new("announced length over the cap", trial => trial.Server.On("/big.png", Reply.Bytes(Picture).StalledAfter(0)),
             Download, Status.BadWebRequest, $"announces {Picture.Length} bytes, more than the {LargestBytes} allowed",
-            Cache),
+            NothingCached),
         new("unannounced creative past the cap",
             trial => trial.Server.On("/endless.png", Reply.Bytes(Picture).WithoutLength()),
             DownloadAsCreative, AssetsRequestStatusCode.BadWebRequest, $"brought more than the {LargestBytes} bytes allowed",
-            Cache),
+            NothingCached),
         new("a byte at a time past the deadline",
             trial => trial.Server.On("/slow.png", Reply.Bytes(Picture[..50]).Dripping(TimeSpan.FromSeconds(0.2))),
-            Download, Status.Timeout, $"took longer than the {DeadlineSeconds} seconds allowed", Cache),
+            Download, Status.Timeout, $"took longer than the {DeadlineSeconds} seconds allowed", NothingCached),
         new("redirect to ws on a foreign port", trial => trial.RedirectTo("ws"),
-            Download, Status.BadWebRequest, "A redirect to ws://", Cache),
-        new("redirect to ftp", trial => trial.RedirectTo("ftp"), Download, Status.BadWebRequest, "A redirect to ftp://", Cache),
+            Download, Status.BadWebRequest, "A redirect to ws://", NothingCached),
+        new("redirect to ftp", trial => trial.RedirectTo("ftp"), Download, Status.BadWebRequest, "A redirect to ftp://", NothingCached),
         new("redirect to gopher", trial => trial.RedirectTo("gopher"),
-            Download, Status.BadWebRequest, "A redirect to gopher://", Cache),
-        new("redirect to smb", trial => trial.RedirectTo("smb"), Download, Status.BadWebRequest, "A redirect to smb://", Cache),
-        new("six redirects", trial => trial.Redirects(6), Download, Status.BadWebRequest, "More than 5 redirects", Cache),
+            Download, Status.BadWebRequest, "A redirect to gopher://", NothingCached),
+        new("redirect to smb", trial => trial.RedirectTo("smb"), Download, Status.BadWebRequest, "A redirect to smb://", NothingCached),
+        new("six redirects", trial => trial.Redirects(6), Download, Status.BadWebRequest, "More than 5 redirects", NothingCached),
         new("file address", _ => "file:///etc/hostname",
-            Download, Status.BadWebRequest, "'file:///etc/hostname' is not an http or https address", Cache),
+            Download, Status.BadWebRequest, "'file:///etc/hostname' is not an http or https address", NothingCached),
         new("javascript address", _ => "javascript:alert(1)",
-            Download, Status.BadWebRequest, "'javascript:alert(1)' is not an http or https address", Cache),
+            Download, Status.BadWebRequest, "'javascript:alert(1)' is not an http or https address", NothingCached),
+        new("remote values without a length past their megabyte",
+            trial => trial.Server.On("/values.json", Reply.Bytes(new byte[(1 << 20) + 1]).WithoutLength()),
+            FetchRemoteValues, null, "than the configured maximum buffer size"),
         new("remote values redirected to ws", trial => trial.RedirectTo("ws"),
             FetchRemoteValues, null, "A redirect to ws://"),
         new("cross-promotion query redirected to ws", trial => trial.RedirectTo("ws"),
@@ -58,7 +61,7 @@ public sealed class HostileServerTests
         ["crumple.log", "crumple.lock", "preferences.json", "preferences.previous.json", "preferences.tmp"];
 
     /// <summary>What must stay empty after a refused download: the partial file and the destination alike.</summary>
-    private static string[] Cache => ["Temp/*"];
+    private static string[] NothingCached => ["Temp/*"];
 
     public static TheoryData<string> Names => [.. Scenarios.Select(scenario => scenario.Name)];
 
