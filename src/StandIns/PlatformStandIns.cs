@@ -39,7 +39,7 @@ public static class PlatformStandIns
         Platform.Provide(new DownloadLimits
         {
             LargestBytes = Math.Max(0, settings.LargestDownloadBytes),
-            Deadline = TimeSpan.FromSeconds(Math.Max(0.01f, settings.DownloadDeadlineSeconds)),
+            Deadline = TimeSpan.FromSeconds(Math.Clamp(settings.DownloadDeadlineSeconds, 0.01f, 86_400)),
         });
     }
 }
