@@ -47,6 +47,7 @@ internal sealed class ServerQuery(string tag, Uri address, object payload)
     /// <exception cref="HttpRequestException">The server cannot be reached, or has not answered in time.</exception>
     public static async Task<(HttpStatusCode Status, string Body)> PostAsync(Uri address, object payload)
     {
+        // A host that provides its own client builds it on RedirectRules, as this one is.
         var client = Platform.Find<HttpClient>() ?? Http;
         using var content = new JsonHttpContent(payload);
         try
