@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.Json;
+using Vessant.Utility;
 
 namespace Crumple.StandIns;
 
@@ -28,6 +29,12 @@ public sealed record DesktopSettings
     public string RemoteValuesAddress { get; init; } = "";
 
     public float RemoteValuesTimeoutSeconds { get; init; } = 5;
+
+    /// <summary>A download that announces or brings more is stopped, and fails.</summary>
+    public long LargestDownloadBytes { get; init; } = DownloadLimits.Default.LargestBytes;
+
+    /// <summary>The longest that a download may take as a whole, however steadily it brings bytes.</summary>
+    public float DownloadDeadlineSeconds { get; init; } = (float)DownloadLimits.Default.Deadline.TotalSeconds;
 
     /// <summary>Denies the use of the advertising identifier, as the phone's switch of that name does.</summary>
     public bool LimitAdTracking { get; init; }

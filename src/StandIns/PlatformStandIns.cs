@@ -8,6 +8,7 @@ using Vessant.Facebook;
 using Vessant.Firebase;
 using Vessant.Privacy;
 using Vessant.Privacy.Usercentrics;
+using Vessant.Utility;
 
 namespace Crumple.StandIns;
 
@@ -33,6 +34,12 @@ public static class PlatformStandIns
     public static void ApplySettings()
     {
         SystemLocaleProvider.Initialize();
-        Device.IsInternetReachable = DesktopSettings.Current.InternetReachable;
+        var settings = DesktopSettings.Current;
+        Device.IsInternetReachable = settings.InternetReachable;
+        Platform.Provide(new DownloadLimits
+        {
+            LargestBytes = Math.Max(0, settings.LargestDownloadBytes),
+            Deadline = TimeSpan.FromSeconds(Math.Clamp(settings.DownloadDeadlineSeconds, 0.01f, 86_400)),
+        });
     }
 }

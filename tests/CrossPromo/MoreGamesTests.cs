@@ -1,5 +1,6 @@
 using Crumple.AdServer;
 using Vessant.Privacy;
+using Vessant.Utility;
 
 namespace Vessant.CrossPromo.Tests;
 
@@ -63,7 +64,7 @@ public sealed class MoreGamesTests : PromoTest
 
     private void Query()
     {
-        Platform.Provide(new HttpClient(new WithoutTls()));
+        Platform.Provide(new HttpClient(new RedirectRules(new WithoutTls())));
         Start(nodes: """, "CrossPromoWaterfallSourceConfigNode": {"queryForMoreGames": true}""");
         Consent.Decide(ConsentStatus.Denied);
     }

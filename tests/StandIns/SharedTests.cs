@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Crumple.StandIns.Addresses;
+using Vessant.Utility;
 
 namespace Crumple.StandIns.Tests;
 
@@ -22,6 +23,20 @@ public sealed class SharedTests : IDisposable, IBrowser
 
         Assert.True(DesktopSettings.Current is { LimitAdTracking: true, WebStoreAddress: "" });
         Assert.Equal(warnings, engine.Log.Warnings.Count());
+    }
+
+    [Theory]
+    [InlineData("""{}""", 256L << 20, 600)]
+    [InlineData("""{"largestDownloadBytes":1000,"downloadDeadlineSeconds":1.5}""", 1000, 1.5)]
+    [InlineData("""{"largestDownloadBytes":-1,"downloadDeadlineSeconds":-1}""", 0, 0.01)]
+    [InlineData("""{"downloadDeadlineSeconds":1e30}""", 256L << 20, 86_400)]
+    public void The_download_limits_come_from_the_settings_within_their_range(string text, long bytes, double seconds)
+    {
+        File.WriteAllText(Path.Combine(engine.DataFolder, DesktopSettings.FileName), text);
+        PlatformStandIns.ApplySettings();
+
+        var limits = DownloadLimits.Current;
+        Assert.Equal((bytes, seconds), (limits.LargestBytes, Math.Round(limits.Deadline.TotalSeconds, 3)));
     }
 
     [Fact]

@@ -13,6 +13,7 @@ public sealed class LoopbackServer : IDisposable
     private readonly CancellationTokenSource closing = new();
     private readonly ConcurrentDictionary<string, Func<ReceivedRequest, Reply>> script = [];
     private readonly ConcurrentQueue<ReceivedRequest> requests = [];
+    private int connections;
 
     /// <param name="port">0 for any free one.</param>
     public LoopbackServer(int port = 0)
@@ -30,6 +31,11 @@ public sealed class LoopbackServer : IDisposable
     public string Address { get; }
 
     public IReadOnlyList<ReceivedRequest> Requests => [.. requests];
+
+    /// <summary>Every connection accepted, also one that never sent a request.</summary>
+    public int Connections => connections;
+
+    public int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
 
     public string UrlOf(string path) => Address + path;
 
@@ -80,7 +86,9 @@ public sealed class LoopbackServer : IDisposable
     {
         while (true)
         {
-            _ = ServeAsync(await listener.AcceptTcpClientAsync(closing.Token));
+            var client = await listener.AcceptTcpClientAsync(closing.Token);
+            Interlocked.Increment(ref connections);
+            _ = ServeAsync(client);
         }
     }
 
@@ -96,10 +104,24 @@ public sealed class LoopbackServer : IDisposable
         await reply.HeldUntil.WaitAsync(closing.Token);
 
         var head = $"HTTP/1.1 {reply.Status} {(HttpStatusCode)reply.Status}\r\nConnection: close\r\n" +
-            $"Content-Type: {reply.ContentType}\r\nContent-Length: {reply.Body.Length}\r\n" +
+            $"Content-Type: {reply.ContentType}\r\n" +
+            (reply.Unannounced ? "" : $"Content-Length: {reply.Body.Length}\r\n") +
             string.Concat(reply.Headers.Select(header => $"{header.Key}: {header.Value}\r\n"));
         await stream.WriteAsync(Encoding.Latin1.GetBytes(head + "\r\n"));
-        await stream.WriteAsync(reply.Body.AsMemory(0, reply.BytesSent ?? reply.Body.Length));
+        var body = reply.Body.AsMemory(0, reply.BytesSent ?? reply.Body.Length);
+        if (reply.ByteInterval > TimeSpan.Zero)
+        {
+            for (var sent = 0; sent < body.Length; sent++)
+            {
+                await stream.WriteAsync(body.Slice(sent, 1), closing.Token);
+                await Task.Delay(reply.ByteInterval, closing.Token);
+            }
+        }
+        else
+        {
+            await stream.WriteAsync(body);
+        }
+
         if (reply.Stalls)
         {
             await Task.Delay(Timeout.Infinite, closing.Token);

@@ -11,6 +11,12 @@ public sealed record Reply(int Status, byte[] Body, string ContentType = "applic
     /// <summary>After sending, the connection stays open and silent instead of closing.</summary>
     public bool Stalls { get; init; }
 
+    /// <summary>The body is sent without a length, and ends only when the connection closes.</summary>
+    public bool Unannounced { get; init; }
+
+    /// <summary>The body is sent a byte at a time, this long apart.</summary>
+    public TimeSpan ByteInterval { get; init; }
+
     /// <summary>Nothing at all is sent until this completes.</summary>
     public Task HeldUntil { get; init; } = Task.CompletedTask;
 
@@ -30,6 +36,10 @@ public sealed record Reply(int Status, byte[] Body, string ContentType = "applic
 
     public static Reply Redirect(string location) =>
         Empty(302) with { Headers = new Dictionary<string, string> { ["Location"] = location } };
+
+    public Reply WithoutLength() => this with { Unannounced = true };
+
+    public Reply Dripping(TimeSpan interval) => this with { ByteInterval = interval };
 
     public Reply CutAfter(int bytes) => this with { BytesSent = bytes };
 

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text;
+using Vessant.Utility;
 
 namespace Vessant.CrossPromo;
 
@@ -11,7 +12,7 @@ internal sealed class ServerQuery(string tag, Uri address, object payload)
     private const int RetrySeconds = 3;
     private const int LargestAnswer = 1 << 20;
 
-    private static readonly HttpClient Http = new() { MaxResponseContentBufferSize = LargestAnswer };
+    private static readonly HttpClient Http = new(new RedirectRules()) { MaxResponseContentBufferSize = LargestAnswer };
 
     /// <summary>Asked before every attempt and after every answer, so that a stopped source falls silent.</summary>
     public required Func<bool> IsWanted { get; init; }
@@ -46,6 +47,7 @@ internal sealed class ServerQuery(string tag, Uri address, object payload)
     /// <exception cref="HttpRequestException">The server cannot be reached, or has not answered in time.</exception>
     public static async Task<(HttpStatusCode Status, string Body)> PostAsync(Uri address, object payload)
     {
+        // A host that provides its own client builds it on RedirectRules, as this one is.
         var client = Platform.Find<HttpClient>() ?? Http;
         using var content = new JsonHttpContent(payload);
         try

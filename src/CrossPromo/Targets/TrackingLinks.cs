@@ -1,11 +1,12 @@
 using System.Net;
+using Vessant.Utility;
 
 namespace Vessant.CrossPromo;
 
 /// <summary>Requests the links by which servers count impressions and clicks.</summary>
 internal static class TrackingLinks
 {
-    private static readonly HttpClient Following = new();
+    private static readonly HttpClient Following = new(new RedirectRules());
     private static readonly HttpClient Direct = new(new HttpClientHandler { AllowAutoRedirect = false });
 
     /// <summary>

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Http.Headers;
+using Vessant.Utility;
 
 namespace Crumple.Sdk;
 
@@ -8,7 +9,7 @@ internal sealed class SdkEndpoint(string name, Func<ISdkAddresses, string> addre
 {
     private const int LargestAnswerBytes = 4 << 20;
 
-    private static readonly HttpClient Http = new() { MaxResponseContentBufferSize = LargestAnswerBytes };
+    private static readonly HttpClient Http = new(new RedirectRules()) { MaxResponseContentBufferSize = LargestAnswerBytes };
 
     private bool wasReportedMissing;
 

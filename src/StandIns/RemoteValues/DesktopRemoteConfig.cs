@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Crumple.Content.Data;
 using Vessant.Firebase;
+using Vessant.Utility;
 
 namespace Crumple.StandIns.RemoteValues;
 
@@ -45,7 +46,7 @@ public sealed class DesktopRemoteConfig : IRemoteConfigPlatform
             throw new FormatException("It is not an http or https address.");
         }
 
-        using var client = new HttpClient
+        using var client = new HttpClient(new RedirectRules())
         {
             Timeout = TimeSpan.FromSeconds(Math.Clamp(settings.RemoteValuesTimeoutSeconds, 0.01f, 600)),
             MaxResponseContentBufferSize = LargestReplyBytes,

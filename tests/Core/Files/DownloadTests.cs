@@ -44,14 +44,23 @@ public sealed class DownloadTests : IDisposable
     [InlineData("cut", FileDownloaderStatusCode.UnknownError)]
     [InlineData("silence", FileDownloaderStatusCode.Timeout)]
     [InlineData("stall", FileDownloaderStatusCode.Timeout)]
+    [InlineData("too large", FileDownloaderStatusCode.BadWebRequest)]
+    [InlineData("too large without a length", FileDownloaderStatusCode.BadWebRequest)]
     public void A_failure_leaves_the_destination_as_it_was(string fault, int statusCode)
     {
+        if (fault.StartsWith("too large", StringComparison.Ordinal))
+        {
+            Platform.Provide(new DownloadLimits { LargestBytes = Picture.Body.Length - 1 });
+        }
+
         var reply = fault switch
         {
             "404" => Reply.Empty(404),
             "503" => Reply.Empty(503),
             "cut" => Picture.CutAfter(1000),
             "silence" => Reply.Silence,
+            "too large" => Picture,
+            "too large without a length" => Picture.WithoutLength(),
             _ => Picture.StalledAfter(1000),
         };
 

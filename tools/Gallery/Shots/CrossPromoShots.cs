@@ -5,6 +5,7 @@ using Crumple.StandIns;
 using Vessant;
 using Vessant.CrossPromo;
 using Vessant.Localization;
+using Vessant.Utility;
 
 namespace Crumple.Gallery.Shots;
 
@@ -72,7 +73,7 @@ internal sealed class CrossPromoShots : IShotSet
     // The game's configuration does not ask for this page.
     private static void ShowMoreGames(HeadlessRun run)
     {
-        Platform.Provide(new HttpClient(new WithoutTls()));
+        Platform.Provide(new HttpClient(new RedirectRules(new WithoutTls())));
         var source = new MoreGamesWaterfallSource();
         source.AttachController((IMoreGamesController)Service.GetAdUnitController(AdUnit.MoreGames));
         source.QueryForMoreGames(Application.Identifier, Guid.Empty.ToString(), idfv: null);

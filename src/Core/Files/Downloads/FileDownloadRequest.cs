@@ -118,7 +118,7 @@ public sealed class FileDownloadRequest
             await using (var file = File.Create(partialPath))
             {
                 await Task.CompletedTask.ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
-                await request.DownloadAsync(new Uri(FileUrl), file, ReportProgress, cancellation.Token);
+                await request.DownloadAsync(FileUrl, file, ReportProgress, cancellation.Token);
             }
 
             File.Move(partialPath, DestinationPath, overwrite: true);
@@ -154,7 +154,8 @@ public sealed class FileDownloadRequest
         {
             _ when cancellation.IsCancellationRequested => ("Request has been cancelled.", Status.WebRequestCanceled),
             _ when FileFailures.IsDiskFull(error) => ("There is no space on the disk to download the file", Status.NoSpaceOnDisk),
-            OperationCanceledException => (Status.GetMessage(Status.Timeout), Status.Timeout),
+            OperationCanceledException or TimeoutException => (Status.GetMessage(Status.Timeout), Status.Timeout),
+            RefusedRequestException => (Status.GetMessage(Status.BadWebRequest), Status.BadWebRequest),
             HttpRequestException => (error.Message, Status.AnalyzeHttpStatusCode(request.StatusCode)),
             IOException => ($"Unhandled IO exception during file download.\n{error} ", Status.FileSaveFailed),
             _ => ($"Unhandled exception during file download.\n{error} ", Status.FileSaveFailed),
