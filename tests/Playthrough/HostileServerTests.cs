@@ -1,5 +1,8 @@
+using System.Text.Json;
+using Crumple.Engine.Rendering;
 using Crumple.Sdk;
 using Crumple.StandIns;
+using Crumple.StandIns.Addresses;
 using Vessant;
 using Vessant.Assets;
 using Vessant.CrossPromo;
@@ -9,8 +12,8 @@ using Status = Vessant.Utility.FileDownloaderStatusCode;
 namespace Crumple.Playthrough.Tests;
 
 /// <summary>
-/// The whole game against a loopback server that means harm. Each scenario is one row: what the server answers, what the
-/// game is asked to do with it, and how the game must refuse.
+/// The whole game against a loopback server that means harm, and against paths that a remote configuration names. Each
+/// scenario is one row: what the server answers, what the game is asked to do with it, and how the game must refuse.
 /// </summary>
 public sealed class HostileServerTests
 {
@@ -18,6 +21,11 @@ public sealed class HostileServerTests
     private const int LargestBytes = 64 << 10;
 
     private const float DeadlineSeconds = 2;
+
+    private const string WebStore = "https://store.example/apps";
+
+    /// <summary>A host whose pages the browser cannot show.</summary>
+    private const string Unshowable = "unshowable.example";
 
     private static readonly byte[] Picture = [.. Enumerable.Range(0, 4 * LargestBytes).Select(index => (byte)index)];
 
@@ -54,6 +62,26 @@ public sealed class HostileServerTests
         new("tracking link redirected to ws", trial => trial.RedirectTo("ws"),
             RequestTrackingLink, null, "A redirect to ws://"),
         new("SDK endpoint redirected to ws", trial => trial.RedirectTo("ws"), ProbeAsSdk, null, "A redirect to ws://"),
+        new("remote configuration names a shipped copy above the shipped files",
+            trial => trial.Server.On("/a.png", Reply.Empty(404)),
+            (trial, address) => LoadConfigured(trial, address, shippedPath: "../secret.png"),
+            AssetsRequestStatusCode.BadWebRequest,
+            "The path '../secret.png' leads out of its folder (StreamingAssets) and is treated as absent", NothingConfigured),
+        new("remote configuration names a shipped copy by an absolute path", trial => trial.Server.On("/a.png", Reply.Empty(404)),
+            (trial, address) => LoadConfigured(trial, address, shippedPath: "{data}/secret.png"),
+            AssetsRequestStatusCode.BadWebRequest, "leads out of its folder (StreamingAssets)", NothingConfigured),
+        new("destination above the cache", trial => trial.Server.On("/a.png", Reply.Bytes(Picture[..100])),
+            (trial, address) => Download(trial, address, "../escaped.png", TargetDirectory.Cache), Status.FileSaveFailed,
+            "The path '../escaped.png' leads out of its folder (Cache)", "escaped.png"),
+        new("click link redirected to a store link outside the store's pages",
+            trial => trial.Server.On("/link", Reply.Redirect("market://../../../x")),
+            FailedClick, null, "market://../x is not opened: a store link must be market://details?id= and a package name"),
+        new("click link redirected to a web store page whose id is no package",
+            trial => trial.Server.On("/link", Reply.Redirect("https://play.google.com/store/apps/details?id=../../x")),
+            FailedClick, null, "market://details?id=../../x is not opened"),
+        new("click whose web page the browser cannot show", trial => trial.Server.On("/link", Reply.Empty(200)),
+            (trial, address) => FailedClick(trial, address, webUrl: $"https://{Unshowable}/game"), null,
+            $"https://{Unshowable}/game could not be opened"),
     ];
 
     /// <summary>The game's own bookkeeping, which it may write at any time.</summary>
@@ -62,6 +90,8 @@ public sealed class HostileServerTests
 
     /// <summary>What must stay empty after a refused download: the partial file and the destination alike.</summary>
     private static string[] NothingCached => ["Temp/*"];
+
+    private static string[] NothingConfigured => [AssetsUtility.ResourcesArea + "/*"];
 
     public static TheoryData<string> Names => [.. Scenarios.Select(scenario => scenario.Name)];
 
@@ -75,18 +105,19 @@ public sealed class HostileServerTests
 
         Assert.Equal(scenario.Status, status);
         Assert.Equal(0, trial.Foreign.Connections);
+        Assert.Empty(trial.Shown);
         Assert.Contains(trial.Game.Log.Lines, line => line.Contains(scenario.LogLine));
         Assert.Empty(scenario.Absent.SelectMany(trial.FilesLike).Concat(trial.FilesLike("*" + FileDownloadRequest.PartialEnding)));
         Assert.Empty(trial.WrittenOutsideTheCache());
     }
 
-    private static int? Download(Trial trial, string address)
+    private static int? Download(Trial trial, string address) =>
+        Download(trial, address, "Temp/hostile.png", TargetDirectory.PersistentDataPath);
+
+    private static int Download(Trial trial, string address, string destination, TargetDirectory root)
     {
         var game = trial.Launch();
-        var download = new FileDownloadRequest(address, "Temp/hostile.png", TargetDirectory.PersistentDataPath, timeout: 5_000)
-        {
-            OverwriteIfExists = true,
-        };
+        var download = new FileDownloadRequest(address, destination, root, timeout: 5_000) { OverwriteIfExists = true };
         download.StartDownload();
         game.WaitFor(() => download.Completed);
         return download.StatusCode;
@@ -118,6 +149,43 @@ public sealed class HostileServerTests
 
     private static int? ProbeAsSdk(Trial trial, string address) => trial.Await(SdkEndpoint.ProbeAsync(new Uri(address)));
 
+    /// <summary>
+    /// Has the remote configuration name a picture that ships at this path and is otherwise at the address, and loads it.
+    /// </summary>
+    /// <param name="shippedPath">Relative to the shipped files; "{data}" stands for the data folder.</param>
+    private static int LoadConfigured(Trial trial, string address, string shippedPath)
+    {
+        var game = trial.LaunchPatched(() =>
+        {
+            var variant = new
+            {
+                streamingAssetsPath = shippedPath.Replace("{data}", Application.DataFolder, StringComparison.Ordinal),
+                serverRelativePath = new Uri(address).AbsolutePath,
+            };
+            var picture = new { identifier = "picture", defaultVariant = variant };
+            return new { CoreAssets = new { serverConfig = new { url = trial.Server.Address }, resources = new[] { picture } } };
+        });
+        game.Log.AllowError("Asset request finished with an error");
+        var request = Core.Assets!.LoadTexture("picture");
+        game.WaitFor(() => request.IsDone);
+        return request.StatusCode;
+    }
+
+    /// <summary>
+    /// Clicks an ad of no package, whose one click link is the address. A click that opened nothing must not count as handled.
+    /// </summary>
+    private static int? FailedClick(Trial trial, string address) => FailedClick(trial, address, webUrl: null);
+
+    private static int? FailedClick(Trial trial, string address, string? webUrl)
+    {
+        var game = trial.Launch();
+        var click = new ClickTargetUsingV3Waterfall().ExecuteClick(
+            AdUnit.Banner, new() { bundleId = "", utmSource = "", webUrl = webUrl, clickTrackingUrls = [address] });
+        game.WaitFor(() => click.IsCompleted);
+        Assert.False(click.Result, "The click was counted as handled.");
+        return null;
+    }
+
     /// <param name="Serve">Scripts the server, and gives the address that the game is handed.</param>
     /// <param name="Ask">Launches the game and has it use the address; gives the status it ends with, where it has one.</param>
     /// <param name="LogLine">A fragment of the line that tells why.</param>
@@ -130,8 +198,11 @@ public sealed class HostileServerTests
         string LogLine,
         params string[] Absent);
 
-    /// <summary>The hostile server, a foreign port that nothing may reach, and the game once a row has launched it.</summary>
-    private sealed class Trial : IDisposable
+    /// <summary>
+    /// The hostile server, a foreign port that nothing may reach, a browser that notes what it shows, and the game once a row
+    /// has launched it. A picture lies beside the shipped files, where no configured path may reach it.
+    /// </summary>
+    private sealed class Trial : IBrowser, IDisposable
     {
         private Dictionary<string, DateTime> before = [];
         private TestGame? game;
@@ -143,13 +214,48 @@ public sealed class HostileServerTests
 
         public TestGame Game => game ?? throw new InvalidOperationException("The row has not launched the game.");
 
-        public TestGame Launch(Func<DesktopSettings, DesktopSettings>? adjust = null)
+        public List<string> Shown { get; } = [];
+
+        public TestGame Launch(Func<DesktopSettings, DesktopSettings>? adjust = null, Func<object>? remoteValues = null)
         {
-            var settings = new DesktopSettings { LargestDownloadBytes = LargestBytes, DownloadDeadlineSeconds = DeadlineSeconds };
-            game = TestGame.Returning(provide: () => Platform.Provide(adjust?.Invoke(settings) ?? settings));
+            var settings = new DesktopSettings
+            {
+                LargestDownloadBytes = LargestBytes,
+                DownloadDeadlineSeconds = DeadlineSeconds,
+                WebStoreAddress = WebStore,
+            };
+            game = TestGame.Returning(provide: () =>
+            {
+                Platform.Provide(adjust?.Invoke(settings) ?? settings);
+                Platform.Provide<IBrowser>(this);
+                if (remoteValues is not null)
+                {
+                    Remote.Serve(remoteValues());
+                }
+            });
             Game.Log.AllowError("Could not download asset");
+            var shipped = Path.Combine(Game.DataFolder, "StreamingAssets");
+            Directory.CreateDirectory(shipped);
+            File.WriteAllBytes(Path.Combine(Game.DataFolder, "secret.png"), new Texture(3, 2).EncodePng());
+            RuntimePaths.StreamingAssetsPath = shipped;
             before = Files();
             return Game;
+        }
+
+        /// <summary>
+        /// Launches with remote values that carry a configuration patch, made once the data folder is known, and then again, so
+        /// that the patch holds from the start.
+        /// </summary>
+        public TestGame LaunchPatched(Func<object> patch)
+        {
+            var patched = Launch(remoteValues: () =>
+                new Dictionary<string, string> { ["CORE_CONFIG_DIFF"] = JsonSerializer.Serialize(patch()) });
+            patched.WaitFor(() => Core.Config.GetDeserializedPropertyTree<AssetsConfigNode>("CoreAssets").resources.Count > 0);
+            patched.Restart();
+            patched.Run(seconds: 1);
+            RuntimePaths.StreamingAssetsPath = Path.Combine(Game.DataFolder, "StreamingAssets");
+            before = Files();
+            return patched;
         }
 
         public string RedirectTo(string scheme) => Server.On("/away", Reply.Redirect($"{scheme}://127.0.0.1:{Foreign.Port}/x"));
@@ -185,9 +291,22 @@ public sealed class HostileServerTests
 
         /// <summary>Files that the row has made or changed in the data folder, outside the cache and the game's own.</summary>
         public IEnumerable<string> WrittenOutsideTheCache() => Files()
-            .Where(file => !file.Key.StartsWith("Temp/", StringComparison.Ordinal) && !OwnFiles.Contains(file.Key))
-            .Where(file => before.GetValueOrDefault(file.Key) != file.Value)
+            .Where(file => !file.Key.StartsWith(AssetsUtility.TemporaryArea + "/", StringComparison.Ordinal))
+            .Where(file => !file.Key.StartsWith(AssetsUtility.ResourcesArea + "/", StringComparison.Ordinal))
+            .Where(file => !OwnFiles.Contains(file.Key) && before.GetValueOrDefault(file.Key) != file.Value)
             .Select(file => file.Key);
+
+        public bool Show(Uri page)
+        {
+            if (page.Host == Unshowable)
+            {
+                EngineLog.Warning($"{page} could not be opened: the browser cannot show it.");
+                return false;
+            }
+
+            Shown.Add(page.AbsoluteUri);
+            return true;
+        }
 
         public void Dispose()
         {
