@@ -137,12 +137,13 @@ public sealed class PressTests
     }
 
     [Theory]
-    [InlineData(1.6f)]
-    [InlineData(3.4f)]
-    public void The_magnet_and_its_load_stay_clear_of_the_bridge(float magnetSpeed)
+    [InlineData(1.6f, 1)]
+    [InlineData(1.6f, 2)]
+    [InlineData(3.4f, 1)]
+    public void The_magnet_and_its_load_stay_clear_of_the_bridge(float magnetSpeed, int seed)
     {
         const float BridgeTop = 7.2f, Clearance = 1.9f;
-        using var game = Playing(GameplayType.classic, level: 26);
+        using var game = Playing(GameplayType.classic, level: 26, seed);
         var (feeder, ram) = (VehicleFeeder.Instance, Press.Node.Find("Top ram")!);
         feeder.speed = magnetSpeed;
 
@@ -155,8 +156,8 @@ public sealed class PressTests
         }, withinSeconds: 40);
     }
 
-    private static TestGame Playing(GameplayType type, int level = 2) => TestGame.Returning(level, stored: () =>
-        Preferences.SetInt(GAMEPLAY_TYPE, (int)type));
+    private static TestGame Playing(GameplayType type, int level = 2, int seed = 1) => TestGame.Returning(level, seed: seed,
+        stored: () => Preferences.SetInt(GAMEPLAY_TYPE, (int)type));
 
     private static VehicleShapes Load(TestGame game, string name)
     {

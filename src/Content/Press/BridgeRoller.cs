@@ -9,9 +9,13 @@ internal sealed class BridgeRoller : Component
     /// <summary>From this height on, the rising magnet is gone before the bridge is back.</summary>
     private const float ClearHeight = 2.5f;
 
+    /// <summary>The bridge's top, which the magnet's head must have passed before the bridge comes back.</summary>
+    private const float BridgeTop = 7.2f;
+
     public required Node? feeder;
     public required Node[] carried;
 
+    private VehicleFeeder? magnet;
     private float lastHeight;
     private float rolled;
 
@@ -22,7 +26,10 @@ internal sealed class BridgeRoller : Component
             return;
         }
 
-        var isInTheWay = height < ClearHeight || height < lastHeight;
+        // The head rides as high over the magnet as the vehicle it brought was tall: after a low one it is still under
+        // the bridge's top when the magnet itself has passed the clear height.
+        var head = (magnet ??= feeder.Get<VehicleFeeder>())?.feederLocalTrans.Position.Y ?? height;
+        var isInTheWay = height < ClearHeight || height < lastHeight || head < BridgeTop;
         lastHeight = height;
         rolled = Maths.MoveTowards(rolled, isInTheWay ? 1 : 0, Time.DeltaTime / Seconds);
         foreach (var node in carried)

@@ -74,6 +74,30 @@ public sealed class UnlockTests
         Assert.True(UnlockedVehicleNotification.Instance.isShowed);
     }
 
+    /// <summary>A picture is taken of a model that joins no scene, so it shows the paint of the shared material.</summary>
+    [Theory]
+    [InlineData("Convertible", 3, false, 1)]
+    [InlineData("IceCreamVan", 2, true, 2)]
+    public void A_vehicle_announced_at_launch_arrives_in_the_paint_of_its_picture(
+        string name, int level, bool afterDays, int seed)
+    {
+        using var game = TestGame.Returning(level, stored: () => Preferences.SetInt("Available_PoliceCar", 1), seed: seed);
+        if (afterDays)
+        {
+            game.Restart(whileClosed: () => game.Clock.Advance(TimeSpan.FromDays(3)));
+        }
+
+        game.RunUntil(() => Catalogue.CurrentVehicle is { CanCrushing: true }, withinSeconds: 10);
+        var announced = Catalogue.GetVehicleByName(name)!;
+        Assert.Same(announced, Catalogue.CurrentVehicleParams);
+        Assert.Same(announced.sprite, UnlockedVehicleNotification.Instance.notificationImage.Sprite);
+
+        var paint = Catalogue.CurrentVehicle!.Node.Require<MaterialColorizer>();
+        var painted = paint.renderers.SelectMany(renderer => renderer.Materials).OfType<Material>()
+            .Select(material => material.Color).Where(paint.colors.Contains).Distinct();
+        Assert.Equal([paint.mat.Color], painted);
+    }
+
     [Theory]
     [InlineData(Board.playMenu, 1)]
     [InlineData(Board.gamePlay, 0)]

@@ -31,6 +31,10 @@ public sealed class VehicleShapesController : SceneSingleton<VehicleShapesContro
     public int _timeIntervalForNewCar = 43200;
 
     private readonly List<VehicleParams> forceVehicleParams = [];
+
+    /// <summary>Those to come in their default colour: the one that their picture shows when they are announced.</summary>
+    private readonly List<VehicleParams> inDefaultColor = [];
+
     private readonly ObjectTemplateLoader loader = new();
     private Dictionary<VehicleTypeEnum, VehicleParams[]> vehicleByType = [];
     private VehicleParams? tryVehicleByVideo;
@@ -172,6 +176,9 @@ public sealed class VehicleShapesController : SceneSingleton<VehicleShapesContro
 
         IsVehicleLoaded = false;
         CurrentVehicleParams = LastVehicleParams = GetVehicleToLoad();
+
+        // Decided per load, so that a default colour meant for a load that was cut short passes to no other vehicle.
+        MaterialColorizer.SetDefaultColor = inDefaultColor.Remove(CurrentVehicleParams);
         loader.Reset();
         loader.SpawnPosition = vehicleSpawnPos;
         loader.templatePath = $"{TemplateFolder}/{CurrentVehicleParams.templateName}";
@@ -181,12 +188,17 @@ public sealed class VehicleShapesController : SceneSingleton<VehicleShapesContro
     /// <summary>Loads a vehicle now, in its default colour. The one it interrupts comes after it.</summary>
     public void ForceLoadNewVehicle(VehicleParams vehicleParams)
     {
-        MaterialColorizer.SetDefaultColor = true;
+        inDefaultColor.Add(vehicleParams);
         forceVehicleParams.InsertRange(0, CurrentVehicleParams is null ? [vehicleParams] : [vehicleParams, CurrentVehicleParams]);
         LoadNewVehicle();
     }
 
-    public void AddVehicleToForceQueue(VehicleParams vehicleParams) => forceVehicleParams.Add(vehicleParams);
+    /// <summary>Loads a vehicle after those already forced, in its default colour.</summary>
+    public void AddVehicleToForceQueue(VehicleParams vehicleParams)
+    {
+        inDefaultColor.Add(vehicleParams);
+        forceVehicleParams.Add(vehicleParams);
+    }
 
     /// <summary>Lets go of the vehicle without destroying it, once the trap doors have taken it over.</summary>
     public void ClearCurrentVehicle() => CurrentVehicle = null;
