@@ -43,10 +43,12 @@ public sealed class HostileServerTests
             Download, Status.Timeout, $"took longer than the {DeadlineSeconds} seconds allowed", NothingCached),
         new("redirect to ws on a foreign port", trial => trial.RedirectTo("ws"),
             Download, Status.BadWebRequest, "A redirect to ws://", NothingCached),
-        new("redirect to ftp", trial => trial.RedirectTo("ftp"), Download, Status.BadWebRequest, "A redirect to ftp://", NothingCached),
+        new("redirect to ftp", trial => trial.RedirectTo("ftp"),
+            Download, Status.BadWebRequest, "A redirect to ftp://", NothingCached),
         new("redirect to gopher", trial => trial.RedirectTo("gopher"),
             Download, Status.BadWebRequest, "A redirect to gopher://", NothingCached),
-        new("redirect to smb", trial => trial.RedirectTo("smb"), Download, Status.BadWebRequest, "A redirect to smb://", NothingCached),
+        new("redirect to smb", trial => trial.RedirectTo("smb"),
+            Download, Status.BadWebRequest, "A redirect to smb://", NothingCached),
         new("six redirects", trial => trial.Redirects(6), Download, Status.BadWebRequest, "More than 5 redirects", NothingCached),
         new("file address", _ => "file:///etc/hostname",
             Download, Status.BadWebRequest, "'file:///etc/hostname' is not an http or https address", NothingCached),
@@ -107,7 +109,8 @@ public sealed class HostileServerTests
         Assert.Equal(0, trial.Foreign.Connections);
         Assert.Empty(trial.Shown);
         Assert.Contains(trial.Game.Log.Lines, line => line.Contains(scenario.LogLine));
-        Assert.Empty(scenario.Absent.SelectMany(trial.FilesLike).Concat(trial.FilesLike("*" + FileDownloadRequest.PartialEnding)));
+        var partial = trial.FilesLike("*" + FileDownloadRequest.PartialEnding);
+        Assert.Empty(scenario.Absent.SelectMany(trial.FilesLike).Concat(partial));
         Assert.Empty(trial.WrittenOutsideTheCache());
     }
 
@@ -137,7 +140,8 @@ public sealed class HostileServerTests
     {
         var game = trial.Launch(settings => settings with { RemoteValuesAddress = address });
         game.Log.AllowError("Downloading Firebase Remote Config failed.");
-        game.WaitFor(() => game.Log.Warnings.Any(line => line.StartsWith("Remote values could not be read", StringComparison.Ordinal)));
+        game.WaitFor(() =>
+            game.Log.Warnings.Any(line => line.StartsWith("Remote values could not be read", StringComparison.Ordinal)));
         return null;
     }
 
@@ -189,7 +193,9 @@ public sealed class HostileServerTests
     /// <param name="Serve">Scripts the server, and gives the address that the game is handed.</param>
     /// <param name="Ask">Launches the game and has it use the address; gives the status it ends with, where it has one.</param>
     /// <param name="LogLine">A fragment of the line that tells why.</param>
-    /// <param name="Absent">Files that must not exist afterwards, relative to the data folder; the name may hold wildcards.</param>
+    /// <param name="Absent">
+    /// Files that must not exist afterwards, relative to the data folder; the name may hold wildcards.
+    /// </param>
     private sealed record Scenario(
         string Name,
         Func<Trial, string> Serve,

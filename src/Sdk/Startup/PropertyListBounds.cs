@@ -62,7 +62,8 @@ internal static class PropertyListBounds
 
     private static void CheckXml(byte[] list)
     {
-        using var reader = XmlReader.Create(new MemoryStream(list), new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
+        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore };
+        using var reader = XmlReader.Create(new MemoryStream(list), settings);
         while (reader.Read())
         {
             if (reader.NodeType == XmlNodeType.Element && reader.Depth >= DeepestNesting)

@@ -26,7 +26,11 @@ internal sealed class CoreWebClient
     /// an address or an answer that breaks the rules, a <see cref="RefusedRequestException"/>; and the end of the deadline,
     /// a <see cref="TimeoutException"/>.
     /// </summary>
-    public async Task DownloadAsync(string address, Stream destination, Action<int> reportProgress, CancellationToken cancellation)
+    public async Task DownloadAsync(
+        string address,
+        Stream destination,
+        Action<int> reportProgress,
+        CancellationToken cancellation)
     {
         if (!WebAddress.TryParse(address, out var url))
         {
