@@ -8,8 +8,8 @@ internal static class BurstTrial
 {
     private const float SettlingSeconds = 3;
 
-    /// <summary>The ratio measured when the floor came in, with the room that 4 ms had had over 2.46.</summary>
-    private const double BurstFloors = 16;
+    /// <summary>The ratio measured when the floor came in (10.4), with the room that 4 ms had had over 2.46.</summary>
+    private const double BurstFloors = 17;
 
     private static IEnumerable<string> Vehicles => VehicleCatalogue.Entries().Select(entry => entry.templateName);
 

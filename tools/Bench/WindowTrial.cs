@@ -15,10 +15,10 @@ internal static class WindowTrial
     private const float MidCrush = 0.55f;
 
     /// <summary>
-    /// Each is the ratio measured when the floors came in, with the room that the target in milliseconds had had over its
-    /// measurement: 18 ms over 10.75, 40 over 29.65 and 100 over 14.25.
+    /// Each is the ratio measured when the floors came in (2.83, 3.55 and 14.7), with the room that the target in
+    /// milliseconds had had over the last measurement against it: 18 ms over 10.75, 40 over 29.65 and 100 over 14.25.
     /// </summary>
-    private const double LowQualityFloors = 4.8, HighQualityFloors = 4.8, ReloadFloors = 70;
+    private const double LowQualityFloors = 4.7, HighQualityFloors = 4.8, ReloadFloors = 100;
 
     /// <summary>What makes each scene anew at every load. Only loading needs them, so they are not to be had otherwise.</summary>
     private static readonly Dictionary<string, Func<IEnumerable<Node>>> SceneBuilders =
