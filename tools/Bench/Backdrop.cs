@@ -17,7 +17,10 @@ internal static class Backdrop
     /// <returns>How long it took to draw and show.</returns>
     public static double Milliseconds(GameWindow window)
     {
-        var land = Scenes.FindAll<MeshRenderer>().Where(renderer => Ground.Contains(renderer.Node.Name)).Select(renderer => (renderer.Node, renderer.Node.Layer)).ToList();
+        var land = Scenes.FindAll<MeshRenderer>()
+            .Where(renderer => Ground.Contains(renderer.Node.Name))
+            .Select(renderer => (renderer.Node, renderer.Node.Layer))
+            .ToList();
         var cameras = Scenes.FindAll<Camera>().Select(camera => (camera, camera.LayerMask)).ToList();
 
         // Taken away and put back in the order in which they are drawn, so that the game's frames draw them as before.

@@ -25,7 +25,8 @@ internal static class BurstTrial
         [
             Figure.Over(
                 "game and physics in a burst, 99th percentile", frames.Percentile(99), steps.Percentile(99), BurstFloors, "ms",
-                "physics alone", $"{cubes} cubes, {VehiclePartLimitCounter.PartsLimitCount} parts; median {frames.Median():F1}, longest {frames.Max():F1}"),
+                "physics alone",
+                $"{cubes} cubes, {VehiclePartLimitCounter.PartsLimitCount} parts; median {frames.Median():F1}, longest {frames.Max():F1}"),
         ];
     }
 

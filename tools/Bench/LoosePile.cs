@@ -42,11 +42,11 @@ internal sealed class LoosePile : IDisposable
         }
     }
 
-    /// <summary>The bodies that a frame of the game gives the solver: all that move by themselves, and those that soon will.</summary>
+    /// <summary>The size and weight of each body that has a solid collider.</summary>
     public static List<(Vector3 Size, float Mass)> Of(IEnumerable<Body> bodies) =>
     [
         .. from body in bodies
-           let colliders = body.Node.GetAllInChildren<Collider>(includeInactive: true).Where(collider => !collider.IsTrigger).ToList()
+           let colliders = body.Node.GetAllInChildren<Collider>(includeInactive: true).Where(each => !each.IsTrigger).ToList()
            where colliders.Count > 0
            let box = Bounds.Enclosing(colliders.Select(collider => collider.Bounds))
            select (Vector3.Max(box.Size, new Vector3(0.04f)), body.Mass),
@@ -59,7 +59,8 @@ internal sealed class LoosePile : IDisposable
         {
             foreach (var (body, place) in dropped)
             {
-                (body.Position, body.Orientation, body.Velocity, body.AngularVelocity) = (place, JQuaternion.Identity, JVector.Zero, JVector.Zero);
+                (body.Position, body.Orientation) = (place, JQuaternion.Identity);
+                (body.Velocity, body.AngularVelocity) = (JVector.Zero, JVector.Zero);
                 body.SetActivationState(true);
             }
         }

@@ -119,6 +119,11 @@ internal static class WindowTrial
     }
 
     /// <param name="Backdrops">The sky and the ground alone, drawn before each frame mid-crush.</param>
+    /// <param name="Reloads">Each with its floor.</param>
     private sealed record Stay(
-        string Scenery, List<FrameCost> Menu, List<FrameCost> Crush, List<double> Backdrops, (double Milliseconds, double Floor)[] Reloads);
+        string Scenery,
+        List<FrameCost> Menu,
+        List<FrameCost> Crush,
+        List<double> Backdrops,
+        (double Milliseconds, double Floor)[] Reloads);
 }
