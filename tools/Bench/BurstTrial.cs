@@ -8,6 +8,9 @@ internal static class BurstTrial
 {
     private const float SettlingSeconds = 3;
 
+    /// <summary>The ratio measured when the floor came in (10.4), with the room that 4 ms had had over 2.46.</summary>
+    private const double BurstFloors = 17;
+
     private static IEnumerable<string> Vehicles => VehicleCatalogue.Entries().Select(entry => entry.templateName);
 
     public static IEnumerable<Figure> Run()
@@ -15,16 +18,21 @@ internal static class BurstTrial
         var (vehicle, cubes) = Vehicles
             .Select(name => (name, Cubes: VehicleCatalogue.Build(name).GetInChildren<VoxelPartDetach>(includeInactive: true)?.Node.Children.Count ?? 0))
             .MaxBy(each => each.Cubes);
-        var frames = SceneryCatalogue.Names.SelectMany(scenery => Burst(scenery, vehicle)).Select(frame => frame.GameMilliseconds).ToList();
+        var bursts = SceneryCatalogue.Names.Select(scenery => Burst(scenery, vehicle)).ToList();
+        var frames = bursts.SelectMany(burst => burst.Frames).Select(frame => frame.GameMilliseconds).ToList();
+        var steps = bursts.SelectMany(burst => burst.Steps).ToList();
         return
         [
-            new("game and physics in a burst, 99th percentile", frames.Percentile(99), 4, "ms",
+            Figure.Over(
+                "game and physics in a burst, 99th percentile", frames.Percentile(99), steps.Percentile(99), BurstFloors, "ms",
+                "physics alone",
                 $"{cubes} cubes, {VehiclePartLimitCounter.PartsLimitCount} parts; median {frames.Median():F1}, longest {frames.Max():F1}"),
         ];
     }
 
     /// <summary>From the plates' first move until the cubes have come down.</summary>
-    private static List<FrameCost> Burst(string scenery, string vehicle)
+    /// <returns>The game's frames, and between them steps of the same bodies by the solver alone.</returns>
+    private static (List<FrameCost> Frames, List<double> Steps) Burst(string scenery, string vehicle)
     {
         using var game = BenchGame.In(scenery, Quality.High);
         var loose = new List<VehiclePart>();
@@ -43,11 +51,22 @@ internal static class BurstTrial
         };
         game.RunUntil(() => loose.Count == VehiclePartLimitCounter.PartsLimitCount);
         game.PlayTo(vehicle);
-        return game.Record(() =>
+
+        // The cubes are held still until the press bursts them.
+        var cubes = Scenes.Find<VoxelPartDetach>()!.Node.GetAllInChildren<Body>(includeInactive: true);
+        using var pile = new LoosePile(LoosePile.Of(Scenes.FindAll<Body>().Where(body => !body.IsKinematic).Concat(cubes)));
+        var (throwing, steps) = (game.BeforeFrame, new List<double>());
+        game.BeforeFrame = () =>
+        {
+            throwing();
+            steps.Add(pile.Step());
+        };
+        var frames = game.Record(() =>
         {
             game.PlayUntil(() => PressArmController.Instance.isBlocked);
             game.Run(SettlingSeconds);
         });
+        return (frames, steps);
     }
 
     private static IEnumerable<VehiclePart> PartsOf(string vehicle) =>

@@ -29,7 +29,7 @@ internal static class CareerTrial
 
         yield return new("headless play, levels 1 to 20", Time.RealSeconds / watch.Elapsed.TotalSeconds, 30, "times",
             $"{Time.RealSeconds:F0} s of play in {watch.Elapsed.TotalSeconds:F1} s")
-        { IsFloor = true };
+        { AtLeast = true };
 
         var early = TakeStock(game, window);
         game.FrameTime = HurriedFrame;

@@ -22,7 +22,7 @@ internal static class LaunchTrial
                 Menu: SecondsUntil(GameLoop.MenuShown, program, player.DataFolder)))
             .ToList();
         var (floor, menu) = (launches.Select(launch => launch.Floor).Median(), launches.Select(launch => launch.Menu).Median());
-        return [new("launch to the play menu, published build", menu / floor, 3, "floors", $"{menu:F2} s; an empty window {floor:F2} s")];
+        return [Figure.Over("launch to the play menu, published build", menu, floor, 3, "s", "an empty window")];
     }
 
     private static double SecondsUntil(string logLine, string program, string dataFolder, params string[] options)
@@ -30,13 +30,17 @@ internal static class LaunchTrial
         var log = Path.Combine(dataFolder, "crumple.log");
         File.WriteAllText(log, "");
         using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        var watch = Stopwatch.StartNew();
-        using var game = Process.Start(new ProcessStartInfo(program, ["--data-dir", dataFolder, .. options])
+        var start = new ProcessStartInfo(program, ["--data-dir", dataFolder, .. options])
         {
             WorkingDirectory = dataFolder,
             RedirectStandardError = true,
             Environment = { ["SDL_AUDIO_DRIVER"] = "dummy" },
-        })!;
+        };
+
+        // A player's start, drawn on every core; the bench draws its own frames on one.
+        start.Environment.Remove("LP_NUM_THREADS");
+        var watch = Stopwatch.StartNew();
+        using var game = Process.Start(start)!;
         try
         {
             for (var text = ""; !text.Contains(logLine, StringComparison.Ordinal); text += reader.ReadToEnd())

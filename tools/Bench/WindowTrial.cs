@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 using Crumple.Content.Sceneries;
 using Crumple.Content.Vehicles;
 using Crumple.Desktop.Windowing;
@@ -13,6 +14,17 @@ internal static class WindowTrial
     private const int CrushFrames = 61;
     private const float MidCrush = 0.55f;
 
+    /// <summary>
+    /// Each is the ratio measured when the floors came in (2.83, 3.55 and 14.7), with the room that the target in
+    /// milliseconds had had over the last measurement against it: 18 ms over 10.75, 40 over 29.65 and 100 over 14.25.
+    /// </summary>
+    private const double LowQualityFloors = 4.7, HighQualityFloors = 4.8, ReloadFloors = 100;
+
+    /// <summary>What makes each scene anew at every load. Only loading needs them, so they are not to be had otherwise.</summary>
+    private static readonly Dictionary<string, Func<IEnumerable<Node>>> SceneBuilders =
+        (Dictionary<string, Func<IEnumerable<Node>>>)typeof(Scenes)
+            .GetField("Builders", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
+
     public static IEnumerable<Figure> Run(GameWindow window)
     {
         var vehicle = VehicleCatalogue.Entries().Select(entry => entry.templateName).MaxBy(MorphingTriangles)!;
@@ -23,15 +35,19 @@ internal static class WindowTrial
         List<Stay> all = [.. high, .. low];
         return
         [
-            Worst("whole frame mid-crush, low quality, median", 18, "ms", low, stay => stay.Crush.Select(frame => frame.Milliseconds).Median()),
-            Worst("whole frame mid-crush, high quality, median", 40, "ms", high, stay => stay.Crush.Select(frame => frame.Milliseconds).Median()),
+            WorstOver("whole frame mid-crush, low quality, median", LowQualityFloors, "sky and ground", low, CrushOverBackdrop),
+            WorstOver("whole frame mid-crush, high quality, median", HighQualityFloors, "sky and ground", high, CrushOverBackdrop),
             Worst("draw calls mid-crush, most", 150, "", all, stay => stay.Crush.Max(frame => frame.DrawCalls)),
             Worst("allocation in a frame of the menu, median", 0, "bytes", all, stay => stay.Menu.Select(frame => (double)frame.Bytes).Median()),
             Worst("allocation in a frame mid-crush, median", 0, "bytes", all, stay => stay.Crush.Select(frame => (double)frame.Bytes).Median()),
-            Worst("reload of \"Main\" and its scenery, median", 100, "ms", all, stay => stay.Reloads.Median()),
+            WorstOver("reload of \"Main\" and its scenery, median", ReloadFloors, "building its scenes", all, stay => (
+                stay.Reloads.Select(reload => reload.Milliseconds).Median(), stay.Reloads.Select(reload => reload.Floor).Median())),
             new("resident memory in the window, peak", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6, 400, "MB", "all sceneries and the garage"),
         ];
     }
+
+    private static (double, double) CrushOverBackdrop(Stay stay) =>
+        (stay.Crush.Select(frame => frame.Milliseconds).Median(), stay.Backdrops.Median());
 
     private static int MorphingTriangles(string vehicle) =>
         VehicleCatalogue.Build(vehicle).GetAllInChildren<MorphRenderer>(includeInactive: true).Sum(renderer => renderer.Mesh.TriangleCount);
@@ -39,8 +55,21 @@ internal static class WindowTrial
     private static Figure Worst(string name, double target, string unit, List<Stay> stays, Func<Stay, double> measure)
     {
         var (worst, best) = (stays.MaxBy(measure)!, stays.Min(measure));
-        return new(name, measure(worst), target, unit, measure(worst) > best ? $"{worst.Scenery}; the best {best:0.#}" : "");
+        return new(name, measure(worst), target, unit, OfWorst(worst, measure, best));
     }
+
+    /// <summary>Each scenery's time against a floor of its own, measured beside it so that a passing load meets both.</summary>
+    private static Figure WorstOver(
+        string name, double target, string floorName, List<Stay> stays, Func<Stay, (double Time, double Floor)> measure)
+    {
+        double Ratio(Stay stay) => measure(stay).Time / measure(stay).Floor;
+        var (worst, best) = (stays.MaxBy(Ratio)!, stays.Min(Ratio));
+        var (time, floor) = measure(worst);
+        return Figure.Over(name, time, floor, target, "ms", floorName, OfWorst(worst, Ratio, best));
+    }
+
+    private static string OfWorst(Stay worst, Func<Stay, double> measure, double best) =>
+        measure(worst) > best ? $"{worst.Scenery}; the best {best:0.##}" : "";
 
     private static Stay Visit(GameWindow window, string scenery, string vehicle, int quality)
     {
@@ -53,19 +82,29 @@ internal static class WindowTrial
         game.PlayTo(vehicle);
         game.PlayUntil(() => BenchGame.Travel > MidCrush);
         var lastFrame = Time.FrameCount + CrushFrames;
+        var backdrops = new List<double>();
+        game.BeforeFrame = () => backdrops.Add(Backdrop.Milliseconds(window));
         var crush = game.Record(() => game.PlayUntil(() => Time.FrameCount >= lastFrame));
-        return new(scenery, menu, crush, [.. Enumerable.Range(0, Reloads).Select(_ => Reload(game))]);
+        game.BeforeFrame = null;
+        return new(scenery, menu, crush, backdrops, [.. Enumerable.Range(0, Reloads).Select(_ => Reload(game))]);
     }
 
-    /// <returns>The game's work in all the frames until the scenery stands and a vehicle is on its way.</returns>
-    private static double Reload(BenchGame game)
+    /// <returns>
+    /// The game's work in all the frames until the scenery stands and a vehicle is on its way; and then, as its floor, how
+    /// long the same scenes take to build outside the game: the same nodes, made and dropped, with none of their steps run.
+    /// </returns>
+    private static (double Milliseconds, double Floor) Reload(BenchGame game)
     {
         GameManager.Instance.RestartLevelWithoutInterstitial();
-        return game.Record(() =>
+        var reload = game.Record(() =>
         {
             game.Step();
             game.RunUntil(() => ScenarioManager.IsScenarioLoaded && VehicleShapesController.Instance.IsVehicleLoaded);
         }).Sum(frame => frame.GameMilliseconds);
+
+        var start = Stopwatch.GetTimestamp();
+        _ = SceneBuilders["Main"]().Concat(SceneBuilders[ScenarioManager.Instance.loadedScenarioName]()).ToList();
+        return (reload, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
 
     private static void BrowseGarage(GameWindow window)
@@ -79,5 +118,12 @@ internal static class WindowTrial
         }
     }
 
-    private sealed record Stay(string Scenery, List<FrameCost> Menu, List<FrameCost> Crush, double[] Reloads);
+    /// <param name="Backdrops">The sky and the ground alone, drawn before each frame mid-crush.</param>
+    /// <param name="Reloads">Each with its floor.</param>
+    private sealed record Stay(
+        string Scenery,
+        List<FrameCost> Menu,
+        List<FrameCost> Crush,
+        List<double> Backdrops,
+        (double Milliseconds, double Floor)[] Reloads);
 }
