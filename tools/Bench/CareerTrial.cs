@@ -15,6 +15,14 @@ internal static class CareerTrial
     /// <summary>The later levels bring thousands of vehicles. Long frames get through them in time, and leak no less.</summary>
     private const float HurriedFrame = 0.1f;
 
+    /// <summary>A pile about as large as the loose parts of a level, and stepped often enough for a steady median.</summary>
+    private const int PileBodies = 48, FramesPerStep = 8;
+
+    /// <summary>
+    /// The ratio measured when the floor came in (0.99), with the room that 30 times real time had had under 130.
+    /// </summary>
+    private const double EarlyLevelFloors = 4.3;
+
     /// <summary>Longer than the graphics device keeps anything that is out of use.</summary>
     private const int RestingSeconds = 70;
 
@@ -22,14 +30,7 @@ internal static class CareerTrial
     {
         using var game = new BenchGame();
         var career = new Career(game);
-        var watch = Stopwatch.StartNew();
-        while (career.PlayLevel().Level < EarlyLevel)
-        {
-        }
-
-        yield return new("headless play, levels 1 to 20", Time.RealSeconds / watch.Elapsed.TotalSeconds, 30, "times",
-            $"{Time.RealSeconds:F0} s of play in {watch.Elapsed.TotalSeconds:F1} s")
-        { AtLeast = true };
+        yield return EarlyLevels(game, career);
 
         var early = TakeStock(game, window);
         game.FrameTime = HurriedFrame;
@@ -47,7 +48,40 @@ internal static class CareerTrial
         yield return Figure.Growth("event subscribers", early.Subscribers, late.Subscribers);
     }
 
-    /// <summary>Always in the menu, with the first scenery and the first vehicle, so that only what has piled up differs.</summary>
+    /// <summary>
+    /// A frame of headless play, against a step of a pile that the solver alone drops again and again: work of the same
+    /// kind, taken between the frames, so that a load that comes and goes meets both.
+    /// </summary>
+    private static Figure EarlyLevels(BenchGame game, Career career)
+    {
+        using var pile = new LoosePile([.. Enumerable.Repeat((new Vector3(0.6f, 0.4f, 0.8f), 40f), PileBodies)]);
+        var (frames, steps, offClock) = (0, new List<double>(), 0.0);
+        game.BeforeFrame = () =>
+        {
+            var start = Stopwatch.GetTimestamp();
+            if (frames++ % FramesPerStep == 0)
+            {
+                steps.Add(pile.Step());
+            }
+
+            offClock += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        };
+
+        var watch = Stopwatch.StartNew();
+        while (career.PlayLevel().Level < EarlyLevel)
+        {
+        }
+
+        game.BeforeFrame = null;
+        var play = watch.Elapsed.TotalMilliseconds - offClock;
+        return Figure.Over(
+            "headless play, levels 1 to 20, a frame", play / frames, steps.Median(), EarlyLevelFloors, "ms", "a pile step",
+            $"{Time.RealSeconds * 1000 / play:F0} times real time");
+    }
+
+    /// <summary>
+    /// Always in the menu, with the first scenery and the first vehicle, so that only what has piled up differs.
+    /// </summary>
     private static (double Megabytes, int GraphicsObjects, int Subscribers) TakeStock(BenchGame game, GameWindow window)
     {
         game.FrameTime = 1f / Application.HighestFrameRate;
