@@ -47,7 +47,8 @@ internal sealed class BenchGame(Action? stored = null) : HeadlessRun(NewFolder()
     public static void Queue(string vehicle) =>
         VehicleShapesController.Instance.AddVehicleToForceQueue(VehicleShapesController.Instance.GetVehicleByName(vehicle)!);
 
-    public void PlayUntil(Func<bool> condition) => Require(new SensiblePlayer(this) { Shops = false }.TryPlayUntil(condition, Patience));
+    public void PlayUntil(Func<bool> condition) =>
+        Require(new SensiblePlayer(this) { Shops = false }.TryPlayUntil(condition, Patience));
 
     public void RunUntil(Func<bool> condition) => Require(TryRunUntil(condition, Patience));
 
@@ -87,7 +88,8 @@ internal sealed class BenchGame(Action? stored = null) : HeadlessRun(NewFolder()
 
     private static string NewFolder() => Directory.CreateTempSubdirectory("crumple-bench-").FullName;
 
-    private static Runtime Launch(RuntimeOptions options, Action? stored) => Composition.Launch(options, SkipFirstQuestions + stored);
+    private static Runtime Launch(RuntimeOptions options, Action? stored) =>
+        Composition.Launch(options, SkipFirstQuestions + stored);
 
     private static void Require(bool gotThere)
     {

@@ -3,7 +3,9 @@ using Crumple.Content.Vehicles;
 
 namespace Crumple.Bench;
 
-/// <summary>The most work that physics can be given: the vehicle with the most cubes bursts among all the parts that may lie loose.</summary>
+/// <summary>
+/// The most work that physics can be given: the vehicle with the most cubes bursts among all the parts that may lie loose.
+/// </summary>
 internal static class BurstTrial
 {
     private const float SettlingSeconds = 3;
@@ -16,7 +18,7 @@ internal static class BurstTrial
     public static IEnumerable<Figure> Run()
     {
         var (vehicle, cubes) = Vehicles
-            .Select(name => (name, Cubes: VehicleCatalogue.Build(name).GetInChildren<VoxelPartDetach>(includeInactive: true)?.Node.Children.Count ?? 0))
+            .Select(name => (name, Cubes: CubesOf(name)))
             .MaxBy(each => each.Cubes);
         var bursts = SceneryCatalogue.Names.Select(scenery => Burst(scenery, vehicle)).ToList();
         var frames = bursts.SelectMany(burst => burst.Frames).Select(frame => frame.GameMilliseconds).ToList();
@@ -26,7 +28,8 @@ internal static class BurstTrial
             Figure.Over(
                 "game and physics in a burst, 99th percentile", frames.Percentile(99), steps.Percentile(99), BurstFloors, "ms",
                 "physics alone",
-                $"{cubes} cubes, {VehiclePartLimitCounter.PartsLimitCount} parts; median {frames.Median():F1}, longest {frames.Max():F1}"),
+                $"{cubes} cubes, {VehiclePartLimitCounter.PartsLimitCount} parts; " +
+                $"median {frames.Median():F1}, longest {frames.Max():F1}"),
         ];
     }
 
@@ -68,6 +71,9 @@ internal static class BurstTrial
         });
         return (frames, steps);
     }
+
+    private static int CubesOf(string vehicle) =>
+        VehicleCatalogue.Build(vehicle).GetInChildren<VoxelPartDetach>(includeInactive: true)?.Node.Children.Count ?? 0;
 
     private static IEnumerable<VehiclePart> PartsOf(string vehicle) =>
         VehicleCatalogue.Build(vehicle).GetAllInChildren<VehiclePartDetachAnimation>(includeInactive: true);

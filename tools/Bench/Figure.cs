@@ -27,7 +27,11 @@ internal sealed record Figure(string Name, double Value, double Target, string U
     public static Figure Growth(string name, double before, double after, string unit = "") =>
         new($"{name}, level 200 against 20", (after / before - 1) * 100, 5, "%", $"{before:0.#} to {after:0.#} {unit}");
 
-    public override string ToString() => string.Create(
-        CultureInfo.InvariantCulture,
-        $"{Name,-44}{Value,8:0.##} {Unit,-6}{(AtLeast ? "at least" : "at most"),9}{Target,4}  {(IsMet ? "ok" : "MISSED"),-7} {Remark}").TrimEnd();
+    public override string ToString()
+    {
+        var (bound, verdict) = (AtLeast ? "at least" : "at most", IsMet ? "ok" : "MISSED");
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"{Name,-44}{Value,8:0.##} {Unit,-6}{bound,9}{Target,4}  {verdict,-7} {Remark}").TrimEnd();
+    }
 }

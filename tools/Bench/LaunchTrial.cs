@@ -45,7 +45,8 @@ internal static class LaunchTrial
         {
             for (var text = ""; !text.Contains(logLine, StringComparison.Ordinal); text += reader.ReadToEnd())
             {
-                Thread.Sleep(watch.Elapsed < Patience ? 2 : throw new TimeoutException($"{program} never said \"{logLine}\":\n{text}"));
+                Thread.Sleep(
+                    watch.Elapsed < Patience ? 2 : throw new TimeoutException($"{program} never said \"{logLine}\":\n{text}"));
             }
 
             return watch.Elapsed.TotalSeconds;

@@ -14,7 +14,8 @@ if (args is not [var publishedProgram, .. var options] || options.Except([.. tri
 }
 
 using var window = new GameWindow();
-Console.WriteLine($"{Environment.ProcessorCount} cores, load {File.ReadAllText("/proc/loadavg").Split(' ')[0]}, {window.GraphicsDriver}");
+var load = File.ReadAllText("/proc/loadavg").Split(' ')[0];
+Console.WriteLine($"{Environment.ProcessorCount} cores, load {load}, {window.GraphicsDriver}");
 var missed = 0;
 
 // The window comes before the long runs, since it reads the peak of this process's memory.

@@ -22,7 +22,9 @@ internal static class Subscribers
         var count = 0;
         while (pending.TryPop(out var next))
         {
-            count += next is { Field: { } field, Value: Delegate handlers } && IsEvent(field) ? handlers.GetInvocationList().Length : 0;
+            count += next is { Field: { } field, Value: Delegate handlers } && IsEvent(field)
+                ? handlers.GetInvocationList().Length
+                : 0;
             if (next.Value is not null && seen.Add(next.Value))
             {
                 foreach (var held in HeldBy(next.Value))
@@ -45,9 +47,13 @@ internal static class Subscribers
     private static IEnumerable<(FieldInfo?, object?)> HeldBy(object holder) => holder switch
     {
         Delegate handlers => handlers.GetInvocationList().Select(handler => ((FieldInfo?)null, handler.Target)),
-        Array items => HoldsReferences(items.GetType().GetElementType()!) ? items.Cast<object?>().Select(item => ((FieldInfo?)null, item)) : [],
+        Array items => HoldsReferences(items.GetType().GetElementType()!)
+            ? items.Cast<object?>().Select(item => ((FieldInfo?)null, item))
+            : [],
         _ when IsGame(holder.GetType().Assembly) || holder is ICollection or ITuple || IsCollectionPart(holder.GetType()) =>
-            InstanceFields(holder.GetType()).Where(field => HoldsReferences(field.FieldType)).Select(field => ((FieldInfo?)field, field.GetValue(holder))),
+            InstanceFields(holder.GetType())
+                .Where(field => HoldsReferences(field.FieldType))
+                .Select(field => ((FieldInfo?)field, field.GetValue(holder))),
         _ => [],
     };
 

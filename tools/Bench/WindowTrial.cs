@@ -36,13 +36,20 @@ internal static class WindowTrial
         return
         [
             WorstOver("whole frame mid-crush, low quality, median", LowQualityFloors, "sky and ground", low, CrushOverBackdrop),
-            WorstOver("whole frame mid-crush, high quality, median", HighQualityFloors, "sky and ground", high, CrushOverBackdrop),
+            WorstOver(
+                "whole frame mid-crush, high quality, median", HighQualityFloors, "sky and ground", high, CrushOverBackdrop),
             Worst("draw calls mid-crush, most", 150, "", all, stay => stay.Crush.Max(frame => frame.DrawCalls)),
-            Worst("allocation in a frame of the menu, median", 0, "bytes", all, stay => stay.Menu.Select(frame => (double)frame.Bytes).Median()),
-            Worst("allocation in a frame mid-crush, median", 0, "bytes", all, stay => stay.Crush.Select(frame => (double)frame.Bytes).Median()),
+            Worst("allocation in a frame of the menu, median", 0, "bytes", all, stay => Bytes(stay.Menu)),
+            Worst("allocation in a frame mid-crush, median", 0, "bytes", all, stay => Bytes(stay.Crush)),
             WorstOver("reload of \"Main\" and its scenery, median", ReloadFloors, "building its scenes", all, stay => (
-                stay.Reloads.Select(reload => reload.Milliseconds).Median(), stay.Reloads.Select(reload => reload.Floor).Median())),
-            new("resident memory in the window, peak", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6, 400, "MB", "all sceneries and the garage"),
+                stay.Reloads.Select(reload => reload.Milliseconds).Median(),
+                stay.Reloads.Select(reload => reload.Floor).Median())),
+            new(
+                "resident memory in the window, peak",
+                Process.GetCurrentProcess().PeakWorkingSet64 / 1e6,
+                400,
+                "MB",
+                "all sceneries and the garage"),
         ];
     }
 
@@ -50,7 +57,11 @@ internal static class WindowTrial
         (stay.Crush.Select(frame => frame.Milliseconds).Median(), stay.Backdrops.Median());
 
     private static int MorphingTriangles(string vehicle) =>
-        VehicleCatalogue.Build(vehicle).GetAllInChildren<MorphRenderer>(includeInactive: true).Sum(renderer => renderer.Mesh.TriangleCount);
+        VehicleCatalogue.Build(vehicle)
+            .GetAllInChildren<MorphRenderer>(includeInactive: true)
+            .Sum(renderer => renderer.Mesh.TriangleCount);
+
+    private static double Bytes(List<FrameCost> frames) => frames.Select(frame => (double)frame.Bytes).Median();
 
     private static Figure Worst(string name, double target, string unit, List<Stay> stays, Func<Stay, double> measure)
     {
