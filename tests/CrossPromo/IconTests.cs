@@ -21,6 +21,25 @@ public sealed class IconTests : PromoTest
         Assert.Equal("b", Service.GetAd<InteractiveIcon>()?.AdInfo.bundleId);
     }
 
+    [Theory]
+    [InlineData(false, "Texture is not available before Show.")]
+    [InlineData(true, "Texture has not been loaded yet.")]
+    public void An_icon_destroyed_without_its_picture_warns_once_of_what_it_lacked(bool shown, string warning)
+    {
+        Start(settings: PrefetchAll);
+        FillFromCache(AdUnit.InteractiveIcon, Entry("broken", Reply.Text("no picture")));
+        var icon = Service.GetAd<InteractiveIcon>()!;
+        if (shown)
+        {
+            icon.Show();
+            Engine.WaitFor(() => icon.Display is { IsLoading: false });
+        }
+
+        icon.Destroy();
+        Assert.Equal(1, Engine.Log.Count("Texture "));
+        Assert.Equal(1, Engine.Log.Count(warning));
+    }
+
     [Fact]
     public void An_icon_whose_file_has_not_arrived_does_not_stand_in_for_a_live_one()
     {

@@ -6,6 +6,8 @@ namespace Vessant.CrossPromo;
 /// <summary>Loads an icon's picture off the main thread, starting at once.</summary>
 public sealed class IconDisplay
 {
+    private const string NotLoaded = "Texture has not been loaded yet.";
+
     private Texture? tex;
 
     /// <param name="host">Runs the wait for the picture.</param>
@@ -31,14 +33,23 @@ public sealed class IconDisplay
         {
             if (tex is null)
             {
-                Log.Warning("Texture has not been loaded yet.");
+                Log.Warning(NotLoaded);
             }
 
             return tex;
         }
     }
 
-    internal void Unload() => (tex, IsLoading) = (null, false);
+    /// <summary>Lets go of the picture, with a warning when there was none to let go of.</summary>
+    internal void Unload()
+    {
+        if (tex is null)
+        {
+            Log.Warning(NotLoaded);
+        }
+
+        (tex, IsLoading) = (null, false);
+    }
 
     private IEnumerator<Wait> Load(string path, Action<bool> completed)
     {

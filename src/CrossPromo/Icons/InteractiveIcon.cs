@@ -6,6 +6,8 @@ namespace Vessant.CrossPromo;
 public sealed class InteractiveIcon(string id, string asset, DisplayedAdInfo adInfo, InteractiveIconsController controller)
     : Ad(AdUnit.InteractiveIcon, adInfo)
 {
+    private const string NotShown = "Texture is not available before Show.";
+
     public string Id => id;
 
     /// <summary>Null before <see cref="Show"/>.</summary>
@@ -23,7 +25,7 @@ public sealed class InteractiveIcon(string id, string asset, DisplayedAdInfo adI
         {
             if (Display is null)
             {
-                Log.Warning("Texture is not available before Show.");
+                Log.Warning(NotShown);
             }
 
             return Display?.Tex;
@@ -54,10 +56,15 @@ public sealed class InteractiveIcon(string id, string asset, DisplayedAdInfo adI
     public override void Destroy()
     {
         (IsVisible, isDestroyed) = (false, true);
-
-        // Reading the texture warns of an icon that is destroyed without ever having had its picture.
-        _ = Tex;
-        Display?.Unload();
+        if (Display is { } display)
+        {
+            display.Unload();
+        }
+        else
+        {
+            // An icon that is destroyed without ever having been shown had no picture to let go of.
+            Log.Warning(NotShown);
+        }
 
         controller.OnAdUnloaded(id);
     }

@@ -92,10 +92,25 @@ public sealed class UnlockTests
         Assert.Same(announced, Catalogue.CurrentVehicleParams);
         Assert.Same(announced.sprite, UnlockedVehicleNotification.Instance.notificationImage.Sprite);
 
-        var paint = Catalogue.CurrentVehicle!.Node.Require<MaterialColorizer>();
-        var painted = paint.renderers.SelectMany(renderer => renderer.Materials).OfType<Material>()
-            .Select(material => material.Color).Where(paint.colors.Contains).Distinct();
-        Assert.Equal([paint.mat.Color], painted);
+        AssertInPaintOfPicture(Catalogue.CurrentVehicle!);
+    }
+
+    [Fact]
+    public void A_vehicle_announced_at_launch_comes_back_from_a_trial_in_the_paint_of_its_picture()
+    {
+        using var game = TestGame.Returning(level: 3, stored: () => Preferences.SetInt("Available_PoliceCar", 1));
+        game.RunUntil(() => Catalogue.CurrentVehicle is { CanCrushing: true }, withinSeconds: 10);
+        var announced = Catalogue.CurrentVehicleParams;
+        Assert.Same(Catalogue.GetVehicleByName("Convertible"), announced);
+
+        game.Watch("NextVehicles/Try");
+        game.RunUntil(() => Catalogue.CurrentVehicle is { CanCrushing: true }, withinSeconds: 10);
+        Assert.NotSame(announced, Catalogue.CurrentVehicleParams);
+
+        Catalogue.LoadNewVehicle();
+        game.RunUntil(() => Catalogue.CurrentVehicle is { CanCrushing: true }, withinSeconds: 10);
+        Assert.Same(announced, Catalogue.CurrentVehicleParams);
+        AssertInPaintOfPicture(Catalogue.CurrentVehicle!);
     }
 
     [Theory]
@@ -187,5 +202,13 @@ public sealed class UnlockTests
         var sceneries = ScenarioManager.Instance.ScenarioParameters;
         Assert.Equal([true, true, true, false, false, false], sceneries.Select(scenery => scenery.IsUnlocked()));
         Assert.Equal([true, true, true, true, false, false], sceneries.Select(scenery => scenery.CanSeeIcon));
+    }
+
+    private static void AssertInPaintOfPicture(VehicleShapes vehicle)
+    {
+        var paint = vehicle.Node.Require<MaterialColorizer>();
+        var painted = paint.renderers.SelectMany(renderer => renderer.Materials).OfType<Material>()
+            .Select(material => material.Color).Where(paint.colors.Contains).Distinct();
+        Assert.Equal([paint.mat.Color], painted);
     }
 }

@@ -30,10 +30,7 @@ public sealed class VehicleShapesController : SceneSingleton<VehicleShapesContro
     /// <summary>Seconds between two rare vehicles.</summary>
     public int _timeIntervalForNewCar = 43200;
 
-    private readonly List<VehicleParams> forceVehicleParams = [];
-
-    /// <summary>Those to come in their default colour: the one that their picture shows when they are announced.</summary>
-    private readonly List<VehicleParams> inDefaultColor = [];
+    private readonly List<Forced> forceVehicleParams = [];
 
     private readonly ObjectTemplateLoader loader = new();
     private Dictionary<VehicleTypeEnum, VehicleParams[]> vehicleByType = [];
@@ -41,6 +38,9 @@ public sealed class VehicleShapesController : SceneSingleton<VehicleShapesContro
     private MissionEnumType[]? _availableMissionTypes;
     private ColorEnumType[]? _availableColors;
     private Routine? timer;
+
+    /// <summary>Whether the vehicle loaded last came in its default colour: it does so again after an interruption.</summary>
+    private bool currentInDefaultColor;
 
     public delegate void VehicleObjectDelegate(VehicleShapes vehicle, VehicleParams vehicleParams);
 
@@ -144,19 +144,7 @@ public sealed class VehicleShapesController : SceneSingleton<VehicleShapesContro
         }
     }
 
-    public VehicleParams GetVehicleToLoad()
-    {
-        CreateSpawnVehicleList(force: false);
-        if (NewUnlockedObjectManager.Instance.CanShowSafe())
-        {
-            return GetSpecialObject(0);
-        }
-
-        var next = forceVehicleParams.FirstOrDefault() ?? GetVehicleByName(Chance.Pick(vehiclesToSpawn))!;
-        forceVehicleParams.Remove(next);
-        vehiclesToSpawn.Remove(next.dataName);
-        return next;
-    }
+    public VehicleParams GetVehicleToLoad() => NextToLoad().Vehicle;
 
     /// <summary>Replaces the vehicle on the platform, if there is one, by the next.</summary>
     public void LoadNewVehicle()
@@ -175,10 +163,11 @@ public sealed class VehicleShapesController : SceneSingleton<VehicleShapesContro
         }
 
         IsVehicleLoaded = false;
-        CurrentVehicleParams = LastVehicleParams = GetVehicleToLoad();
+        var next = NextToLoad();
+        CurrentVehicleParams = LastVehicleParams = next.Vehicle;
 
         // Decided per load, so that a default colour meant for a load that was cut short passes to no other vehicle.
-        MaterialColorizer.SetDefaultColor = inDefaultColor.Remove(CurrentVehicleParams);
+        MaterialColorizer.SetDefaultColor = currentInDefaultColor = next.InDefaultColor;
         loader.Reset();
         loader.SpawnPosition = vehicleSpawnPos;
         loader.templatePath = $"{TemplateFolder}/{CurrentVehicleParams.templateName}";
@@ -188,16 +177,16 @@ public sealed class VehicleShapesController : SceneSingleton<VehicleShapesContro
     /// <summary>Loads a vehicle now, in its default colour. The one it interrupts comes after it.</summary>
     public void ForceLoadNewVehicle(VehicleParams vehicleParams)
     {
-        inDefaultColor.Add(vehicleParams);
-        forceVehicleParams.InsertRange(0, CurrentVehicleParams is null ? [vehicleParams] : [vehicleParams, CurrentVehicleParams]);
+        Forced forced = new(vehicleParams, InDefaultColor: true);
+        forceVehicleParams.InsertRange(0,
+            CurrentVehicleParams is { } interrupted ? [forced, new(interrupted, currentInDefaultColor)] : [forced]);
         LoadNewVehicle();
     }
 
     /// <summary>Loads a vehicle after those already forced, in its default colour.</summary>
     public void AddVehicleToForceQueue(VehicleParams vehicleParams)
     {
-        inDefaultColor.Add(vehicleParams);
-        forceVehicleParams.Add(vehicleParams);
+        forceVehicleParams.Add(new(vehicleParams, InDefaultColor: true));
     }
 
     /// <summary>Lets go of the vehicle without destroying it, once the trap doors have taken it over.</summary>
@@ -389,6 +378,21 @@ public sealed class VehicleShapesController : SceneSingleton<VehicleShapesContro
         }
     }
 
+    private Forced NextToLoad()
+    {
+        CreateSpawnVehicleList(force: false);
+        if (NewUnlockedObjectManager.Instance.CanShowSafe())
+        {
+            return new(GetSpecialObject(0), InDefaultColor: false);
+        }
+
+        var next = forceVehicleParams.Count > 0 ? forceVehicleParams[0]
+            : new(GetVehicleByName(Chance.Pick(vehiclesToSpawn))!, InDefaultColor: false);
+        forceVehicleParams.Remove(next);
+        vehiclesToSpawn.Remove(next.Vehicle.dataName);
+        return next;
+    }
+
     private void VehicleLoaded(Node instance)
     {
         IsVehicleLoaded = true;
@@ -461,4 +465,8 @@ public sealed class VehicleShapesController : SceneSingleton<VehicleShapesContro
         VehicleObjectLoadedEvent = VehicleObjectIsReadyEvent = null;
         UnlockTimerStartEvent = UnlockTimerUpdateTimeEvent = UnlockTimerEndEvent = null;
     }
+
+    /// <summary>A vehicle that comes before any random choice, and whether it comes in its default colour: the one that its
+    /// picture shows when it is announced.</summary>
+    private readonly record struct Forced(VehicleParams Vehicle, bool InDefaultColor);
 }
