@@ -164,6 +164,24 @@ public sealed class PatchTests : IDisposable
     }
 
     [Fact]
+    public void A_counter_patch_that_cannot_be_replaced_leaves_the_last_good_patch_and_its_id()
+    {
+        const string Patch = """{"a":{"x":5}}""";
+        Apply(Patch);
+        File.Delete(PathOf(ConfigTools.LastCounterPatchFilename));
+        Directory.CreateDirectory(PathOf(ConfigTools.LastCounterPatchFilename));
+        engine.Log.ExpectError("Could not save patch on the disk");
+
+        PatchStore.Save("""{"a":{"x":6}}""", new PropertyTree());
+
+        Assert.Equal(Patch, File.ReadAllText(PathOf(ConfigTools.LastPatchFilename)));
+        Assert.Equal(CryptographyUtility.MD5(Patch), Preferences.GetString(ConfigTools.LastPatchIdKey));
+        Assert.Empty(Directory.GetFiles(engine.DataFolder, "*.tmp"));
+        engine.Restart();
+        Assert.Equal(5, A.x);
+    }
+
+    [Fact]
     public void A_missing_counter_patch_blocks_new_patches()
     {
         Apply("""{"a":{"x":5}}""");
