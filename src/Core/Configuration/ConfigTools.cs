@@ -105,7 +105,7 @@ public static class ConfigTools
 
         if (permanent)
         {
-            PatchStore.Save(patchText, ThreeWayMerge(patch, config.Shipped, null));
+            PatchStore.Save(patchText, CounterPatchOf(patch, config));
         }
 
         config.ReplacePatch(patch);
@@ -172,7 +172,11 @@ public static class ConfigTools
             return;
         }
 
-        if (PatchStore.IsValid && PatchStore.ReadPatch() is { Length: > 0 } text && ParsePatch(text) is { } patch)
+        var recorded = PatchStore.IsValid;
+        if ((recorded || PatchStore.IsUnrecorded)
+            && PatchStore.ReadPatch() is { Length: > 0 } text
+            && ParsePatch(text) is { } patch
+            && (recorded || PatchStore.TryAdopt(text, CounterPatchOf(patch, config))))
         {
             config.ReplacePatch(patch);
         }
@@ -181,6 +185,8 @@ public static class ConfigTools
             PatchStore.Drop();
         }
     }
+
+    private static PropertyTree CounterPatchOf(PropertyTree patch, Config config) => ThreeWayMerge(patch, config.Shipped, null);
 
     private static bool CanReadCounterPatch()
     {
