@@ -105,7 +105,7 @@ public static class ConfigTools
 
         if (permanent)
         {
-            PatchStore.Save(patchText, ThreeWayMerge(patch, config.Shipped, null));
+            PatchStore.Save(patchText, CounterPatchOf(patch, config));
         }
 
         config.ReplacePatch(patch);
@@ -172,7 +172,8 @@ public static class ConfigTools
             return;
         }
 
-        if (PatchStore.IsValid && PatchStore.ReadPatch() is { Length: > 0 } text && ParsePatch(text) is { } patch)
+        var patch = PatchStore.IsValid ? ReadStoredPatch() : PatchStore.IsUnrecorded ? ReadUnrecordedPatch(config) : null;
+        if (patch is not null)
         {
             config.ReplacePatch(patch);
         }
@@ -181,6 +182,21 @@ public static class ConfigTools
             PatchStore.Drop();
         }
     }
+
+    private static PropertyTree? ReadStoredPatch() => PatchStore.ReadPatch() is { Length: > 0 } text ? ParsePatch(text) : null;
+
+    /// <summary>
+    /// A patch that a crash left without a record is this build's if it came with the counter-patch that this build gives it.
+    /// Of unknown origin, one that does not parse goes without a word, as another build's does.
+    /// </summary>
+    private static PropertyTree? ReadUnrecordedPatch(Config config) =>
+        PatchStore.ReadPatch() is { Length: > 0 } text
+        && ParsePatch(text, quietly: true) is { } patch
+        && PatchStore.TryAdopt(text, CounterPatchOf(patch, config))
+            ? patch
+            : null;
+
+    private static PropertyTree CounterPatchOf(PropertyTree patch, Config config) => ThreeWayMerge(patch, config.Shipped, null);
 
     private static bool CanReadCounterPatch()
     {
@@ -193,7 +209,7 @@ public static class ConfigTools
         return false;
     }
 
-    private static PropertyTree? ParsePatch(string text)
+    private static PropertyTree? ParsePatch(string text, bool quietly = false)
     {
         try
         {
@@ -201,7 +217,11 @@ public static class ConfigTools
         }
         catch (InvalidJsonFormatException error)
         {
-            Log.ErrorFormat(InvalidPatch, error);
+            if (!quietly)
+            {
+                Log.ErrorFormat(InvalidPatch, error);
+            }
+
             return null;
         }
     }

@@ -76,17 +76,37 @@ internal sealed class PreferencesFile(string folder)
         Dictionary<string, object> values = [];
         foreach (var entry in document.RootElement.EnumerateObject())
         {
-            if (ToValue(entry.Value) is { } value)
+            switch (Decode(entry))
             {
-                values[entry.Name] = value;
-            }
-            else
-            {
-                EngineLog.Warning($"The preference '{entry.Name}' has an unusable value and is dropped.");
+                case ({ } name, { } value):
+                    values[name] = value;
+                    break;
+                case ({ } name, null):
+                    EngineLog.Warning($"The preference '{name}' has an unusable value and is dropped.");
+                    break;
+                case (null, _):
+                    EngineLog.Warning($"The preference {entry} cannot be read and is dropped.");
+                    break;
             }
         }
 
         return values;
+    }
+
+    /// <summary>
+    /// No name when the entry cannot become text: an escaped half of a surrogate pair is sound JSON, but no string can hold
+    /// it. Only a hand edit or damage puts one there, and it costs its own entry, not the file.
+    /// </summary>
+    private static (string? Name, object? Value) Decode(JsonProperty entry)
+    {
+        try
+        {
+            return (entry.Name, ToValue(entry.Value));
+        }
+        catch (InvalidOperationException)
+        {
+            return default;
+        }
     }
 
     private static object? ToValue(JsonElement element) => element.ValueKind switch

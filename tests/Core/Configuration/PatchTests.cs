@@ -11,7 +11,7 @@ public sealed class PatchTests : IDisposable
     private readonly TestEngine engine = new(options =>
     {
         var runtime = new Runtime(options);
-        TestFramework.Start(Shipped);
+        TestFramework.StartWith(Shipped, typeof(Data.Config.ConfigHash));
         return runtime;
     });
 
@@ -120,6 +120,34 @@ public sealed class PatchTests : IDisposable
         Assert.Empty(Preferences.GetString(ConfigTools.LastPatchIdKey));
     }
 
+    [Theory]
+    [InlineData(null, 5)]
+    [InlineData("""{"a":{"x":2}}""", 1)]
+    public void A_first_patch_saved_just_before_a_crash_is_kept_if_this_build_shipped_what_it_changes(
+        string? shippedBefore, int x)
+    {
+        engine.Restart();
+        var preferences = Directory.GetFiles(engine.DataFolder, "preferences*").ToDictionary(path => path, File.ReadAllBytes);
+
+        Apply("""{"a":{"x":5}}""");
+        engine.Restart(() =>
+        {
+            // The patch's files are in place, but the preferences that record it never reached the disk.
+            Array.ForEach(Directory.GetFiles(engine.DataFolder, "preferences*"), File.Delete);
+            preferences.ToList().ForEach(file => File.WriteAllBytes(file.Key, file.Value));
+            if (shippedBefore is not null)
+            {
+                File.WriteAllText(PathOf(ConfigTools.LastCounterPatchFilename), shippedBefore);
+            }
+        });
+
+        Assert.Equal(x, A.x);
+        Assert.Equal(x == 5, File.Exists(PathOf(ConfigTools.LastPatchFilename)));
+        Apply("""{"a":{"x":6}}""");
+        engine.Restart();
+        Assert.Equal(6, A.x);
+    }
+
     [Fact]
     public void A_patch_that_cannot_be_written_is_applied_but_not_recorded()
     {
@@ -161,6 +189,24 @@ public sealed class PatchTests : IDisposable
         engine.Restart();
         Assert.Equal(5, A.x);
         Assert.Equal("""{"a":{"x":5}}""", File.ReadAllText(PathOf(ConfigTools.LastPatchFilename)));
+    }
+
+    [Fact]
+    public void A_counter_patch_that_cannot_be_replaced_leaves_the_last_good_patch_and_its_id()
+    {
+        const string Patch = """{"a":{"x":5}}""";
+        Apply(Patch);
+        File.Delete(PathOf(ConfigTools.LastCounterPatchFilename));
+        Directory.CreateDirectory(PathOf(ConfigTools.LastCounterPatchFilename));
+        engine.Log.ExpectError("Could not save patch on the disk");
+
+        PatchStore.Save("""{"a":{"x":6}}""", new PropertyTree());
+
+        Assert.Equal(Patch, File.ReadAllText(PathOf(ConfigTools.LastPatchFilename)));
+        Assert.Equal(CryptographyUtility.MD5(Patch), Preferences.GetString(ConfigTools.LastPatchIdKey));
+        Assert.Empty(Directory.GetFiles(engine.DataFolder, "*.tmp"));
+        engine.Restart();
+        Assert.Equal(5, A.x);
     }
 
     [Fact]

@@ -22,6 +22,16 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_half_of_a_surrogate_pair_set_from_code_comes_back_as_a_replacement_character()
+    {
+        Preferences.SetString("half", "a\uD800b");
+        Preferences.SetInt("coins", 7);
+        engine.Restart();
+        Assert.Equal(("a\uFFFDb", 7), (Preferences.GetString("half"), Preferences.GetInt("coins")));
+        Assert.Empty(engine.Log.Warnings);
+    }
+
+    [Fact]
     public void A_change_reaches_the_disk_without_a_quit()
     {
         Preferences.SetInt("coins", 5);
@@ -63,6 +73,22 @@ public sealed class PreferencesTests : IDisposable
     {
         engine.Restart(() => File.WriteAllText(Stored, """{ "huge": 99999999999, "far": 1e400, "list": [], "coins": 4 }"""));
         Assert.Equal((false, false, 4), (Preferences.HasKey("huge"), Preferences.HasKey("far"), Preferences.GetInt("coins")));
+    }
+
+    [Theory]
+    [InlineData("note", @"""note"": ""\ud800""")]
+    [InlineData(@"\udc00", @"""\udc00"": 3")]
+    [InlineData("tail", @"""tail"": ""\ud83d\ud83d""")]
+    public void An_entry_that_cannot_be_read_costs_only_itself(string named, string entry)
+    {
+        engine.Restart(() =>
+        {
+            File.WriteAllText(Path.Combine(engine.DataFolder, "preferences.previous.json"), """{ "coins": 5 }""");
+            File.WriteAllText(Stored, $$"""{ "coins": 1000, {{entry}}, "level": 12 }""");
+        });
+        Assert.Equal((1000, 12), (Preferences.GetInt("coins"), Preferences.GetInt("level")));
+        Assert.Contains(named, Assert.Single(engine.Log.Warnings));
+        Assert.Empty(Directory.GetFiles(engine.DataFolder, "*.damaged"));
     }
 
     [Fact]

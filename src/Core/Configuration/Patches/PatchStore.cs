@@ -13,6 +13,12 @@ internal static class PatchStore
     /// <summary>There is a patch, and it was stored by a build with the same shipped configuration.</summary>
     public static bool IsValid => Exists && Preferences.GetString(PatchedConfigHashKey, "") == GetConfigHash();
 
+    /// <summary>
+    /// There is a patch, but no record of a build: the preferences that record a first save reach the disk a moment after
+    /// its files, and a crash in between leaves it so.
+    /// </summary>
+    public static bool IsUnrecorded => Exists && Preferences.GetString(PatchedConfigHashKey, "") == "" && GetConfigHash() != "";
+
     public static bool Holds(string patchText) => Preferences.GetString(LastPatchIdKey, "") == GetChecksum(patchText) && Exists;
 
     public static string? ReadPatch() => FileUtility.ReadTextFile(LastPatchFilename, ConfigTargetDirectory);
@@ -56,6 +62,23 @@ internal static class PatchStore
                 FileUtility.DeleteFile(name + TemporarySuffix, ConfigTargetDirectory);
             }
         }
+    }
+
+    /// <summary>
+    /// Records an unrecorded patch as this build's if it was stored with the counter-patch that this build gives it: the
+    /// keys it changes then shipped with the values they have here.
+    /// </summary>
+    public static bool TryAdopt(string patchText, PropertyTree counterPatch)
+    {
+        if (ReadCounterPatch() != Json.GetJsonFromPropertyTree(counterPatch))
+        {
+            return false;
+        }
+
+        // The id is that of the text as stored, which differs from the one delivered only by escaped halves of surrogate
+        // pairs: such a patch is saved once more when it comes again.
+        Record(GetChecksum(patchText), GetConfigHash());
+        return true;
     }
 
     public static void Drop()
