@@ -116,7 +116,8 @@ public sealed class FileUtilityTests : IDisposable
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Making a symbolic link needs a privilege on Windows.");
         using var real = new TemporaryFolder();
-        RuntimePaths.TemporaryCachePath = Directory.CreateSymbolicLink(Path.Combine(engine.DataFolder, "link"), real.Path).FullName;
+        var link = Directory.CreateSymbolicLink(Path.Combine(engine.DataFolder, "link"), real.Path);
+        RuntimePaths.TemporaryCachePath = link.FullName;
 
         FileUtility.WriteTextFile("a/file", "written", Cache);
 
