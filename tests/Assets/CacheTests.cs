@@ -107,6 +107,21 @@ public sealed class CacheTests : AssetsTest
     }
 
     [Fact]
+    public void A_download_into_a_folder_that_links_out_of_the_data_folder_is_refused()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Making a symbolic link needs a privilege on Windows.");
+        using var outside = new TemporaryFolder();
+        Directory.CreateSymbolicLink(Path.Combine(Engine.DataFolder, AssetsUtility.TemporaryArea), outside.Path);
+        Start();
+
+        Assert.False(Download(Server.On("/a.png", Picture)).IsSuccessful);
+
+        Assert.Empty(Directory.GetFileSystemEntries(outside.Path));
+        Assert.Empty(Server.Requests);
+        Assert.NotEqual(0, Engine.Log.Count("leads out of its folder (PersistentDataPath)"));
+    }
+
+    [Fact]
     public void A_failed_download_leaves_nothing_and_harms_no_entry_with_a_similar_name()
     {
         Start();

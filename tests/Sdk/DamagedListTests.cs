@@ -20,6 +20,20 @@ public sealed class DamagedListTests : SdkTest
         ["XML 100,000 deep"] = () => Xml(Nested("<array>", "</array>", 100_000)),
         ["XML 60,000 deep"] = () => Xml(Nested("<array>", "</array>", 60_000)),
         ["bracketed text 100,000 deep"] = () => Encoding.UTF8.GetBytes(Nested("(", ")", 100_000)),
+        ["bracketed text 100,000 deep behind a word that holds a quote and slashes"] =
+            () => Bracketed($"w = a\"b//c; deep = {Nested("(", ")", 100_000)};"),
+        ["bracketed text 100,000 deep whose strings hold as many closing brackets"] = () => Bracketed(
+            "deep = " + string.Concat(Enumerable.Repeat($"{new string('(', 100)}\"{new string(')', 100)}\", ", 1000))),
+        ["bracketed text of 130 entries that each hold an array"] =
+            () => Bracketed(string.Concat(Enumerable.Range(0, 130).Select(entry => $"e{entry} = (x, y); "))),
+        ["bracketed text with brackets in strings, comments and data"] = () => Bracketed(
+            $$$"""
+            s = "{{{Nested("(", ")", 100)}}}\"{"; /* {{{Nested("{", "}", 100)}}} */
+            t = ("a\\", <0f0f>, <*I5>, ")}"); //{{{Nested("{", "", 100)}}}
+            u = (x); // {{{Nested("(", "", 100)}}}
+            """),
+        ["bracketed text 128 deep"] = () => Bracketed($"deep = {Nested("(", ")", 127)};"),
+        ["bracketed text 129 deep"] = () => Bracketed($"deep = {Nested("(", ")", 128)};"),
         ["a binary array that holds itself"] = () => Binary(ArrayOf(0)),
         ["a binary chain 100,000 deep"] = () => Binary([.. Enumerable.Range(1, 99_999).Select(next => ArrayOf(next)), ArrayOf()]),
         ["a binary list that unfolds into two million objects"] =
@@ -37,7 +51,9 @@ public sealed class DamagedListTests : SdkTest
     [Theory]
     [InlineData("XML 100,000 deep", "The list holds 1500098 bytes, more than the 1048576 allowed.")]
     [InlineData("XML 60,000 deep", TooDeep)]
-    [InlineData("bracketed text 100,000 deep", "The list opens more than 128 arrays and dictionaries.")]
+    [InlineData("bracketed text 100,000 deep", TooDeep)]
+    [InlineData("bracketed text 100,000 deep behind a word that holds a quote and slashes", TooDeep)]
+    [InlineData("bracketed text 100,000 deep whose strings hold as many closing brackets", TooDeep)]
     [InlineData("a binary array that holds itself", "An array or dictionary of the list holds itself.")]
     [InlineData("a binary chain 100,000 deep", TooDeep)]
     public void A_list_that_would_overflow_the_stack_is_refused_and_the_SDK_carries_on(string list, string reason)
@@ -56,6 +72,10 @@ public sealed class DamagedListTests : SdkTest
     [InlineData("XML 129 deep", TooDeep)]
     [InlineData("XML 128 deep", null)]
     [InlineData("a binary list 128 deep whose arrays share one text", null)]
+    [InlineData("bracketed text of 130 entries that each hold an array", null)]
+    [InlineData("bracketed text with brackets in strings, comments and data", null)]
+    [InlineData("bracketed text 128 deep", null)]
+    [InlineData("bracketed text 129 deep", TooDeep)]
     public void A_list_past_a_bound_is_refused_and_one_within_them_reads_as_ever(string list, string? reason) =>
         ReadAndCarryOn(Lists[list](), reason);
 
@@ -115,6 +135,8 @@ public sealed class DamagedListTests : SdkTest
 
     private static byte[] Xml(string inner) => Encoding.UTF8.GetBytes(
         $"""<?xml version="1.0"?><plist><dict><key>b</key><string>local</string><key>deep</key>{inner}</dict></plist>""");
+
+    private static byte[] Bracketed(string entries) => Encoding.UTF8.GetBytes($"{{ b = local; {entries}\n}}");
 
     private static string Nested(string opening, string closing, int depth) =>
         string.Concat(Enumerable.Repeat(opening, depth)) + string.Concat(Enumerable.Repeat(closing, depth));

@@ -14,9 +14,14 @@ public static class FileUtility
     private const string CannotWrite = "You can't write to Streaming assets in runtime!";
     private const string CannotModify = "You can't modify Streaming Assets in runtime!";
 
+    // As many links as the system itself follows in one path.
+    private const int MostLinks = 40;
+
     // Where names differ only in letter case, the usual file systems of Windows and macOS see one file.
     private static readonly StringComparison PathComparison =
         OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal;
+
+    private static readonly char[] Separators = [Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar];
 
     /// <summary>
     /// Joins a path to its root and checks nothing: a path from outside needs <see cref="GetConfinedPathToFile"/>.
@@ -48,7 +53,15 @@ public static class FileUtility
         try
         {
             var full = FullPath(path);
-            if (AsFolder(full).StartsWith(AsFolder(FullPath(GetGlobalPathToFile("", targetDirectory))), PathComparison))
+            var root = AsFolder(FullPath(GetGlobalPathToFile("", targetDirectory)));
+            var top = Path.GetPathRoot(root)!;
+
+            // The system follows every link along the path, so the place that it reaches is the one that has to lie inside.
+            // The root itself may be a link, or lie under one, as a user's data folder may.
+            if (AsFolder(full).StartsWith(root, PathComparison)
+                && RealPath(top, root[top.Length..]) is { } realRoot
+                && RealPath(realRoot, AsFolder(full)[root.Length..]) is { } real
+                && AsFolder(real).StartsWith(AsFolder(realRoot), PathComparison))
             {
                 return full;
             }
@@ -194,6 +207,65 @@ public static class FileUtility
         catch (Exception error) when (FileFailures.IsOrdinary(error))
         {
             // Callers find out by looking for the file.
+        }
+    }
+
+    /// <summary>
+    /// Where a path relative to a real folder leads once each link along it is followed as the system follows it, a ".." in
+    /// a link's target included. What does not exist yet is taken as written. Null when the links go round in a loop.
+    /// </summary>
+    private static string? RealPath(string folder, string path)
+    {
+        var pending = new Stack<string>();
+        Push(path);
+        for (var links = 0; pending.TryPop(out var name);)
+        {
+            if (name is "..")
+            {
+                folder = Path.GetDirectoryName(folder) ?? folder;
+            }
+            else if (name is not ("" or "."))
+            {
+                var next = Path.Join(folder, name);
+                if (LinkTarget(next) is not { } target)
+                {
+                    folder = next;
+                }
+                else if (++links > MostLinks)
+                {
+                    return null;
+                }
+                else
+                {
+                    // A relative target starts from the folder that holds the link.
+                    folder = Path.IsPathRooted(target) ? Path.GetPathRoot(target)! : folder;
+                    Push(target[Path.GetPathRoot(target)!.Length..]);
+                }
+            }
+        }
+
+        return folder;
+
+        void Push(string names)
+        {
+            var split = names.Split(Separators);
+            for (var index = split.Length - 1; index >= 0; index--)
+            {
+                pending.Push(split[index]);
+            }
+        }
+    }
+
+    // An entry that cannot be looked at cannot be passed through either, so it counts as no link.
+    private static string? LinkTarget(string path)
+    {
+        try
+        {
+            return new FileInfo(path).LinkTarget;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.Xml;
 
@@ -19,6 +20,8 @@ internal static class PropertyListBounds
 
     private const int TrailerLength = 32;
 
+    private static readonly SearchValues<byte> WordEnds = SearchValues.Create(" \t\n\r,;=)"u8);
+
     /// <exception cref="InvalidDataException">The list goes past a bound, or its references are damaged.</exception>
     /// <exception cref="XmlException">The list is XML that is not well formed.</exception>
     public static void Check(byte[] list)
@@ -38,12 +41,8 @@ internal static class PropertyListBounds
         }
         else
         {
-            // Any other text goes to the reader of the older bracketed form. Every bracket counts, in strings and comments
-            // too, so that the count bounds the nesting without parsing the text.
-            if (list.AsSpan().Count((byte)'(') + list.AsSpan().Count((byte)'{') > DeepestNesting)
-            {
-                throw new InvalidDataException($"The list opens more than {DeepestNesting} arrays and dictionaries.");
-            }
+            // Any other text goes to the reader of the older bracketed form.
+            CheckBracketed(list);
         }
     }
 
@@ -72,6 +71,72 @@ internal static class PropertyListBounds
             }
         }
     }
+
+    /// <summary>
+    /// Follows the nesting of the bracketed form as its reader takes the text apart. A quoted string, a comment and a data
+    /// block start only where a value or a key may start: inside a bare word a quote, "//" or "/*" are letters like any
+    /// other, and the word runs on to white space, ",", ";", "=" or ")". Only brackets outside all of these nest.
+    /// </summary>
+    private static void CheckBracketed(ReadOnlySpan<byte> text)
+    {
+        var depth = 0;
+        for (var at = 0; at < text.Length;)
+        {
+            var rest = text[at..];
+            switch (rest[0])
+            {
+                case (byte)'(' or (byte)'{':
+                    at++;
+                    if (++depth > DeepestNesting)
+                    {
+                        throw TooDeep();
+                    }
+
+                    break;
+                case (byte)')' or (byte)'}':
+                    at++;
+                    depth = Math.Max(0, depth - 1);
+                    break;
+                case (byte)' ' or (byte)'\t' or (byte)'\n' or (byte)'\r' or (byte)',' or (byte)';' or (byte)'=':
+                    at++;
+                    break;
+                case (byte)'"':
+                    at += QuotedLength(rest);
+                    break;
+                case (byte)'<':
+                    at += UntilPast(rest, ">"u8);
+                    break;
+                case (byte)'/' when rest.StartsWith("//"u8):
+                    at += rest.IndexOfAny((byte)'\n', (byte)'\r') is var end and >= 0 ? end : rest.Length;
+                    break;
+                case (byte)'/' when rest.StartsWith("/*"u8):
+                    at += 2 + UntilPast(rest[2..], "*/"u8);
+                    break;
+                default:
+                    at += rest.IndexOfAny(WordEnds) is var wordEnd and >= 0 ? wordEnd : rest.Length;
+                    break;
+            }
+        }
+    }
+
+    // A backslash takes the byte after it into the string, a quote included.
+    private static int QuotedLength(ReadOnlySpan<byte> text)
+    {
+        for (var at = 1; at < text.Length; at++)
+        {
+            if (text[at] == '"')
+            {
+                return at + 1;
+            }
+
+            at += text[at] == '\\' ? 1 : 0;
+        }
+
+        return text.Length;
+    }
+
+    private static int UntilPast(ReadOnlySpan<byte> text, ReadOnlySpan<byte> end) =>
+        text.IndexOf(end) is var at and >= 0 ? at + end.Length : text.Length;
 
     private static void CheckBinary(byte[] list)
     {

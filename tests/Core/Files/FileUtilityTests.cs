@@ -77,6 +77,55 @@ public sealed class FileUtilityTests : IDisposable
         Assert.Equal(isInside ? 0 : 3, engine.Log.Count("leads out of its folder"));
     }
 
+    [Theory]
+    [InlineData("link>{outside}", "link/file", false)]
+    [InlineData("link>{outside}/file", "link", false)]
+    [InlineData("link>{outside}/absent", "link", false)]
+    [InlineData("link>..", "link/file", false)]
+    [InlineData("first>second|second>{outside}", "first/file", false)]
+    [InlineData("hop>{outside}/deep|back>hop/..", "back/file", false)]
+    [InlineData("loop>loop", "loop/file", false)]
+    [InlineData("link>inner", "link/file", true)]
+    [InlineData("link>{root}/inner", "link/file", true)]
+    [InlineData("link>{outside}", "link/../file", true)]
+    public void A_link_counts_by_where_it_really_leads(string links, string path, bool isInside)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Making a symbolic link needs a privilege on Windows.");
+        using var outside = new TemporaryFolder();
+        Directory.CreateDirectory(outside.PathOf("deep"));
+        File.WriteAllText(outside.PathOf("file"), "secret");
+        var root = Directory.CreateDirectory(Path.Combine(Application.CacheFolder, "inner")).Parent!.FullName;
+        foreach (var link in links.Split('|').Select(link => link.Split('>')))
+        {
+            var target = link[1].Replace("{outside}", outside.Path, StringComparison.Ordinal)
+                .Replace("{root}", root, StringComparison.Ordinal);
+            File.CreateSymbolicLink(Path.Combine(root, link[0]), target);
+        }
+
+        FileUtility.WriteTextFile(path, "written", Cache);
+
+        Assert.Equal(isInside ? "written" : null, FileUtility.ReadTextFile(path, Cache));
+        Assert.Equal(["deep", "file"], Directory.GetFileSystemEntries(outside.Path).Select(Path.GetFileName).Order());
+        Assert.Equal("secret", File.ReadAllText(outside.PathOf("file")));
+        Assert.False(File.Exists(Path.Combine(engine.DataFolder, "file")));
+        Assert.Equal(isInside ? 0 : 2, engine.Log.Count("leads out of its folder (Cache)"));
+    }
+
+    [Fact]
+    public void A_root_that_is_itself_a_link_holds_its_files()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Making a symbolic link needs a privilege on Windows.");
+        using var real = new TemporaryFolder();
+        var link = Directory.CreateSymbolicLink(Path.Combine(engine.DataFolder, "link"), real.Path);
+        RuntimePaths.TemporaryCachePath = link.FullName;
+
+        FileUtility.WriteTextFile("a/file", "written", Cache);
+
+        Assert.Equal("written", FileUtility.ReadTextFile("a/file", Cache));
+        Assert.True(File.Exists(real.PathOf("a/file")));
+        Assert.Equal(0, engine.Log.Count("leads out of its folder"));
+    }
+
     [Fact]
     public void Combining_adds_no_second_slash() =>
         Assert.Equal("file:///a/b", FileUtility.CombinePath("file://", "/a", "", "b"));
