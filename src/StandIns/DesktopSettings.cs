@@ -137,14 +137,13 @@ public sealed record DesktopSettings
             return read;
         }
 
-        var number = Convert.ToDouble(read, CultureInfo.InvariantCulture);
+        var number = Number(read);
         if (!double.IsFinite(number))
         {
             throw new JsonException($"{number} is no finite number.");
         }
 
-        var (least, most) = (Convert.ToDouble(range.Minimum, CultureInfo.InvariantCulture),
-            Convert.ToDouble(range.Maximum, CultureInfo.InvariantCulture));
+        var (least, most) = (Number(range.Minimum), Number(range.Maximum));
         if (number >= least && number <= most)
         {
             return read;
@@ -155,9 +154,12 @@ public sealed record DesktopSettings
         if (!nearest.Equals(read))
         {
             EngineLog.Warning(string.Create(
-                CultureInfo.InvariantCulture, $"{FileName}: \"{name}\" is {read}, outside {least} to {most}; {nearest} is used."));
+                CultureInfo.InvariantCulture,
+                $"{FileName}: \"{name}\" is {read}, outside {least} to {most}; {nearest} is used."));
         }
 
         return nearest;
     }
+
+    private static double Number(object? value) => Convert.ToDouble(value, CultureInfo.InvariantCulture);
 }

@@ -40,8 +40,9 @@ public sealed class AdTests : SdkTest
             string[] notFinite = ["NaN", "Infinity", "-Infinity", "1e400"];
             string[] notWhole = [.. notFinite, "1.5", "1" + new string('0', 30), "-1" + new string('0', 30)];
             var data = new TheoryData<string, string, string>();
-            foreach (var key in (string[])
-                ["OndrixInterstitialInterval", "OndrixRewardedInterval", "OndrixInterstitialMaxNumber", "OndrixRewardedMaxNumber"])
+            string[] keys = ["OndrixInterstitialInterval", "OndrixRewardedInterval",
+                "OndrixInterstitialMaxNumber", "OndrixRewardedMaxNumber"];
+            foreach (var key in keys)
             {
                 foreach (var value in notWhole)
                 {
