@@ -1,3 +1,5 @@
+using System.ComponentModel.DataAnnotations;
+using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
 using Vessant.Utility;
@@ -6,7 +8,7 @@ namespace Crumple.StandIns;
 
 /// <summary>
 /// The optional settings.json in the data folder: one property per address or switch, each described in docs/settings.md.
-/// With the defaults nothing leaves the machine.
+/// With the defaults nothing leaves the machine. Every number has a <see cref="RangeAttribute"/>, which the reader keeps it in.
 /// </summary>
 public sealed record DesktopSettings
 {
@@ -28,12 +30,15 @@ public sealed record DesktopSettings
     /// <summary>Serves the remote values. Without it they come from remote-values.json.</summary>
     public string RemoteValuesAddress { get; init; } = "";
 
+    [Range(0.01, 600)]
     public float RemoteValuesTimeoutSeconds { get; init; } = 5;
 
     /// <summary>A download that announces or brings more is stopped, and fails.</summary>
+    [Range(0, long.MaxValue)]
     public long LargestDownloadBytes { get; init; } = DownloadLimits.Default.LargestBytes;
 
     /// <summary>The longest that a download may take as a whole, however steadily it brings bytes.</summary>
+    [Range(0.01, 86_400)]
     public float DownloadDeadlineSeconds { get; init; } = (float)DownloadLimits.Default.Deadline.TotalSeconds;
 
     /// <summary>Denies the use of the advertising identifier, as the phone's switch of that name does.</summary>
@@ -113,7 +118,7 @@ public sealed record DesktopSettings
         {
             if (value.ValueKind != JsonValueKind.Null)
             {
-                setting.SetValue(this, value.Deserialize(setting.PropertyType, JsonSerializerOptions.Web));
+                setting.SetValue(this, Within(name, setting, value.Deserialize(setting.PropertyType, JsonSerializerOptions.Web)));
             }
         }
         catch (JsonException)
@@ -121,4 +126,40 @@ public sealed record DesktopSettings
             EngineLog.Warning($"{FileName}: \"{name}\" has the wrong kind of value and keeps its default.");
         }
     }
+
+    /// <summary>
+    /// The reader takes "NaN" and "Infinity" for numbers, and a float overflows to infinity; no time or size can use those.
+    /// </summary>
+    private static object? Within(string name, PropertyInfo setting, object? read)
+    {
+        if (setting.GetCustomAttribute<RangeAttribute>() is not { } range)
+        {
+            return read;
+        }
+
+        var number = Number(read);
+        if (!double.IsFinite(number))
+        {
+            throw new JsonException($"{number} is no finite number.");
+        }
+
+        var (least, most) = (Number(range.Minimum), Number(range.Maximum));
+        if (number >= least && number <= most)
+        {
+            return read;
+        }
+
+        // A float's nearest to an end may lie just outside it, as 0.01 does, and is no reason for a warning.
+        var nearest = Convert.ChangeType(Math.Clamp(number, least, most), setting.PropertyType, CultureInfo.InvariantCulture);
+        if (!nearest.Equals(read))
+        {
+            EngineLog.Warning(string.Create(
+                CultureInfo.InvariantCulture,
+                $"{FileName}: \"{name}\" is {read}, outside {least} to {most}; {nearest} is used."));
+        }
+
+        return nearest;
+    }
+
+    private static double Number(object? value) => Convert.ToDouble(value, CultureInfo.InvariantCulture);
 }

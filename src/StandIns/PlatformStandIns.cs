@@ -38,8 +38,8 @@ public static class PlatformStandIns
         Device.IsInternetReachable = settings.InternetReachable;
         Platform.Provide(new DownloadLimits
         {
-            LargestBytes = Math.Max(0, settings.LargestDownloadBytes),
-            Deadline = TimeSpan.FromSeconds(Math.Clamp(settings.DownloadDeadlineSeconds, 0.01f, 86_400)),
+            LargestBytes = settings.LargestDownloadBytes,
+            Deadline = TimeSpan.FromSeconds(settings.DownloadDeadlineSeconds),
         });
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Crumple.StandIns;
 
 namespace Crumple.Playthrough.Tests;
 
@@ -16,6 +17,11 @@ public sealed class DamagedDataTests
         { "_GAME_SHOW_BANNER_ENABLED", "\"maybe\"", "'_GAME_SHOW_BANNER_ENABLED' is 'maybe'" },
         { "_GAME_BANNER_BOARDS_CONFIG", "\"1;two\"", "'_GAME_BANNER_BOARDS_CONFIG' is '1;two'" },
         { "_GAME_GAMEPLAY_TYPE", "42", "gameplay type 42" },
+        { "_GAME_END_AD_TIME_INTERVAL", "\"NaN\"", "'_GAME_END_AD_TIME_INTERVAL' is 'NaN'" },
+        { "_GAME_END_AD_START_TIME_INTERVAL", "\"-Infinity\"", "'_GAME_END_AD_START_TIME_INTERVAL' is '-Infinity'" },
+        { "_GAME_RESULT_COLLECT_DELAY", "\"Infinity\"", "'_GAME_RESULT_COLLECT_DELAY' is 'Infinity'" },
+        { "_GAME_UNIQUE_LEVEL_EVENT_LIMIT", "1e400", "'_GAME_UNIQUE_LEVEL_EVENT_LIMIT' is '1e400'" },
+        { "_GAME_GAMEPLAY_TYPE", "99999999999999999999", "'_GAME_GAMEPLAY_TYPE' is '99999999999999999999'" },
     };
 
     [Theory]
@@ -59,6 +65,21 @@ public sealed class DamagedDataTests
         Assert.Equal(Level + 1, game.Level);
         Assert.True(game.Coins > Coins, $"{game.Coins} coins after a level paid.");
         Assert.Contains(game.Log.Warnings, line => line.Contains(reported));
+    }
+
+    [Fact]
+    public void Settings_that_are_no_finite_numbers_are_reported_and_the_game_fetches_and_plays_on()
+    {
+        using var server = new LoopbackServer();
+        var address = server.On("/values", Reply.Json("""{"Number":"5"}"""));
+        using var game = TestGame.Returning(Level, Coins, provide: () => File.WriteAllText(
+            Path.Combine(Application.DataFolder, DesktopSettings.FileName),
+            $$"""{"remoteValuesAddress":"{{address}}","remoteValuesTimeoutSeconds":"NaN","downloadDeadlineSeconds":"NaN"}"""));
+        game.RunUntil(() => RemoteValue.IsRemoteConfigLoaded, withinSeconds: 5);
+        game.FinishLevel();
+
+        Assert.Equal((Level + 1, 5), (game.Level, RemoteValue.GetParameter("Number", 7)));
+        Assert.Equal(2, game.Log.Warnings.Count(line => line.Contains("has the wrong kind of value")));
     }
 
     /// <summary>Replaces one entry of the stored preferences and leaves the others as the game wrote them.</summary>

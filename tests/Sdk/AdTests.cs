@@ -29,6 +29,55 @@ public sealed class AdTests : SdkTest
         Assert.Equal(turns.Select(turn => turn == 'F' ? "fail" : "cancel"), Outcomes);
     }
 
+    /// <summary>
+    /// Each number of cross-promotion with every text that it cannot use, and what the warning says: the banner's own words
+    /// are older than the others'.
+    /// </summary>
+    public static TheoryData<string, string, string> UnusableNumbers
+    {
+        get
+        {
+            string[] notFinite = ["NaN", "Infinity", "-Infinity", "1e400"];
+            string[] notWhole = [.. notFinite, "1.5", "1" + new string('0', 30), "-1" + new string('0', 30)];
+            var data = new TheoryData<string, string, string>();
+            string[] keys = ["OndrixInterstitialInterval", "OndrixRewardedInterval",
+                "OndrixInterstitialMaxNumber", "OndrixRewardedMaxNumber"];
+            foreach (var key in keys)
+            {
+                foreach (var value in notWhole)
+                {
+                    data.Add(key, value, $"'{key}' is '{value}'");
+                }
+            }
+
+            foreach (var value in notWhole)
+            {
+                data.Add("OndrixBannerInterval", value, "banner configuration parse error");
+            }
+
+            foreach (var value in notFinite)
+            {
+                data.Add("BannerRefreshTime", value, "banner time refresh parse error");
+            }
+
+            return data;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(UnusableNumbers))]
+    public void A_number_that_cannot_be_used_is_reported_and_its_default_holds(string key, string value, string reported)
+    {
+        LaunchAds($"{key}={value}");
+        Assert.Equal("PP", $"{Request(ZORAKIT.ShowInterstitial, Callbacks.OnInterstitialClosed)}"
+            + Request(ZORAKIT.ShowRewarded, Callbacks.OnVideoClosed));
+        ZORAKIT.ShowBanner();
+        Run(seconds: 20.1f);
+
+        Assert.Equal((0, 1), (WebViews.Count("ShowBanner"), Network.Count("LoadBanner")));
+        Assert.Contains(Log.Warnings, line => line.Contains(reported, StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("1", true, false)]
     [InlineData("0", false, true)]

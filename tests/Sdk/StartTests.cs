@@ -108,13 +108,15 @@ public sealed class StartTests : SdkTest
     }
 
     [Theory]
-    [InlineData(true, "2.5", "3", 2.5f)]
-    [InlineData(true, null, "3", 3)]
-    [InlineData(true, "", "3", 6)]
-    [InlineData(true, "abc", null, 6)]
-    [InlineData(false, "2.5", null, 0)]
+    [InlineData(true, "2.5", "3", 2.5f, false)]
+    [InlineData(true, null, "3", 3, false)]
+    [InlineData(true, "", "3", 6, false)]
+    [InlineData(true, "abc", null, 6, true)]
+    [InlineData(true, "NaN", null, 6, true)]
+    [InlineData(true, null, "1e400", 6, true)]
+    [InlineData(false, "2.5", null, 0, false)]
     public void Only_the_first_run_waits_for_a_deep_link_for_as_long_as_the_list_says(
-        bool isFirstRun, string? waitTime, string? misspeltWaitTime, float seconds)
+        bool isFirstRun, string? waitTime, string? misspeltWaitTime, float seconds, bool isReported)
     {
         var list = new NSDictionary { { "wait_for_deeplink", "TRUE" } };
         (string Key, string? Value)[] times = [("deeplink_wait_time", waitTime), ("deepling_wait_time", misspeltWaitTime)];
@@ -132,6 +134,7 @@ public sealed class StartTests : SdkTest
         RunUntil(() => ZORAKIT.InitializationComplete, withinSeconds: 7);
 
         Assert.Equal(seconds, Time.RealSeconds - decidedAt, tolerance: 0.1f);
+        Assert.Equal(isReported, Log.Warnings.Any(line => line.Contains("_wait_time'", StringComparison.Ordinal)));
     }
 
     [Fact]

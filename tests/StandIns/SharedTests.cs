@@ -26,17 +26,20 @@ public sealed class SharedTests : IDisposable, IBrowser
     }
 
     [Theory]
-    [InlineData("""{}""", 256L << 20, 600)]
-    [InlineData("""{"largestDownloadBytes":1000,"downloadDeadlineSeconds":1.5}""", 1000, 1.5)]
-    [InlineData("""{"largestDownloadBytes":-1,"downloadDeadlineSeconds":-1}""", 0, 0.01)]
-    [InlineData("""{"downloadDeadlineSeconds":1e30}""", 256L << 20, 86_400)]
-    public void The_download_limits_come_from_the_settings_within_their_range(string text, long bytes, double seconds)
+    [InlineData("""{}""", 256L << 20, 600, 0)]
+    [InlineData("""{"largestDownloadBytes":1000,"downloadDeadlineSeconds":1.5}""", 1000, 1.5, 0)]
+    [InlineData("""{"largestDownloadBytes":9223372036854775807,"downloadDeadlineSeconds":0.01}""", long.MaxValue, 0.01, 0)]
+    [InlineData("""{"largestDownloadBytes":-1,"downloadDeadlineSeconds":-1}""", 0, 0.01, 2)]
+    [InlineData("""{"downloadDeadlineSeconds":1e30}""", 256L << 20, 86_400, 1)]
+    public void The_download_limits_come_from_the_settings_within_their_range(
+        string text, long bytes, double seconds, int warnings)
     {
         File.WriteAllText(Path.Combine(engine.DataFolder, DesktopSettings.FileName), text);
         PlatformStandIns.ApplySettings();
 
         var limits = DownloadLimits.Current;
         Assert.Equal((bytes, seconds), (limits.LargestBytes, Math.Round(limits.Deadline.TotalSeconds, 3)));
+        Assert.Equal(warnings, engine.Log.Warnings.Count());
     }
 
     [Fact]

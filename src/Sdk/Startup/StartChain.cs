@@ -186,10 +186,15 @@ internal sealed class StartChain(ZORAKIT facade, AnalyticsTracker analyticsTrack
     private bool ShouldWaitBeforeIS(out float seconds)
     {
         // Older property lists misspell the key; the misspelling counts only where the right key is missing.
-        var text = ZORAKIT.GetLocalParameter(
-            ZORAKIT.HasLocalParameter("deeplink_wait_time") ? "deeplink_wait_time" : "deepling_wait_time");
+        var key = ZORAKIT.HasLocalParameter("deeplink_wait_time") ? "deeplink_wait_time" : "deepling_wait_time";
+        var text = ZORAKIT.GetLocalParameter(key);
         if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) || !float.IsFinite(seconds))
         {
+            if (text.Length > 0)
+            {
+                EngineLog.Warning($"The parameter '{key}' is '{text}', which is not a number; {DefaultDeepLinkSeconds} is used.");
+            }
+
             seconds = DefaultDeepLinkSeconds;
         }
 

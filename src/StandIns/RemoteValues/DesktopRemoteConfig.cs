@@ -48,7 +48,7 @@ public sealed class DesktopRemoteConfig : IRemoteConfigPlatform
 
         using var client = new HttpClient(new RedirectRules())
         {
-            Timeout = TimeSpan.FromSeconds(Math.Clamp(settings.RemoteValuesTimeoutSeconds, 0.01f, 600)),
+            Timeout = TimeSpan.FromSeconds(settings.RemoteValuesTimeoutSeconds),
             MaxResponseContentBufferSize = LargestReplyBytes,
         };
         return await client.GetStringAsync(address);

@@ -102,6 +102,17 @@ public sealed class BindingTests
     }
 
     [Fact]
+    public void A_remote_number_that_no_number_can_hold_gives_the_default_with_a_warning()
+    {
+        string[] texts = ["NaN", "Infinity", "-Infinity", "1e400", "1" + new string('0', 30), "-1" + new string('0', 30)];
+        using var game = TestGame.Returning(provide: () => Remote.Serve(texts.ToDictionary(text => text)));
+
+        Assert.All(texts, text => Assert.Equal(7, RemoteValue.GetParameter(text, 7)));
+        Assert.All(texts[..4], text => Assert.Equal(7f, RemoteValue.GetParameter(text, 7f)));
+        Assert.All(texts, text => Assert.Contains(game.Log.Warnings, line => line.Contains($"'{text}' is '{text}'")));
+    }
+
+    [Fact]
     public void A_remote_list_loses_its_outer_separators_and_keeps_empty_pieces_between_them()
     {
         using var game = TestGame.Returning(provide: () => Remote.Serve(new { List = ";2;;6;", Empty = ";;" }));
