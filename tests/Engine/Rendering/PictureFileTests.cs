@@ -69,7 +69,10 @@ public sealed class PictureFileTests : IDisposable
         { "WebP", Encoded(Painted(120, 70), SKEncodedImageFormat.Webp) },
         {
             "GIF of a red and a blue pixel",
-            [.. "GIF89a"u8, 2, 0, 1, 0, 0x80, 0, 0, 255, 0, 0, 0, 0, 255, 0x2C, 0, 0, 0, 0, 2, 0, 1, 0, 0, 2, 2, 0x44, 0x0A, 0, 0x3B]
+            [
+                .. "GIF89a"u8, 2, 0, 1, 0, 0x80, 0, 0, 255, 0, 0, 0, 0, 255,
+                0x2C, 0, 0, 0, 0, 2, 0, 1, 0, 0, 2, 2, 0x44, 0x0A, 0, 0x3B,
+            ]
         },
     };
 
@@ -102,7 +105,7 @@ public sealed class PictureFileTests : IDisposable
     /// <summary>Each pixel of <see cref="Png"/>: opaque, its colour following its place.</summary>
     private static byte[] PixelAt(int x, int y) => [(byte)x, (byte)y, 0xAA, 255];
 
-    /// <summary>A picture whose file is written here, row by row, so that it can be large without a large encoder's cost.</summary>
+    /// <summary>A picture whose file is written here row by row, so that it can be large without an encoder's cost.</summary>
     private static byte[] Png(int width, int height)
     {
         var rows = new MemoryStream();
