@@ -60,6 +60,10 @@ public class Texture
     }
 
     /// <summary>Reads a PNG, JPEG or GIF file; null when the bytes are no whole picture.</summary>
+    /// <remarks>
+    /// Pictures being decoded at once share a budget of memory. Off the main thread a decode waits for room; on it, a
+    /// picture that does not fit gives null, with a warning.
+    /// </remarks>
     public static Texture? Decode(ReadOnlySpan<byte> file)
     {
         const int LargestSide = 8192;
@@ -70,8 +74,28 @@ public class Texture
             return null;
         }
 
-        var texture = new Texture(codec.Info.Width, codec.Info.Height) { Mipmaps = true };
-        return codec.GetPixels(texture.Layout, texture.Pixels) == SKCodecResult.Success ? texture : null;
+        var layout = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        if (!HoldsEveryRow(codec, layout))
+        {
+            return null;
+        }
+
+        if (!DecodingBudget.TryReserve(layout.BytesSize64))
+        {
+            EngineLog.Warning(
+                $"A picture of {layout.Width} by {layout.Height} is not decoded: other pictures being decoded hold its memory.");
+            return null;
+        }
+
+        try
+        {
+            var texture = new Texture(layout.Width, layout.Height) { Mipmaps = true };
+            return codec.GetPixels(layout, texture.Pixels) == SKCodecResult.Success ? texture : null;
+        }
+        finally
+        {
+            DecodingBudget.Release(layout.BytesSize64);
+        }
     }
 
     /// <summary>Paints over the present pixels.</summary>
@@ -111,5 +135,41 @@ public class Texture
         using var image = ToImage();
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
+    }
+
+    /// <summary>
+    /// Whether the file holds all the rows that it declares, found out with room for a few of them: a file of a few hundred
+    /// bytes can declare a picture of 256 MiB. A codec that decodes only whole pictures cannot tell: its files are bounded by the
+    /// budget alone.
+    /// </summary>
+    private static unsafe bool HoldsEveryRow(SKCodec codec, SKImageInfo layout)
+    {
+        const int StripRows = 8;
+        var strip = new byte[layout.RowBytes * StripRows];
+        fixed (byte* rows = strip)
+        {
+            // To give its last row, the codec reads every row before it, but keeps none.
+            var lastRow = new SKCodecOptions(new SKRectI(0, layout.Height - 1, layout.Width, layout.Height));
+            if (codec.StartIncrementalDecode(layout, (nint)rows, layout.RowBytes, lastRow) == SKCodecResult.Success)
+            {
+                return codec.IncrementalDecode() == SKCodecResult.Success;
+            }
+
+            if (codec.StartScanlineDecode(layout) != SKCodecResult.Success)
+            {
+                return true;
+            }
+
+            for (var left = layout.Height; left > 0; left -= StripRows)
+            {
+                var count = Math.Min(left, StripRows);
+                if (codec.GetScanlines((nint)rows, count, layout.RowBytes) < count)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
     }
 }
