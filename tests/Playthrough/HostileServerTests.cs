@@ -146,12 +146,12 @@ public sealed class HostileServerTests
     }
 
     private static int? QueryCrossPromotion(Trial trial, string address) =>
-        trial.Await(ServerQuery.PostAsync(new Uri(address), new { }));
+        trial.Await(() => ServerQuery.PostAsync(new Uri(address), new { }));
 
     private static int? RequestTrackingLink(Trial trial, string address) =>
-        trial.Await(TrackingLinks.RequestAsync(address, followRedirects: true));
+        trial.Await(() => TrackingLinks.RequestAsync(address, followRedirects: true));
 
-    private static int? ProbeAsSdk(Trial trial, string address) => trial.Await(SdkEndpoint.ProbeAsync(new Uri(address)));
+    private static int? ProbeAsSdk(Trial trial, string address) => trial.Await(() => SdkEndpoint.ProbeAsync(new Uri(address)));
 
     /// <summary>
     /// Has the remote configuration name a picture that ships at this path and is otherwise at the address, and loads it.
@@ -278,11 +278,15 @@ public sealed class HostileServerTests
             return Server.UrlOf("/hop0");
         }
 
-        /// <summary>Launches the game, and waits for the request to end, either way.</summary>
-        public int? Await(Task request)
+        /// <summary>
+        /// Launches the game, then starts the request, and waits for it to end, either way. Started only once the launch is
+        /// over, the request cannot be mixed up with what the game does as it starts.
+        /// </summary>
+        public int? Await(Func<Task> request)
         {
             Launch();
-            Game.WaitFor(() => request.IsCompleted);
+            var sending = request();
+            Game.WaitFor(() => sending.IsCompleted);
             return null;
         }
 
