@@ -122,22 +122,27 @@ public sealed class SourceTests : PromoTest
         Assert.True(Time.RealSeconds >= 3 * (attempts - 1));
     }
 
+    /// <param name="failure">"down", "silent", or "redirected" to what is no address, which the client refuses.</param>
     [Theory]
-    [InlineData(false, false, "Http request error", 1)]
-    [InlineData(false, true, "Http request error", 1)]
-    [InlineData(true, false, "after 3 failed attempts", 3)]
-    [InlineData(true, true, "after 3 failed attempts", 3)]
-    public void Only_Ondrix_retries_a_server_that_is_down_or_silent(bool ondrix, bool isSilent, string error, int attempts)
+    [InlineData(false, "down", "Http request error", 1)]
+    [InlineData(false, "silent", "Http request error", 1)]
+    [InlineData(false, "redirected", "Http request error", 1)]
+    [InlineData(true, "down", "after 3 failed attempts", 3)]
+    [InlineData(true, "silent", "after 3 failed attempts", 3)]
+    [InlineData(true, "redirected", "after 3 failed attempts", 3)]
+    public void Only_Ondrix_retries_a_server_that_is_down_or_silent_or_refused(
+        bool ondrix, string failure, string error, int attempts)
     {
         using var impatient = new HttpClient { Timeout = TimeSpan.FromMilliseconds(20) };
-        if (isSilent)
+        if (failure == "silent")
         {
             Platform.Provide(impatient);
         }
 
-        Server.Http.On(ondrix ? LocalAdServer.OndrixQueuePath : LocalAdServer.MainQueuePath, Reply.Silence);
+        var reply = failure == "redirected" ? Reply.Redirect("file:/etc/passwd") : Reply.Silence;
+        Server.Http.On(ondrix ? LocalAdServer.OndrixQueuePath : LocalAdServer.MainQueuePath, reply);
         Engine.Log.ExpectError(error);
-        Start(ondrix, address: isSilent ? null : "http://127.0.0.1:1");
+        Start(ondrix, address: failure == "down" ? "http://127.0.0.1:1" : null);
         Consent.Decide(ConsentStatus.Denied);
         Engine.WaitFor(() => Engine.Log.Errors.Any());
         Assert.Equal(attempts, Engine.Log.Count("Could not fetch data from server"));

@@ -50,6 +50,12 @@ public sealed class HostileServerTests
         new("redirect to smb", trial => trial.RedirectTo("smb"),
             Download, Status.BadWebRequest, "A redirect to smb://", NothingCached),
         new("six redirects", trial => trial.Redirects(6), Download, Status.BadWebRequest, "More than 5 redirects", NothingCached),
+        new("redirect after a hop to a file path", trial => trial.RedirectAfterAHop("file:/etc/passwd"),
+            Download, Status.BadWebRequest, Unreadable("file:/etc/passwd"), NothingCached),
+        new("redirect to an unclosed bracket", trial => trial.Server.On("/away", Reply.Redirect("http://[")),
+            Download, Status.BadWebRequest, Unreadable("http://["), NothingCached),
+        new("redirect to a host with a space", trial => trial.Server.On("/away", Reply.Redirect("http://exa mple/")),
+            Download, Status.BadWebRequest, Unreadable("http://exa mple/"), NothingCached),
         new("file address", _ => "file:///etc/hostname",
             Download, Status.BadWebRequest, "'file:///etc/hostname' is not an http or https address", NothingCached),
         new("javascript address", _ => "javascript:alert(1)",
@@ -59,11 +65,21 @@ public sealed class HostileServerTests
             FetchRemoteValues, null, "than the configured maximum buffer size"),
         new("remote values redirected to ws", trial => trial.RedirectTo("ws"),
             FetchRemoteValues, null, "A redirect to ws://"),
+        new("remote values redirected after a hop to a file path", trial => trial.RedirectAfterAHop("file:/etc/passwd"),
+            FetchRemoteValues, null, Unreadable("file:/etc/passwd")),
         new("cross-promotion query redirected to ws", trial => trial.RedirectTo("ws"),
             QueryCrossPromotion, null, "A redirect to ws://"),
+        new("cross-promotion query redirected after a hop to a file path",
+            trial => trial.RedirectAfterAHop("file:/etc/passwd"), QueryCrossPromotion, null, Unreadable("file:/etc/passwd")),
+        new("cross-promotion query redirected to an unclosed bracket",
+            trial => trial.Server.On("/away", Reply.Redirect("http://[")), QueryCrossPromotion, null, Unreadable("http://[")),
         new("tracking link redirected to ws", trial => trial.RedirectTo("ws"),
             RequestTrackingLink, null, "A redirect to ws://"),
+        new("tracking link redirected after a hop to a file path", trial => trial.RedirectAfterAHop("file:/etc/passwd"),
+            RequestTrackingLink, null, Unreadable("file:/etc/passwd")),
         new("SDK endpoint redirected to ws", trial => trial.RedirectTo("ws"), ProbeAsSdk, null, "A redirect to ws://"),
+        new("SDK endpoint redirected after a hop to a file path", trial => trial.RedirectAfterAHop("file:/etc/passwd"),
+            ProbeAsSdk, null, Unreadable("file:/etc/passwd")),
         new("remote configuration names a shipped copy above the shipped files",
             trial => trial.Server.On("/a.png", Reply.Empty(404)),
             (trial, address) => LoadConfigured(trial, address, shippedPath: "../secret.png"),
@@ -114,6 +130,10 @@ public sealed class HostileServerTests
         Assert.Empty(trial.WrittenOutsideTheCache());
     }
 
+    /// <summary>What the log says of a redirect whose location is no address at all.</summary>
+    private static string Unreadable(string location) =>
+        $"A redirect to '{location}' is refused: it cannot be read as an address";
+
     private static int? Download(Trial trial, string address) =>
         Download(trial, address, "Temp/hostile.png", TargetDirectory.PersistentDataPath);
 
@@ -146,12 +166,12 @@ public sealed class HostileServerTests
     }
 
     private static int? QueryCrossPromotion(Trial trial, string address) =>
-        trial.Await(ServerQuery.PostAsync(new Uri(address), new { }));
+        trial.Await(() => ServerQuery.PostAsync(new Uri(address), new { }));
 
     private static int? RequestTrackingLink(Trial trial, string address) =>
-        trial.Await(TrackingLinks.RequestAsync(address, followRedirects: true));
+        trial.Await(() => TrackingLinks.RequestAsync(address, followRedirects: true));
 
-    private static int? ProbeAsSdk(Trial trial, string address) => trial.Await(SdkEndpoint.ProbeAsync(new Uri(address)));
+    private static int? ProbeAsSdk(Trial trial, string address) => trial.Await(() => SdkEndpoint.ProbeAsync(new Uri(address)));
 
     /// <summary>
     /// Has the remote configuration name a picture that ships at this path and is otherwise at the address, and loads it.
@@ -218,6 +238,9 @@ public sealed class HostileServerTests
         /// <summary>Stands for a service of another protocol, such as a file server on port 21.</summary>
         public LoopbackServer Foreign { get; } = new();
 
+        /// <summary>Another web server, on a port of its own, through which a redirect may pass.</summary>
+        public LoopbackServer Relay { get; } = new();
+
         public TestGame Game => game ?? throw new InvalidOperationException("The row has not launched the game.");
 
         public List<string> Shown { get; } = [];
@@ -266,6 +289,13 @@ public sealed class HostileServerTests
 
         public string RedirectTo(string scheme) => Server.On("/away", Reply.Redirect($"{scheme}://127.0.0.1:{Foreign.Port}/x"));
 
+        /// <summary>A redirect to the relay, which redirects again to the location.</summary>
+        public string RedirectAfterAHop(string location)
+        {
+            Relay.On("/away", Reply.Redirect(location));
+            return Server.On("/hop", Reply.Redirect(Relay.UrlOf("/away")));
+        }
+
         /// <summary>A chain of redirects that ends in a picture.</summary>
         public string Redirects(int count)
         {
@@ -278,11 +308,15 @@ public sealed class HostileServerTests
             return Server.UrlOf("/hop0");
         }
 
-        /// <summary>Launches the game, and waits for the request to end, either way.</summary>
-        public int? Await(Task request)
+        /// <summary>
+        /// Launches the game, then starts the request, and waits for it to end, either way. Started only once the launch is
+        /// over, the request cannot be mixed up with what the game does as it starts.
+        /// </summary>
+        public int? Await(Func<Task> request)
         {
             Launch();
-            Game.WaitFor(() => request.IsCompleted);
+            var sending = request();
+            Game.WaitFor(() => sending.IsCompleted);
             return null;
         }
 
@@ -317,6 +351,7 @@ public sealed class HostileServerTests
         public void Dispose()
         {
             using (Server)
+            using (Relay)
             using (Foreign)
             {
                 game?.Dispose();

@@ -4,8 +4,8 @@ namespace Vessant.Utility;
 
 /// <summary>
 /// Follows redirects as every HTTP client of the program must: only to http and https addresses, never from https back to
-/// http, and at most <see cref="MostHops"/> of them. A redirect that is refused is sent nowhere: the request fails with a
-/// <see cref="RefusedRequestException"/>, and the log says why.
+/// http, at most <see cref="MostHops"/> of them, and only to a location that reads as an address. A redirect that is refused
+/// is sent nowhere: its answer is let go, the request fails with a <see cref="RefusedRequestException"/>, and the log says why.
 /// </summary>
 public sealed class RedirectRules : DelegatingHandler
 {
@@ -29,8 +29,13 @@ public sealed class RedirectRules : DelegatingHandler
         var response = await base.SendAsync(request, cancellationToken);
         for (var hops = 0; Location(response) is { } location; hops++)
         {
-            var (to, status) = (new Uri(from, location), response.StatusCode);
+            var (to, status) = (Target(from, response), response.StatusCode);
             response.Dispose();
+            if (to is null)
+            {
+                throw RefusedRequestException.Logged($"A redirect to '{location}' is refused: it cannot be read as an address.");
+            }
+
             if (Refusal(from, to, hops) is { } reason)
             {
                 throw RefusedRequestException.Logged(reason);
@@ -52,12 +57,19 @@ public sealed class RedirectRules : DelegatingHandler
         _ => null,
     };
 
-    private static Uri? Location(HttpResponseMessage response) => response.StatusCode switch
+    /// <summary>The text of the Location header of a redirect, whether or not it reads as an address.</summary>
+    private static string? Location(HttpResponseMessage response) => response.StatusCode switch
     {
         HttpStatusCode.MultipleChoices or HttpStatusCode.MovedPermanently or HttpStatusCode.Found or HttpStatusCode.SeeOther
-            or HttpStatusCode.TemporaryRedirect or HttpStatusCode.PermanentRedirect => response.Headers.Location,
+            or HttpStatusCode.TemporaryRedirect or HttpStatusCode.PermanentRedirect
+            when response.Headers.NonValidated.TryGetValues("Location", out var location) && location.ToString() is [_, ..] text
+            => text,
         _ => null,
     };
+
+    /// <summary>Where a redirect leads; null when its location is no address, alone or beside the one it came from.</summary>
+    private static Uri? Target(Uri from, HttpResponseMessage response) =>
+        response.Headers.Location is { } location && Uri.TryCreate(from, location, out var to) ? to : null;
 
     /// <summary>A 307 or 308 repeats the request as it was; the others turn a request with a body into a plain GET.</summary>
     private static void Retarget(HttpRequestMessage request, Uri target, HttpStatusCode status)

@@ -59,6 +59,27 @@ public sealed class RedirectTests : IDisposable
         Assert.Single(server.Requests);
     }
 
+    [Theory]
+    [InlineData("file:/etc/passwd")]
+    [InlineData("https:x")]
+    [InlineData("//[::1")]
+    [InlineData("http://[")]
+    [InlineData("http://exa mple/")]
+    public void A_redirect_to_what_is_no_address_is_refused_and_its_answer_let_go(string location)
+    {
+        server.On("/away", Reply.Redirect(location));
+        var answers = new Keeping(new WithoutTls());
+        using var keeping = new HttpClient(new RedirectRules(answers));
+        var sending = keeping.GetAsync(server.UrlOf("/away"), TestContext.Current.CancellationToken);
+        engine.WaitFor(() => sending.IsCompleted);
+
+        Assert.IsType<RefusedRequestException>(sending.Exception?.InnerException);
+        var reason = $"A redirect to '{location}' is refused";
+        Assert.Contains(engine.Log.Warnings, line => line.StartsWith(reason, StringComparison.Ordinal));
+        Assert.Throws<ObjectDisposedException>(
+            () => Assert.Single(answers.Answers).Content.ReadAsStream(TestContext.Current.CancellationToken));
+    }
+
     /// <summary>The status and body of the answer at the end of the redirects.</summary>
     private (HttpStatusCode, string) Send(HttpMethod method, string path, string? body = null)
     {
@@ -73,5 +94,19 @@ public sealed class RedirectTests : IDisposable
             .Unwrap();
         engine.WaitFor(() => sending.IsCompleted);
         return sending.IsCompletedSuccessfully ? sending.Result : throw sending.Exception!;
+    }
+
+    /// <summary>Keeps every answer that passes through it.</summary>
+    private sealed class Keeping(HttpMessageHandler inner) : DelegatingHandler(inner)
+    {
+        public List<HttpResponseMessage> Answers { get; } = [];
+
+        protected override async Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            var answer = await base.SendAsync(request, cancellationToken);
+            Answers.Add(answer);
+            return answer;
+        }
     }
 }
