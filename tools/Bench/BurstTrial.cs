@@ -38,6 +38,11 @@ internal static class BurstTrial
     private static (List<FrameCost> Frames, List<double> Steps) Burst(string scenery, string vehicle)
     {
         using var game = BenchGame.In(scenery, Quality.High);
+        if (Doubling.IsOn)
+        {
+            SecondPhysicsStep.Join();
+        }
+
         var loose = new List<VehiclePart>();
         var spares = new Queue<VehiclePart>(Enumerable.Repeat(Vehicles, 2).SelectMany(names => names).SelectMany(PartsOf));
         BenchGame.Queue(vehicle);

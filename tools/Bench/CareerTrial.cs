@@ -67,12 +67,13 @@ internal static class CareerTrial
             offClock += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         };
 
+        game.StepsPerFrame = Doubling.Times;
         var watch = Stopwatch.StartNew();
         while (career.PlayLevel().Level < EarlyLevel)
         {
         }
 
-        game.BeforeFrame = null;
+        (game.BeforeFrame, game.StepsPerFrame) = (null, 1);
         var play = watch.Elapsed.TotalMilliseconds - offClock;
         return Figure.Over(
             "headless play, levels 1 to 20, a frame", play / frames, steps.Median(), EarlyLevelFloors, "ms", "a pile step",

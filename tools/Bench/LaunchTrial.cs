@@ -19,7 +19,8 @@ internal static class LaunchTrial
         var launches = Enumerable.Range(0, Launches)
             .Select(_ => (
                 Floor: SecondsUntil(GameLoop.EmptyWindowShown, program, player.DataFolder, "--empty-window"),
-                Menu: SecondsUntil(GameLoop.MenuShown, program, player.DataFolder)))
+                Menu: Enumerable.Range(0, Doubling.Times)
+                    .Sum(_ => SecondsUntil(GameLoop.MenuShown, program, player.DataFolder))))
             .ToList();
         var (floor, menu) = (launches.Select(launch => launch.Floor).Median(), launches.Select(launch => launch.Menu).Median());
         return [Figure.Over("launch to the play menu, published build", menu, floor, 3, "s", "an empty window")];

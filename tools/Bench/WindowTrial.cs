@@ -101,12 +101,15 @@ internal static class WindowTrial
     /// </returns>
     private static (double Milliseconds, double Floor) Reload(BenchGame game)
     {
-        GameManager.Instance.RestartLevelWithoutInterstitial();
-        var reload = game.Record(() =>
+        var reload = Enumerable.Range(0, Doubling.Times).Sum(_ =>
         {
-            game.Step();
-            game.RunUntil(() => ScenarioManager.IsScenarioLoaded && VehicleShapesController.Instance.IsVehicleLoaded);
-        }).Sum(frame => frame.GameMilliseconds);
+            GameManager.Instance.RestartLevelWithoutInterstitial();
+            return game.Record(() =>
+            {
+                game.Step();
+                game.RunUntil(() => ScenarioManager.IsScenarioLoaded && VehicleShapesController.Instance.IsVehicleLoaded);
+            }).Sum(frame => frame.GameMilliseconds);
+        });
 
         return (reload, LoadingWork.Milliseconds());
     }
