@@ -10,8 +10,11 @@ internal static class BurstTrial
 {
     private const float SettlingSeconds = 3;
 
-    /// <summary>The ratio measured when the floor came in (10.4), with the room that 4 ms had had over 2.46.</summary>
-    private const double BurstFloors = 17;
+    /// <summary>
+    /// The worst ratio of two runs (9.37), with a quarter as much again of room and a little more. The physics is about half
+    /// of the worst frames, so physics that costs twice as much makes them some 1.45 times as long, and misses.
+    /// </summary>
+    private const double BurstFloors = 12;
 
     private static IEnumerable<string> Vehicles => VehicleCatalogue.Entries().Select(entry => entry.templateName);
 

@@ -19,9 +19,10 @@ internal static class CareerTrial
     private const int PileBodies = 48, FramesPerStep = 8;
 
     /// <summary>
-    /// The ratio measured when the floor came in (0.99), with the room that 30 times real time had had under 130.
+    /// The worst ratio of three runs (0.84), with less than half as much again of room, so that frames that take twice as
+    /// long miss.
     /// </summary>
-    private const double EarlyLevelFloors = 4.3;
+    private const double EarlyLevelFloors = 1.25;
 
     /// <summary>Longer than the graphics device keeps anything that is out of use.</summary>
     private const int RestingSeconds = 70;

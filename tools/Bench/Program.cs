@@ -17,8 +17,8 @@ if (args is not [var publishedProgram, .. var options] || options.Except([.. tri
 Doubling.IsOn = options.Contains("--double");
 using var window = new GameWindow();
 var load = File.ReadAllText("/proc/loadavg").Split(' ')[0];
-Console.WriteLine(
-    $"{Environment.ProcessorCount} cores, load {load}, {window.GraphicsDriver}{(Doubling.IsOn ? ", the game's work doubled" : "")}");
+var doubled = Doubling.IsOn ? ", the game's work doubled" : "";
+Console.WriteLine($"{Environment.ProcessorCount} cores, load {load}, {window.GraphicsDriver}{doubled}");
 var missed = 0;
 
 // The window comes before the long runs, since it reads the peak of this process's memory.

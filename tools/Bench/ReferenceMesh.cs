@@ -69,7 +69,8 @@ internal static class ReferenceMesh
                 var size = new Vector3(Next(0.2f, 1.6f), Next(0.2f, 1.2f), Next(0.2f, 1.6f));
                 var turn = Quaternion.CreateFromYawPitchRoll(Next(0, 6.3f), Next(-0.5f, 0.5f), Next(-0.5f, 0.5f));
                 var (angle, reach) = (Next(0, 6.3f), MathF.Sqrt(Next(0, 1)) * 5);
-                var place = new Vector3(MathF.Cos(angle) * reach, Next(0.3f, 3.5f) * (1.2f - reach / 5), MathF.Sin(angle) * reach);
+                var height = Next(0.3f, 3.5f) * (1.2f - reach / 5);
+                var place = new Vector3(MathF.Cos(angle) * reach, height, MathF.Sin(angle) * reach);
                 return Instance.Of(
                     Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(place),
                     new(Next(0.3f, 1), Next(0.2f, 0.8f), Next(0.1f, 0.6f), 1));

@@ -9,15 +9,15 @@ namespace Crumple.Bench;
 internal static class WindowTrial
 {
     private const int MenuFrames = 15;
-    private const int Reloads = 3;
+    private const int Reloads = 5;
     private const int CrushFrames = 61;
     private const float MidCrush = 0.55f;
 
     /// <summary>
-    /// Each is the ratio measured when the floors came in (2.83, 3.55 and 14.7), with the room that the target in
-    /// milliseconds had had over the last measurement against it: 18 ms over 10.75, 40 over 29.65 and 100 over 14.25.
+    /// Each is the worst ratio of three runs when the floors came in (1.69, 1.54 and 9.55), with less than half as much
+    /// again of room, so that a frame or a reload that takes twice as long misses.
     /// </summary>
-    private const double LowQualityFloors = 4.7, HighQualityFloors = 4.8, ReloadFloors = 100;
+    private const double LowQualityFloors = 2.5, HighQualityFloors = 2.3, ReloadFloors = 14;
 
     public static IEnumerable<Figure> Run(GameWindow window)
     {
