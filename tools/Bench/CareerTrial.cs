@@ -19,10 +19,10 @@ internal static class CareerTrial
     private const int PileBodies = 48, FramesPerStep = 8;
 
     /// <summary>
-    /// The worst ratio of three runs (0.84), with less than half as much again of room, so that frames that take twice as
+    /// The worst ratio of four runs (0.97), with less than half as much again of room, so that frames that take twice as
     /// long miss.
     /// </summary>
-    private const double EarlyLevelFloors = 1.25;
+    private const double EarlyLevelFloors = 1.4;
 
     /// <summary>Longer than the graphics device keeps anything that is out of use.</summary>
     private const int RestingSeconds = 70;

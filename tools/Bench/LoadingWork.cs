@@ -13,15 +13,22 @@ namespace Crumple.Bench;
 /// </summary>
 internal static class LoadingWork
 {
-    /// <summary>Of the order of what a level and its vehicle hold.</summary>
-    private const int Objects = 3000, Branches = 4, MeshVertices = 24_000, Bodies = 40, Steps = 3;
+    /// <summary>Of the order of what a level and its vehicle hold, in meshes small enough for the young heap.</summary>
+    private const int Objects = 3000, Branches = 4, Meshes = 12, MeshVertices = 2000, Bodies = 40, Steps = 3;
 
     /// <returns>How long it took.</returns>
     public static double Milliseconds()
     {
+        // Otherwise a collection that the game's own garbage has made due may fall to the floor, which then measures it.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
         var start = Stopwatch.GetTimestamp();
         GC.KeepAlive(Tree());
-        GC.KeepAlive(Mesh());
+        for (var i = 0; i < Meshes; i++)
+        {
+            GC.KeepAlive(Mesh());
+        }
+
         Settle();
         Paint();
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
