@@ -19,9 +19,7 @@ internal static class LoadingWork
     /// <returns>How long it took.</returns>
     public static double Milliseconds()
     {
-        // Otherwise a collection that the game's own garbage has made due may fall to the floor, which then measures it.
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
+        CollectGarbage();
         var start = Stopwatch.GetTimestamp();
         GC.KeepAlive(Tree());
         for (var i = 0; i < Meshes; i++)
@@ -32,6 +30,16 @@ internal static class LoadingWork
         Settle();
         Paint();
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>
+    /// Leaves nothing for a collection to do, so that what is timed next pays for its own garbage alone, and not now and
+    /// then for a collection that earlier work made due.
+    /// </summary>
+    public static void CollectGarbage()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
     }
 
     private static Plain Tree()

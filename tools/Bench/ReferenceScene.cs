@@ -12,7 +12,7 @@ namespace Crumple.Bench;
 /// </summary>
 internal sealed unsafe class ReferenceScene : IDisposable
 {
-    /// <summary>With the land, some 36,000 triangles in about 40 draws, as a frame mid-crush has.</summary>
+    /// <summary>With the land, some 36,000 triangles in 33 draws a pass, as a frame mid-crush has.</summary>
     private const int Boxes = 256, BoxDraws = 32;
     private const int ShadowMapSize = 1024;
 
@@ -25,8 +25,8 @@ internal sealed unsafe class ReferenceScene : IDisposable
 
     private readonly ContextState context = new();
     private readonly Action<GL, (int X, int Y, int Width, int Height)> draw;
-    private GL? gl;
     private readonly List<uint> buffers = [];
+    private GL? gl;
     private uint depth, sky, shadowFramebuffer, shadowMap, instanceBuffer, noVertices;
     private ReferenceMesh.Instance[] instances = [];
     private (uint Program, bool Shadowed) surface;
@@ -57,18 +57,6 @@ internal sealed unsafe class ReferenceScene : IDisposable
             gl.DeleteVertexArray(box.Layout);
             gl.DeleteVertexArray(noVertices);
             buffers.ForEach(gl.DeleteBuffer);
-        }
-    }
-
-    private static void SetEnabled(GL gl, EnableCap capability, bool on)
-    {
-        if (on)
-        {
-            gl.Enable(capability);
-        }
-        else
-        {
-            gl.Disable(capability);
         }
     }
 

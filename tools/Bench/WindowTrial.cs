@@ -103,6 +103,7 @@ internal static class WindowTrial
     {
         var reload = Enumerable.Range(0, Doubling.Times).Sum(_ =>
         {
+            LoadingWork.CollectGarbage();
             GameManager.Instance.RestartLevelWithoutInterstitial();
             return game.Record(() =>
             {
