@@ -14,10 +14,11 @@ internal static class WindowTrial
     private const float MidCrush = 0.55f;
 
     /// <summary>
-    /// Each is the worst ratio of three runs when the floors came in (1.69, 1.54 and 9.55), with less than half as much
-    /// again of room, so that a frame or a reload that takes twice as long misses.
+    /// Each is the worst ratio measured, with less than half as much again of room, so that a frame or a reload that takes
+    /// twice as long misses: of six runs for the frames (1.69 and 1.54), and of the first run in which each reload started
+    /// on a collected heap (6.61).
     /// </summary>
-    private const double LowQualityFloors = 2.5, HighQualityFloors = 2.3, ReloadFloors = 14;
+    private const double LowQualityFloors = 2.5, HighQualityFloors = 2.3, ReloadFloors = 9.5;
 
     public static IEnumerable<Figure> Run(GameWindow window)
     {
