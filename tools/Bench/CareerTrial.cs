@@ -19,10 +19,10 @@ internal static class CareerTrial
     private const int PileBodies = 48, FramesPerStep = 8;
 
     /// <summary>
-    /// The worst ratio of four runs (0.97), with less than half as much again of room, so that frames that take twice as
-    /// long miss.
+    /// The worst ratio of six runs (0.97), with a third as much again of room: frames that took twice as long read from 1.52
+    /// to 1.87, and miss.
     /// </summary>
-    private const double EarlyLevelFloors = 1.4;
+    private const double EarlyLevelFloors = 1.3;
 
     /// <summary>Longer than the graphics device keeps anything that is out of use.</summary>
     private const int RestingSeconds = 70;
