@@ -19,8 +19,8 @@ internal static class CareerTrial
     private const int PileBodies = 48, FramesPerStep = 8;
 
     /// <summary>
-    /// The worst ratio of six runs (0.97), with a third as much again of room: frames that took twice as long read from 1.52
-    /// to 1.87, and miss.
+    /// The worst ratio of seven runs (1.0), with three tenths as much again of room: frames that took twice as long read from
+    /// 1.52 to 1.91, and miss.
     /// </summary>
     private const double EarlyLevelFloors = 1.3;
 
