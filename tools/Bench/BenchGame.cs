@@ -16,6 +16,9 @@ internal sealed class BenchGame(Action? stored = null) : HeadlessRun(NewFolder()
     /// <summary>Shows the frames that are recorded.</summary>
     public GameWindow? Window { get; init; }
 
+    /// <summary>How many of the game's frames make one of its own when nothing is recorded.</summary>
+    public int StepsPerFrame { get; set; } = 1;
+
     /// <summary>Runs between frames, off the stopwatch.</summary>
     public Action? BeforeFrame { get; set; }
 
@@ -71,7 +74,7 @@ internal sealed class BenchGame(Action? stored = null) : HeadlessRun(NewFolder()
             BeforeFrame?.Invoke();
             if (recording is null)
             {
-                base.Step();
+                base.Step(StepsPerFrame);
             }
             else
             {
@@ -105,7 +108,11 @@ internal sealed class BenchGame(Action? stored = null) : HeadlessRun(NewFolder()
         var start = Stopwatch.GetTimestamp();
         base.Step();
         var game = Stopwatch.GetElapsedTime(start);
-        Window?.Present();
+        for (var i = 0; i < Doubling.Times; i++)
+        {
+            Window?.Present();
+        }
+
         return new(
             game.TotalMilliseconds,
             Stopwatch.GetElapsedTime(start).TotalMilliseconds,

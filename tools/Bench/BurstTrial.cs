@@ -10,8 +10,17 @@ internal static class BurstTrial
 {
     private const float SettlingSeconds = 3;
 
-    /// <summary>The ratio measured when the floor came in (10.4), with the room that 4 ms had had over 2.46.</summary>
-    private const double BurstFloors = 17;
+    /// <summary>
+    /// The ratio measured when the floor came to be the pile's 95th percentile (10.1), with 0.3 times as much again of room.
+    /// The physics is about half of the worst frames, so physics that costs twice as much makes them some 1.5 times as long,
+    /// and misses.
+    /// </summary>
+    private const double BurstFloors = 13;
+
+    /// <summary>
+    /// Of the pile's steps. A step of the pile is short, so that the few longest are those that something else held up.
+    /// </summary>
+    private const int FloorPercentile = 95;
 
     private static IEnumerable<string> Vehicles => VehicleCatalogue.Entries().Select(entry => entry.templateName);
 
@@ -26,8 +35,12 @@ internal static class BurstTrial
         return
         [
             Figure.Over(
-                "game and physics in a burst, 99th percentile", frames.Percentile(99), steps.Percentile(99), BurstFloors, "ms",
-                "physics alone",
+                "game and physics in a burst, 99th percentile",
+                frames.Percentile(99),
+                steps.Percentile(FloorPercentile),
+                BurstFloors,
+                "ms",
+                $"physics alone, {FloorPercentile}th percentile",
                 $"{cubes} cubes, {VehiclePartLimitCounter.PartsLimitCount} parts; " +
                 $"median {frames.Median():F1}, longest {frames.Max():F1}"),
         ];
@@ -38,6 +51,11 @@ internal static class BurstTrial
     private static (List<FrameCost> Frames, List<double> Steps) Burst(string scenery, string vehicle)
     {
         using var game = BenchGame.In(scenery, Quality.High);
+        if (Doubling.IsOn)
+        {
+            SecondPhysicsStep.Join();
+        }
+
         var loose = new List<VehiclePart>();
         var spares = new Queue<VehiclePart>(Enumerable.Repeat(Vehicles, 2).SelectMany(names => names).SelectMany(PartsOf));
         BenchGame.Queue(vehicle);

@@ -19,9 +19,10 @@ internal static class CareerTrial
     private const int PileBodies = 48, FramesPerStep = 8;
 
     /// <summary>
-    /// The ratio measured when the floor came in (0.99), with the room that 30 times real time had had under 130.
+    /// The worst ratio of seven runs (1.0), with three tenths as much again of room: frames that took twice as long read from
+    /// 1.52 to 1.91, and miss.
     /// </summary>
-    private const double EarlyLevelFloors = 4.3;
+    private const double EarlyLevelFloors = 1.3;
 
     /// <summary>Longer than the graphics device keeps anything that is out of use.</summary>
     private const int RestingSeconds = 70;
@@ -67,12 +68,13 @@ internal static class CareerTrial
             offClock += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         };
 
+        game.StepsPerFrame = Doubling.Times;
         var watch = Stopwatch.StartNew();
         while (career.PlayLevel().Level < EarlyLevel)
         {
         }
 
-        game.BeforeFrame = null;
+        (game.BeforeFrame, game.StepsPerFrame) = (null, 1);
         var play = watch.Elapsed.TotalMilliseconds - offClock;
         return Figure.Over(
             "headless play, levels 1 to 20, a frame", play / frames, steps.Median(), EarlyLevelFloors, "ms", "a pile step",

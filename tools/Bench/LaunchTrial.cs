@@ -8,6 +8,11 @@ internal static class LaunchTrial
 {
     private const int Launches = 5;
 
+    /// <summary>
+    /// Less than half as much again as the worst ratio of two runs (2.54), so that a launch that takes twice as long misses.
+    /// </summary>
+    private const double LaunchFloors = 3;
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     public static IEnumerable<Figure> Run(string program)
@@ -19,10 +24,11 @@ internal static class LaunchTrial
         var launches = Enumerable.Range(0, Launches)
             .Select(_ => (
                 Floor: SecondsUntil(GameLoop.EmptyWindowShown, program, player.DataFolder, "--empty-window"),
-                Menu: SecondsUntil(GameLoop.MenuShown, program, player.DataFolder)))
+                Menu: Enumerable.Range(0, Doubling.Times)
+                    .Sum(_ => SecondsUntil(GameLoop.MenuShown, program, player.DataFolder))))
             .ToList();
         var (floor, menu) = (launches.Select(launch => launch.Floor).Median(), launches.Select(launch => launch.Menu).Median());
-        return [Figure.Over("launch to the play menu, published build", menu, floor, 3, "s", "an empty window")];
+        return [Figure.Over("launch to the play menu, published build", menu, floor, LaunchFloors, "s", "an empty window")];
     }
 
     private static double SecondsUntil(string logLine, string program, string dataFolder, params string[] options)

@@ -2,20 +2,23 @@ using Crumple.Bench;
 using Crumple.Desktop.Windowing;
 
 string[] trials = ["launch", "window", "career", "burst"];
-if (args is not [var publishedProgram, .. var options] || options.Except([.. trials, "--check"]).Any())
+if (args is not [var publishedProgram, .. var options] || options.Except([.. trials, "--check", "--double"]).Any())
 {
     Console.Error.WriteLine($"""
-        Usage: scripts/bench [--check] [TRIAL...]
+        Usage: scripts/bench [--check] [--double] [TRIAL...]
 
-          --check  fail if a target is missed
-          TRIAL    only these, of: {string.Join(", ", trials)}
+          --check   fail if a target is missed
+          --double  do the game's measured work twice, which every timing line must read as MISSED
+          TRIAL     only these, of: {string.Join(", ", trials)}
         """);
     return 2;
 }
 
+Doubling.IsOn = options.Contains("--double");
 using var window = new GameWindow();
 var load = File.ReadAllText("/proc/loadavg").Split(' ')[0];
-Console.WriteLine($"{Environment.ProcessorCount} cores, load {load}, {window.GraphicsDriver}");
+var doubled = Doubling.IsOn ? ", the game's work doubled" : "";
+Console.WriteLine($"{Environment.ProcessorCount} cores, load {load}, {window.GraphicsDriver}{doubled}");
 var missed = 0;
 
 // The window comes before the long runs, since it reads the peak of this process's memory.

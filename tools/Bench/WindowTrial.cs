@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Reflection;
 using Crumple.Content.Sceneries;
 using Crumple.Content.Vehicles;
 using Crumple.Desktop.Windowing;
@@ -10,38 +9,35 @@ namespace Crumple.Bench;
 internal static class WindowTrial
 {
     private const int MenuFrames = 15;
-    private const int Reloads = 3;
+    private const int Reloads = 5;
     private const int CrushFrames = 61;
     private const float MidCrush = 0.55f;
 
     /// <summary>
-    /// Each is the ratio measured when the floors came in (2.83, 3.55 and 14.7), with the room that the target in
-    /// milliseconds had had over the last measurement against it: 18 ms over 10.75, 40 over 29.65 and 100 over 14.25.
+    /// Each is the worst ratio measured, with less than half as much again of room, so that a frame or a reload that takes
+    /// twice as long misses: of six runs for the frames (1.69 and 1.54), and of the first run in which each reload started
+    /// on a collected heap (6.61).
     /// </summary>
-    private const double LowQualityFloors = 4.7, HighQualityFloors = 4.8, ReloadFloors = 100;
-
-    /// <summary>What makes each scene anew at every load. Only loading needs them, so they are not to be had otherwise.</summary>
-    private static readonly Dictionary<string, Func<IEnumerable<Node>>> SceneBuilders =
-        (Dictionary<string, Func<IEnumerable<Node>>>)typeof(Scenes)
-            .GetField("Builders", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
+    private const double LowQualityFloors = 2.5, HighQualityFloors = 2.3, ReloadFloors = 9.5;
 
     public static IEnumerable<Figure> Run(GameWindow window)
     {
         var vehicle = VehicleCatalogue.Entries().Select(entry => entry.templateName).MaxBy(MorphingTriangles)!;
-        var high = SceneryCatalogue.Names.Select(scenery => Visit(window, scenery, vehicle, Quality.High)).ToList();
-        var low = SceneryCatalogue.Names.Select(scenery => Visit(window, scenery, vehicle, Quality.Low)).ToList();
+        using var reference = new ReferenceScene();
+        var high = SceneryCatalogue.Names.Select(scenery => Visit(window, reference, scenery, vehicle, Quality.High)).ToList();
+        var low = SceneryCatalogue.Names.Select(scenery => Visit(window, reference, scenery, vehicle, Quality.Low)).ToList();
         BrowseGarage(window);
 
         List<Stay> all = [.. high, .. low];
         return
         [
-            WorstOver("whole frame mid-crush, low quality, median", LowQualityFloors, "sky and ground", low, CrushOverBackdrop),
+            WorstOver("whole frame mid-crush, low quality, median", LowQualityFloors, "reference scene", low, CrushOverReference),
             WorstOver(
-                "whole frame mid-crush, high quality, median", HighQualityFloors, "sky and ground", high, CrushOverBackdrop),
+                "whole frame mid-crush, high quality, median", HighQualityFloors, "reference scene", high, CrushOverReference),
             Worst("draw calls mid-crush, most", 150, "", all, stay => stay.Crush.Max(frame => frame.DrawCalls)),
             Worst("allocation in a frame of the menu, median", 0, "bytes", all, stay => Bytes(stay.Menu)),
             Worst("allocation in a frame mid-crush, median", 0, "bytes", all, stay => Bytes(stay.Crush)),
-            WorstOver("reload of \"Main\" and its scenery, median", ReloadFloors, "building its scenes", all, stay => (
+            WorstOver("reload of \"Main\" and its scenery, median", ReloadFloors, "fixed loading work", all, stay => (
                 stay.Reloads.Select(reload => reload.Milliseconds).Median(),
                 stay.Reloads.Select(reload => reload.Floor).Median())),
             new(
@@ -53,8 +49,8 @@ internal static class WindowTrial
         ];
     }
 
-    private static (double, double) CrushOverBackdrop(Stay stay) =>
-        (stay.Crush.Select(frame => frame.Milliseconds).Median(), stay.Backdrops.Median());
+    private static (double, double) CrushOverReference(Stay stay) =>
+        (stay.Crush.Select(frame => frame.Milliseconds).Median(), stay.References.Median());
 
     private static int MorphingTriangles(string vehicle) =>
         VehicleCatalogue.Build(vehicle)
@@ -82,7 +78,7 @@ internal static class WindowTrial
     private static string OfWorst(Stay worst, Func<Stay, double> measure, double best) =>
         measure(worst) > best ? $"{worst.Scenery}; the best {best:0.##}" : "";
 
-    private static Stay Visit(GameWindow window, string scenery, string vehicle, int quality)
+    private static Stay Visit(GameWindow window, ReferenceScene reference, string scenery, string vehicle, int quality)
     {
         using var game = BenchGame.In(scenery, quality, window);
         var menu = game.Record(() => game.Step(MenuFrames));
@@ -93,29 +89,31 @@ internal static class WindowTrial
         game.PlayTo(vehicle);
         game.PlayUntil(() => BenchGame.Travel > MidCrush);
         var lastFrame = Time.FrameCount + CrushFrames;
-        var backdrops = new List<double>();
-        game.BeforeFrame = () => backdrops.Add(Backdrop.Milliseconds(window));
+        var references = new List<double>();
+        game.BeforeFrame = () => references.Add(reference.Milliseconds(window));
         var crush = game.Record(() => game.PlayUntil(() => Time.FrameCount >= lastFrame));
         game.BeforeFrame = null;
-        return new(scenery, menu, crush, backdrops, [.. Enumerable.Range(0, Reloads).Select(_ => Reload(game))]);
+        return new(scenery, menu, crush, references, [.. Enumerable.Range(0, Reloads).Select(_ => Reload(game))]);
     }
 
     /// <returns>
     /// The game's work in all the frames until the scenery stands and a vehicle is on its way; and then, as its floor, how
-    /// long the same scenes take to build outside the game: the same nodes, made and dropped, with none of their steps run.
+    /// long work of the same kind takes the libraries alone.
     /// </returns>
     private static (double Milliseconds, double Floor) Reload(BenchGame game)
     {
-        GameManager.Instance.RestartLevelWithoutInterstitial();
-        var reload = game.Record(() =>
+        var reload = Enumerable.Range(0, Doubling.Times).Sum(_ =>
         {
-            game.Step();
-            game.RunUntil(() => ScenarioManager.IsScenarioLoaded && VehicleShapesController.Instance.IsVehicleLoaded);
-        }).Sum(frame => frame.GameMilliseconds);
+            LoadingWork.CollectGarbage();
+            GameManager.Instance.RestartLevelWithoutInterstitial();
+            return game.Record(() =>
+            {
+                game.Step();
+                game.RunUntil(() => ScenarioManager.IsScenarioLoaded && VehicleShapesController.Instance.IsVehicleLoaded);
+            }).Sum(frame => frame.GameMilliseconds);
+        });
 
-        var start = Stopwatch.GetTimestamp();
-        _ = SceneBuilders["Main"]().Concat(SceneBuilders[ScenarioManager.Instance.loadedScenarioName]()).ToList();
-        return (reload, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        return (reload, LoadingWork.Milliseconds());
     }
 
     private static void BrowseGarage(GameWindow window)
@@ -129,12 +127,12 @@ internal static class WindowTrial
         }
     }
 
-    /// <param name="Backdrops">The sky and the ground alone, drawn before each frame mid-crush.</param>
+    /// <param name="References">The reference scene, drawn before each frame mid-crush.</param>
     /// <param name="Reloads">Each with its floor.</param>
     private sealed record Stay(
         string Scenery,
         List<FrameCost> Menu,
         List<FrameCost> Crush,
-        List<double> Backdrops,
+        List<double> References,
         (double Milliseconds, double Floor)[] Reloads);
 }

@@ -70,13 +70,30 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    private bool IsShown => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) == 0;
+
     /// <summary>Draws the game's present frame and shows it, unless the window is minimised.</summary>
     public void Present()
     {
-        if ((SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) == 0)
+        if (IsShown)
         {
             var picture = Picture;
             Renderer.Draw(new DrawTarget(0, picture.X, picture.Y, picture.Width, picture.Height));
+            SDL_GL_SwapWindow(window);
+        }
+    }
+
+    /// <summary>
+    /// Shows a picture drawn by other means in the game's place, as <see cref="Present()"/> shows the game's: for tools
+    /// that compare the two. The drawing gets the context and the picture's rectangle in framebuffer 0, and is to leave
+    /// the context as it found it.
+    /// </summary>
+    public void Present(Action<GL, (int X, int Y, int Width, int Height)> draw)
+    {
+        if (IsShown)
+        {
+            var picture = Picture;
+            draw(gl, (picture.X, picture.Y, picture.Width, picture.Height));
             SDL_GL_SwapWindow(window);
         }
     }
