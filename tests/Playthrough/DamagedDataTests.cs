@@ -75,7 +75,7 @@ public sealed class DamagedDataTests
         using var game = TestGame.Returning(Level, Coins, provide: () => File.WriteAllText(
             Path.Combine(Application.DataFolder, DesktopSettings.FileName),
             $$"""{"remoteValuesAddress":"{{address}}","remoteValuesTimeoutSeconds":"NaN","downloadDeadlineSeconds":"NaN"}"""));
-        game.RunUntil(() => RemoteValue.IsRemoteConfigLoaded, withinSeconds: 5);
+        game.WaitFor(() => RemoteValue.IsRemoteConfigLoaded);
         game.FinishLevel();
 
         Assert.Equal((Level + 1, 5), (game.Level, RemoteValue.GetParameter("Number", 7)));
