@@ -217,6 +217,8 @@ internal sealed unsafe class ReferenceScene : IDisposable
         land = Upload(gl, ReferenceMesh.Land());
         box = Upload(gl, ReferenceMesh.Box());
 
+        // Made as the game's shadow pass makes its map, but not by it, so that the floor keeps its cost when that pass
+        // changes.
         shadowMap = gl.GenTexture();
         gl.ActiveTexture(TextureUnit.Texture0 + ShadowMapUnit);
         gl.BindTexture(TextureTarget.Texture2D, shadowMap);

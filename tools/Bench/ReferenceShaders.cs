@@ -5,6 +5,8 @@ namespace Crumple.Bench;
 /// <summary>
 /// The reference scene's programs: a lit surface with a shadow map and fog, its depth as the sun sees it, a sky, and the
 /// averaging of samples. Written for this scene alone, to cost about what the game's own do per vertex and per pixel.
+/// They read like the game's, and are kept apart from them on purpose: a floor drawn with the game's shaders would grow
+/// costlier with them, and the bench would no longer see the game's drawing slow down.
 /// </summary>
 internal static class ReferenceShaders
 {
