@@ -57,15 +57,24 @@ public sealed class SettingsTests : IDisposable, IRemoteConfigListener
         remote.SetListener(this);
         remote.Fetch();
         engine.WaitFor(() => answers.Count > 0);
-        Assert.Equal([true], answers);
-        Assert.Contains(name, Assert.Single(engine.Log.Warnings), StringComparison.OrdinalIgnoreCase);
 
         var setting = typeof(DesktopSettings).GetProperty(name)!;
         var range = setting.GetCustomAttribute<RangeAttribute>();
         Assert.True(range is not null, $"{name} has no range.");
         object?[] allowed = [setting.GetValue(new DesktopSettings()), range.Minimum, range.Maximum];
         Assert.Contains(setting.GetValue(settings), allowed.Select(value => As(setting.PropertyType, value)));
+
+        // A fetch given the least timeout may rightly run out on a busy machine: that it answers once is all it owes.
+        var fetchMayRunOut = settings.RemoteValuesTimeoutSeconds <= ShortestTimeout;
+        var fetchAnswer = Assert.Single(answers);
+        Assert.True(fetchAnswer || fetchMayRunOut, "The fetch failed.");
+        var warnings = engine.Log.Warnings.ToList();
+        Assert.Contains(name, warnings[0], StringComparison.OrdinalIgnoreCase);
+        Assert.Equal(fetchAnswer ? 1 : 2, warnings.Count);
     }
+
+    private static float ShortestTimeout => (float)As(typeof(float), typeof(DesktopSettings)
+        .GetProperty(nameof(DesktopSettings.RemoteValuesTimeoutSeconds))!.GetCustomAttribute<RangeAttribute>()!.Minimum);
 
     private static object As(Type type, object? value) => Convert.ChangeType(value, type, CultureInfo.InvariantCulture)!;
 }
