@@ -10,6 +10,9 @@ public sealed class LevelManager : SceneSingleton<LevelManager>
 
     public required LevelProgressbar progressbar;
 
+    /// <summary>This scene's level, once its end is stored: the preferences then name the level that comes next.</summary>
+    private int? endedLevel;
+
     public int crushedCars { get; private set; }
 
     public int targetLevelCars { get; private set; }
@@ -19,7 +22,7 @@ public sealed class LevelManager : SceneSingleton<LevelManager>
 
     public int CurrentLevel
     {
-        get => StoredNumber.Read(LevelKey, 1, least: 1, most: HighestLevel);
+        get => endedLevel ?? StoredNumber.Read(LevelKey, 1, least: 1, most: HighestLevel);
         set => Preferences.SetInt(LevelKey, value);
     }
 
@@ -51,9 +54,23 @@ public sealed class LevelManager : SceneSingleton<LevelManager>
         }
     }
 
+    /// <summary>
+    /// Stores that the next launch or load starts the next level, while this scene goes on showing its own. Stored in the
+    /// same change as the level's payment, a save holds both or neither.
+    /// </summary>
+    public void EndLevel()
+    {
+        if (endedLevel is null)
+        {
+            var level = CurrentLevel;
+            CurrentLevel = level + 1;
+            endedLevel = level;
+        }
+    }
+
     public void LoadNextLevel()
     {
-        CurrentLevel++;
+        EndLevel();
         RestartLevel();
     }
 

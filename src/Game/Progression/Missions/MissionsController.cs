@@ -214,10 +214,7 @@ public sealed class MissionsController : SceneSingleton<MissionsController>
     protected override void OnDestroy()
     {
         MissionEventSender.MissionTypeEvent -= Count;
-        if (isSetLoaded)
-        {
-            SaveSet();
-        }
+        SaveSet();
     }
 
     private static MissionEnumType FixedKind(int slot) => slot == ColorSlot ? MissionEnumType.color : MissionEnumType.length;
@@ -256,8 +253,14 @@ public sealed class MissionsController : SceneSingleton<MissionsController>
         isSetLoaded = true;
     }
 
-    private void SaveSet()
+    /// <summary>Counts of a level are kept in the lines until the scene ends, or until the level's end is stored.</summary>
+    public void SaveSet()
     {
+        if (!isSetLoaded)
+        {
+            return;
+        }
+
         foreach (var (slot, line) in missions.Index())
         {
             Preferences.SetInt($"met{slot}m", (int)line.missionType);

@@ -158,11 +158,17 @@ public sealed class ResultPageController : SceneSingleton<ResultPageController>
         coinsEarnedMultiplierButtonTxt.Text = ScreenText.Grouped(TotalForVideo);
     }
 
+    /// <summary>
+    /// Stores the level's end with its payment, in one change, so that a save holds both or neither: whatever stops the
+    /// game between here and the next level, the next launch neither pays this level again nor loses what it counted.
+    /// </summary>
     private void Pay(int coins)
     {
         if (!coindsAdded)
         {
             coindsAdded = true;
+            LevelManager.Instance.EndLevel();
+            MissionsController.Optional?.SaveSet();
             CoinsManager.Instance.AddCoins(coins, true);
         }
     }
