@@ -25,7 +25,8 @@ internal sealed class LogFile : IDisposable
     public void Write(LogLevel level, string message)
     {
         var line = string.Create(
-            CultureInfo.InvariantCulture, $"{TimeProvider.System.GetLocalNow():yyyy-MM-dd HH:mm:ss.fff} {level}: {message}");
+            CultureInfo.InvariantCulture,
+            $"{TimeProvider.System.GetLocalNow():yyyy-MM-dd HH:mm:ss.fff} {level}: {EngineLog.Printable(message)}");
         lock (writing)
         {
             try
