@@ -75,6 +75,43 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains("line 500", kept);
     }
 
+    [Fact]
+    public void Second_names_left_for_the_log_and_the_probe_are_never_written_through()
+    {
+        using var log = new OutsideFile();
+        using var probe = new OutsideFile();
+        log.LinkAs(data.PathOf("crumple.log"));
+        probe.LinkAs(data.PathOf($"probe-{Environment.ProcessId}.tmp"));
+        using (DataFolder.Claim(data.Path))
+        using (new LogFile(data.Path))
+        {
+            EngineLog.Warning("A line of this session.");
+        }
+
+        Assert.Equal((OutsideFile.Text, OutsideFile.Text), (log.Content, probe.Content));
+        var kept = File.ReadAllText(data.PathOf("crumple.log"));
+        Assert.Contains("crumple.log also had other names", kept);
+        Assert.Contains("A line of this session.", kept);
+    }
+
+    [Fact]
+    public void A_second_name_left_for_the_runtime_s_note_is_never_written_through()
+    {
+        using var outside = new OutsideFile();
+        outside.LinkAs(data.PathOf("startup.profile"));
+        using var display = new VirtualDisplay();
+        using (var game = new GameProcess(display, "--data-dir", data.Path))
+        {
+            Processes.WaitUntil(() => display.Window != "");
+            game.Signal("TERM");
+            Assert.Equal(0, game.WaitForExit().Code);
+        }
+
+        Assert.Equal(OutsideFile.Text, outside.Content);
+        Assert.NotEqual(0, new FileInfo(data.PathOf("startup.profile")).Length);
+        Assert.Contains("startup.profile also had other names", File.ReadAllText(data.PathOf("crumple.log")));
+    }
+
     /// <summary>Sets the window's title, clears the screen and prints a warning of its own, in red.</summary>
     [Fact]
     public void A_server_s_terminal_commands_reach_the_terminal_and_the_log_written_out()

@@ -22,7 +22,7 @@ internal sealed class PreferencesFile(string folder)
     {
         try
         {
-            using (var stream = File.Create(temporary))
+            using (var stream = OwnFiles.Create(temporary))
             {
                 Serialize(values, stream);
                 stream.Flush(flushToDisk: true);

@@ -141,6 +141,16 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_second_name_left_for_the_temporary_file_is_never_written_through()
+    {
+        using var outside = new OutsideFile();
+        outside.LinkAs(Path.Combine(engine.DataFolder, "preferences.tmp"));
+        Preferences.SetInt("coins", 6);
+        engine.Restart();
+        Assert.Equal((OutsideFile.Text, 6), (outside.Content, Preferences.GetInt("coins")));
+    }
+
+    [Fact]
     public void A_failed_write_spares_the_last_good_file_and_is_tried_again()
     {
         Preferences.SetInt("coins", 1);
