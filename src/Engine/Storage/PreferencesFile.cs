@@ -153,9 +153,16 @@ internal sealed class PreferencesFile(string folder)
     }
 
     /// <summary>The start of a text from the file, which may be as long as the file itself.</summary>
-    private static string Excerpt(string text) => text.Length <= LongestExcerpt
-        ? text
-        : string.Concat(text.AsSpan(0, char.IsHighSurrogate(text[LongestExcerpt - 1]) ? LongestExcerpt - 1 : LongestExcerpt), "…");
+    private static string Excerpt(string text)
+    {
+        if (text.Length <= LongestExcerpt)
+        {
+            return text;
+        }
+
+        var length = char.IsHighSurrogate(text[LongestExcerpt - 1]) ? LongestExcerpt - 1 : LongestExcerpt;
+        return string.Concat(text.AsSpan(0, length), "…");
+    }
 
     private static bool LooksFractional(string number) => number.AsSpan().ContainsAny('.', 'e', 'E');
 }

@@ -96,7 +96,7 @@ public sealed class PreferencesTests : IDisposable
         Assert.Empty(Directory.GetFiles(engine.DataFolder, "*.damaged"));
     }
 
-    /// <summary>Such a file comes only from outside the game, and reading it must not leave a value that no write can store.</summary>
+    /// <summary>Such a file comes only from outside, and reading it must not leave a value that no write can store.</summary>
     [Fact]
     public void A_text_too_long_to_write_back_costs_only_itself_and_saving_goes_on()
     {
