@@ -38,12 +38,13 @@ try
     catch (Exception crash)
     {
         log.Write(LogLevel.Error, $"Crashed: {crash}");
-        Console.Error.WriteLine($"crumple: crashed: {crash.Message.ReplaceLineEndings(" ")} See {log.Path}.");
+        var reason = EngineLog.Printable(crash.Message.ReplaceLineEndings(" "));
+        Console.Error.WriteLine($"crumple: crashed: {reason} See {log.Path}.");
         return Failure;
     }
 }
 catch (StartupException refusal)
 {
-    Console.Error.WriteLine($"crumple: {refusal.Message}");
+    Console.Error.WriteLine($"crumple: {EngineLog.Printable(refusal.Message)}");
     return refusal.IsMisuse ? Misuse : Failure;
 }

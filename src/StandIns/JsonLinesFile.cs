@@ -61,7 +61,13 @@ public sealed class JsonLinesFile(string name, int limitBytes = JsonLinesFile.De
             file.MoveTo(Path + ".1", overwrite: true);
         }
 
-        File.AppendAllBytes(Path, line);
+        using var record = OwnFiles.OpenToAppend(Path, out var startedAnew, bufferSize: 0);
+        if (startedAnew)
+        {
+            EngineLog.Warning($"{name} also had other names, so it was left to them, and starts anew.");
+        }
+
+        record.Write(line);
     }
 
     private void WarnOnce(string reason)

@@ -122,6 +122,19 @@ public sealed class CacheTests : AssetsTest
     }
 
     [Fact]
+    public void A_record_with_a_second_name_is_replaced_by_a_new_one()
+    {
+        using var outside = new OutsideFile();
+        Start();
+        Put("Temp/entry", "data");
+        outside.LinkAs(Path.Combine(Engine.DataFolder, "Temp", "entry.meta"));
+
+        Cache.CreateFileMeta("Temp/entry", 2, "image/png", ".png");
+        Assert.Equal(OutsideFile.Text, outside.Content);
+        Assert.Equal(2u, Cache.RecordOf("Temp/entry")?.fileVersion);
+    }
+
+    [Fact]
     public void A_failed_download_leaves_nothing_and_harms_no_entry_with_a_similar_name()
     {
         Start();

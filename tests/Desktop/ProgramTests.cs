@@ -1,4 +1,6 @@
+using System.Text;
 using Crumple.Desktop.Startup;
+using Crumple.Loopback;
 
 namespace Crumple.Desktop.Tests;
 
@@ -71,6 +73,86 @@ public sealed class ProgramTests : IDisposable
         var kept = string.Concat(Directory.GetFiles(data.Path).Select(File.ReadAllText));
         Assert.InRange(kept.Length, 1000, 2500);
         Assert.Contains("line 500", kept);
+    }
+
+    [Fact]
+    public void Second_names_left_for_the_log_and_the_probe_are_never_written_through()
+    {
+        using var log = new OutsideFile();
+        using var probe = new OutsideFile();
+        log.LinkAs(data.PathOf("crumple.log"));
+        probe.LinkAs(data.PathOf($"probe-{Environment.ProcessId}.tmp"));
+        using (DataFolder.Claim(data.Path))
+        using (new LogFile(data.Path))
+        {
+            EngineLog.Warning("A line of this session.");
+        }
+
+        Assert.Equal((OutsideFile.Text, OutsideFile.Text), (log.Content, probe.Content));
+        var kept = File.ReadAllText(data.PathOf("crumple.log"));
+        Assert.Contains("crumple.log also had other names", kept);
+        Assert.Contains("A line of this session.", kept);
+    }
+
+    [Fact]
+    public void A_second_name_left_for_the_runtime_s_note_is_never_written_through()
+    {
+        using var outside = new OutsideFile();
+        outside.LinkAs(data.PathOf("startup.profile"));
+        using var display = new VirtualDisplay();
+        using (var game = new GameProcess(display, "--data-dir", data.Path))
+        {
+            Processes.WaitUntil(() => display.Window != "");
+            game.Signal("TERM");
+            Assert.Equal(0, game.WaitForExit().Code);
+        }
+
+        Assert.Equal(OutsideFile.Text, outside.Content);
+        Assert.NotEqual(0, new FileInfo(data.PathOf("startup.profile")).Length);
+        Assert.Contains("startup.profile also had other names", File.ReadAllText(data.PathOf("crumple.log")));
+    }
+
+    /// <summary>Sets the window's title, clears the screen and prints a warning of its own, in red.</summary>
+    [Fact]
+    public void A_server_s_terminal_commands_reach_the_terminal_and_the_log_written_out()
+    {
+        const string Commands = "\u001B]0;owned\u0007\u001B[2J\u001B[H\u001B[31mYour save is lost\u001B[0m";
+        using var server = new LoopbackServer();
+        server.On("/api/runtime/queue", new Reply(400, Encoding.UTF8.GetBytes(Commands)));
+        File.WriteAllText(data.PathOf("settings.json"), $$"""{ "crossPromoAddress": "{{server.Address}}" }""");
+        File.WriteAllText(data.PathOf("preferences.json"), PastTheFirstScreens);
+
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(display, "--data-dir", data.Path);
+        Processes.WaitUntil(() => LogText().Contains("Bad Request", StringComparison.Ordinal));
+        game.Signal("TERM");
+        var (code, _, errors) = game.WaitForExit();
+
+        Assert.Equal(0, code);
+        Assert.All([errors, LogText()], text =>
+        {
+            Assert.Contains(@"\u001B]0;owned\u0007\u001B[2J\u001B[H\u001B[31mYour save is lost\u001B[0m", text);
+            Assert.DoesNotContain(text, character => char.IsControl(character) && character is not ('\n' or '\t'));
+        });
+    }
+
+    /// <summary>The language chosen and every consent decided, so that the game goes straight on to its services.</summary>
+    private static string PastTheFirstScreens => """
+        { "ChoosedLanguageOnLaunch": 1, "SelectedLanguage": "English", "consent_42vRvlulK96R-F": 0, "consent_nlt0ZCW_b": 0,
+          "consent_Zu7dYR__t": 0, "consent_7bkufM404": 0, "consent_kv3Uukbz6kxA_y": 0 }
+        """;
+
+    /// <summary>Also while the game writes it.</summary>
+    private string LogText()
+    {
+        if (!File.Exists(data.PathOf("crumple.log")))
+        {
+            return "";
+        }
+
+        using var reader = new StreamReader(
+            new FileStream(data.PathOf("crumple.log"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
     }
 
     private static void AssertRefused(VirtualDisplay? display, string reason, params string[] arguments)

@@ -73,6 +73,20 @@ public sealed class SharedTests : IDisposable, IBrowser
         Assert.Equal(99, File.ReadLines(file.Path).Max(line => JsonElement.Parse(line).GetProperty("number").GetInt32()));
     }
 
+    [Fact]
+    public void A_record_with_a_second_name_is_left_to_it_and_starts_anew()
+    {
+        using var outside = new OutsideFile();
+        var file = new JsonLinesFile("record.jsonl");
+        outside.LinkAs(file.Path);
+        file.Append(new { Number = 1 });
+        file.Append(new { Number = 2 });
+
+        Assert.Equal(OutsideFile.Text, outside.Content);
+        Assert.Equal(2, File.ReadLines(file.Path).Count());
+        Assert.Equal(1, engine.Log.Count("record.jsonl also had other names"));
+    }
+
     [Theory]
     [InlineData("https://example.com/a?b=c", "", "https://example.com/a?b=c")]
     [InlineData("market://details?id=a.b&r=x%3Dy", "https://s.example/apps/", "https://s.example/apps/details?id=a.b&r=x%3Dy")]

@@ -81,7 +81,7 @@ public static class Cache
     {
         RequireFile(stem);
         var record = new AssetMetadata { fileVersion = version, mimeType = mimeType, fileExtension = fileExtension };
-        if (!TryIo(() => File.WriteAllText(Absolute(stem + RecordEnding), Json.SerializeToString(record))))
+        if (!TryIo(() => OwnFiles.WriteAllText(Absolute(stem + RecordEnding), Json.SerializeToString(record))))
         {
             throw new InvalidOperationException($"Meta file could not be written for file: \"{stem}\".");
         }

@@ -97,7 +97,7 @@ public static class FileUtility
         {
             if (TryCreateParent(path))
             {
-                File.WriteAllBytes(path, data);
+                OwnFiles.WriteAllBytes(path, data);
             }
         });
 
@@ -290,7 +290,12 @@ public static class FileUtility
     {
         try
         {
-            await File.WriteAllBytesAsync(path, data);
+            await using (var file =
+                OwnFiles.OpenToReplace(path, FileShare.None, FileAccess.ReadWrite, options: FileOptions.Asynchronous))
+            {
+                await file.WriteAsync(data);
+            }
+
             EngineLog.Guard(callback);
         }
         catch (Exception error)

@@ -13,7 +13,7 @@ internal sealed class DataFolder(string path, FileStream lockFile) : IDisposable
 
             // Proved first, so that a failure to lock can only mean that somebody else holds the lock.
             var probe = System.IO.Path.Combine(path, $"probe-{Environment.ProcessId}.tmp");
-            File.Create(probe, bufferSize: 1, FileOptions.DeleteOnClose).Dispose();
+            OwnFiles.Create(probe, bufferSize: 1, options: FileOptions.DeleteOnClose).Dispose();
             return new(path, Lock(path));
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or ArgumentException)

@@ -8,9 +8,23 @@ internal static class HeadStart
 {
     public static void Begin(string dataFolder)
     {
-        // The runtime notes which methods this start needs, and has them ready the next time.
+        // The runtime notes which methods this start needs, and has them ready the next time. It writes the note through
+        // whatever file the name stands for, so a file that has other names is left to them.
+        const string Profile = "startup.profile";
+        try
+        {
+            if (OwnFiles.LeaveIfShared(Path.Combine(dataFolder, Profile)))
+            {
+                EngineLog.Warning($"{Profile} also had other names, so it was left to them.");
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A note that cannot be looked at is left to the runtime, as it always was.
+        }
+
         ProfileOptimization.SetProfileRoot(dataFolder);
-        ProfileOptimization.StartProfile("startup.profile");
+        ProfileOptimization.StartProfile(Profile);
         _ = Task.Run(ServiceFramework.LoadTypes);
         GameContent.Prepare();
     }

@@ -4,10 +4,14 @@ namespace Crumple.Desktop.Startup;
 
 /// <summary>
 /// Keeps the engine's log, and any crash, in the data folder. A full file replaces the one before it, so the two never
-/// take much more than twice the limit. Warnings and errors also go to the terminal.
+/// take much more than twice the limit. Warnings and errors also go to the terminal. A log that has other names, as a hard
+/// link to a file elsewhere has, is never added to.
 /// </summary>
 internal sealed class LogFile : IDisposable
 {
+    private const string LeftToOtherNames =
+        "crumple.log also had other names, so it was left to them, and the log starts anew.";
+
     private readonly Lock writing = new();
     private readonly long limit;
     private StreamWriter? writer;
@@ -24,13 +28,21 @@ internal sealed class LogFile : IDisposable
 
     public void Write(LogLevel level, string message)
     {
-        var line = string.Create(
-            CultureInfo.InvariantCulture, $"{TimeProvider.System.GetLocalNow():yyyy-MM-dd HH:mm:ss.fff} {level}: {message}");
+        var line = Line(level, message);
         lock (writing)
         {
             try
             {
-                writer ??= new(new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0));
+                if (writer is null)
+                {
+                    writer = new(OwnFiles.OpenToAppend(Path, out var startedAnew, bufferSize: 0));
+                    if (startedAnew)
+                    {
+                        writer.WriteLine(Line(LogLevel.Warning, LeftToOtherNames));
+                        Console.Error.WriteLine($"{LogLevel.Warning}: {LeftToOtherNames}");
+                    }
+                }
+
                 writer.WriteLine(line.AsSpan(0, (int)Math.Min(line.Length, limit / 4)));
                 writer.Flush();
                 if (writer.BaseStream.Length >= limit)
@@ -52,6 +64,10 @@ internal sealed class LogFile : IDisposable
         AppDomain.CurrentDomain.UnhandledException -= OnCrash;
         Close();
     }
+
+    private static string Line(LogLevel level, string message) => string.Create(
+        CultureInfo.InvariantCulture,
+        $"{TimeProvider.System.GetLocalNow():yyyy-MM-dd HH:mm:ss.fff} {level}: {EngineLog.Printable(message)}");
 
     private void Close()
     {

@@ -8,6 +8,10 @@ namespace Crumple.Engine;
 /// </summary>
 internal sealed class PreferencesFile(string folder)
 {
+    // The JSON writer takes no longer text, as a name or as a value: an entry beyond it could be read but never written back.
+    private const int LongestText = 1_000_000_000 / 6;
+    private const int LongestExcerpt = 40;
+
     private readonly string current = Path.Combine(folder, "preferences.json");
     private readonly string previous = Path.Combine(folder, "preferences.previous.json");
     private readonly string temporary = Path.Combine(folder, "preferences.tmp");
@@ -18,7 +22,7 @@ internal sealed class PreferencesFile(string folder)
     {
         try
         {
-            using (var stream = File.Create(temporary))
+            using (var stream = OwnFiles.Create(temporary))
             {
                 Serialize(values, stream);
                 stream.Flush(flushToDisk: true);
@@ -35,8 +39,9 @@ internal sealed class PreferencesFile(string folder)
 
             return true;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception)
         {
+            // Whatever went wrong, the file before is whole, and the game goes on with its values in memory.
             EngineLog.Warning($"The preferences could not be written: {exception.Message}");
             return false;
         }
@@ -78,14 +83,17 @@ internal sealed class PreferencesFile(string folder)
         {
             switch (Decode(entry))
             {
+                case ({ } name, var value) when name.Length > LongestText || value is string { Length: > LongestText }:
+                    EngineLog.Warning($"The preference '{Excerpt(name)}' is too long to be written again and is dropped.");
+                    break;
                 case ({ } name, { } value):
                     values[name] = value;
                     break;
                 case ({ } name, null):
-                    EngineLog.Warning($"The preference '{name}' has an unusable value and is dropped.");
+                    EngineLog.Warning($"The preference '{Excerpt(name)}' has an unusable value and is dropped.");
                     break;
                 case (null, _):
-                    EngineLog.Warning($"The preference {entry} cannot be read and is dropped.");
+                    EngineLog.Warning($"The preference {Excerpt(entry.ToString())} cannot be read and is dropped.");
                     break;
             }
         }
@@ -142,6 +150,18 @@ internal sealed class PreferencesFile(string folder)
         }
 
         writer.WriteEndObject();
+    }
+
+    /// <summary>The start of a text from the file, which may be as long as the file itself.</summary>
+    private static string Excerpt(string text)
+    {
+        if (text.Length <= LongestExcerpt)
+        {
+            return text;
+        }
+
+        var length = char.IsHighSurrogate(text[LongestExcerpt - 1]) ? LongestExcerpt - 1 : LongestExcerpt;
+        return string.Concat(text.AsSpan(0, length), "…");
     }
 
     private static bool LooksFractional(string number) => number.AsSpan().ContainsAny('.', 'e', 'E');

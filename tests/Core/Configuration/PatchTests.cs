@@ -176,6 +176,19 @@ public sealed class PatchTests : IDisposable
     }
 
     [Fact]
+    public void Second_names_left_for_the_temporary_files_are_never_written_through()
+    {
+        using var patch = new OutsideFile();
+        using var counterPatch = new OutsideFile();
+        patch.LinkAs(PathOf(ConfigTools.LastPatchFilename + ".tmp"));
+        counterPatch.LinkAs(PathOf(ConfigTools.LastCounterPatchFilename + ".tmp"));
+
+        Apply("""{"a":{"x":5}}""");
+        Assert.Equal((OutsideFile.Text, OutsideFile.Text), (patch.Content, counterPatch.Content));
+        Assert.Equal("""{"a":{"x":5}}""", File.ReadAllText(PathOf(ConfigTools.LastPatchFilename)));
+    }
+
+    [Fact]
     public void A_patch_that_cannot_be_saved_leaves_the_last_good_one_for_the_next_run()
     {
         Apply("""{"a":{"x":5}}""");

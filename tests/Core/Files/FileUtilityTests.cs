@@ -41,6 +41,27 @@ public sealed class FileUtilityTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_file_with_a_second_name_is_replaced_by_a_new_one(bool asynchronously)
+    {
+        using var outside = new OutsideFile();
+        outside.LinkAs(Path.Combine(engine.DataFolder, "a", "linked"));
+        var written = false;
+        if (asynchronously)
+        {
+            FileUtility.WriteTextFileAsync("a/linked", "new", PersistentDataPath, () => written = true);
+            engine.WaitFor(() => written);
+        }
+        else
+        {
+            FileUtility.WriteTextFile("a/linked", "new", PersistentDataPath);
+        }
+
+        Assert.Equal((OutsideFile.Text, "new"), (outside.Content, FileUtility.ReadTextFile("a/linked", PersistentDataPath)));
+    }
+
     [Fact]
     public void Streaming_assets_are_read_only()
     {

@@ -4,7 +4,12 @@ public sealed class PreferencesTests : IDisposable
 {
     private readonly TestEngine engine = new();
 
+    /// <summary>One character more than the JSON writer takes in a text.</summary>
+    private const int TooLong = 1_000_000_000 / 6 + 1;
+
     private string Stored => Path.Combine(engine.DataFolder, "preferences.json");
+
+    private string Previous => Path.Combine(engine.DataFolder, "preferences.previous.json");
 
     public void Dispose() => engine.Dispose();
 
@@ -89,6 +94,60 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal((1000, 12), (Preferences.GetInt("coins"), Preferences.GetInt("level")));
         Assert.Contains(named, Assert.Single(engine.Log.Warnings));
         Assert.Empty(Directory.GetFiles(engine.DataFolder, "*.damaged"));
+    }
+
+    /// <summary>Such a file comes only from outside, and reading it must not leave a value that no write can store.</summary>
+    [Fact]
+    public void A_text_too_long_to_write_back_costs_only_itself_and_saving_goes_on()
+    {
+        engine.Restart(() =>
+        {
+            File.WriteAllText(Previous, """{ "coins": 2 }""");
+            using var file = new StreamWriter(Stored);
+            file.Write("{ \"coins\": 3, \"note\": \"");
+            var chunk = new string('x', 1 << 20);
+            for (var left = TooLong; left > 0; left -= chunk.Length)
+            {
+                file.Write(chunk.AsSpan(0, Math.Min(left, chunk.Length)));
+            }
+
+            file.Write("\", \"level\": 12 }");
+        });
+        Assert.Equal((3, 12, false), (Preferences.GetInt("coins"), Preferences.GetInt("level"), Preferences.HasKey("note")));
+        Assert.Contains("'note'", Assert.Single(engine.Log.Warnings));
+
+        Preferences.SetInt("coins", 4);
+        engine.Restart();
+        Assert.Equal((4, 12, false), (Preferences.GetInt("coins"), Preferences.GetInt("level"), Preferences.HasKey("note")));
+        Assert.Contains("\"coins\": 3", File.ReadAllText(Previous));
+    }
+
+    /// <summary>Off the frame's path and at the quit alike, nothing that a write meets may end the game.</summary>
+    [Fact]
+    public void A_write_that_fails_for_any_reason_is_logged_and_keeps_both_generations()
+    {
+        Preferences.SetInt("coins", 1);
+        engine.Restart();
+        Preferences.SetInt("coins", 2);
+        engine.Restart();
+        var generations = (File.ReadAllText(Stored), File.ReadAllText(Previous));
+
+        Preferences.SetString("note", new string('x', TooLong));
+        engine.WaitFor(() => engine.Log.Count("could not be written") > 0);
+        engine.Restart();
+        Assert.Equal(2, engine.Log.Count("could not be written"));
+        Assert.Equal(generations, (File.ReadAllText(Stored), File.ReadAllText(Previous)));
+        Assert.Equal((2, false), (Preferences.GetInt("coins"), Preferences.HasKey("note")));
+    }
+
+    [Fact]
+    public void A_second_name_left_for_the_temporary_file_is_never_written_through()
+    {
+        using var outside = new OutsideFile();
+        outside.LinkAs(Path.Combine(engine.DataFolder, "preferences.tmp"));
+        Preferences.SetInt("coins", 6);
+        engine.Restart();
+        Assert.Equal((OutsideFile.Text, 6), (outside.Content, Preferences.GetInt("coins")));
     }
 
     [Fact]

@@ -42,7 +42,8 @@ internal static class PatchStore
             Directory.CreateDirectory(Path.GetDirectoryName(PathOf(LastPatchFilename))!);
             foreach (var (name, text) in files)
             {
-                File.WriteAllText(PathOf(name + TemporarySuffix), text);
+                using var file = new StreamWriter(OwnFiles.Create(PathOf(name + TemporarySuffix)));
+                file.Write(text);
             }
 
             foreach (var (name, _) in files)

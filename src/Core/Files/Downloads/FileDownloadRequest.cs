@@ -115,7 +115,7 @@ public sealed class FileDownloadRequest
         try
         {
             // Made before leaving the caller's thread, or the caller's clean-up could remove the still empty folder.
-            await using (var file = File.Create(partialPath))
+            await using (var file = OwnFiles.Create(partialPath))
             {
                 await Task.CompletedTask.ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
                 await request.DownloadAsync(FileUrl, file, ReportProgress, cancellation.Token);
