@@ -7,7 +7,7 @@ public sealed class CultureTests
 {
     private const string LanguageVariable = "CRUMPLE_TEST_LANGUAGE";
 
-    /// <summary>Each writes its minus its own way: as U+2212, behind a direction mark, or as a hyphen behind a letter mark.</summary>
+    /// <summary>Each writes its minus its own way: U+2212, a direction mark and U+2212, or a letter mark and a hyphen.</summary>
     [Theory]
     [InlineData("sv-SE", "English")]
     [InlineData("fa-IR", "English")]
@@ -34,7 +34,7 @@ public sealed class CultureTests
     public void Plays_every_screen_in_the_language_its_parent_named() =>
         PlayEveryScreen(system: null, Environment.GetEnvironmentVariable(LanguageVariable)!);
 
-    /// <summary>The first launch, the menu, the garage, the missions and a level, painted as the window would show them.</summary>
+    /// <summary>The first launch, the menu, the garage, the missions and a level, painted as the window shows them.</summary>
     /// <param name="system">Tells the engine of the system's culture, as the window does.</param>
     /// <param name="language">The language that the system's culture is expected to choose.</param>
     private static void PlayEveryScreen(Action? system, string language)

@@ -11,8 +11,9 @@ public static class ChildTest
     public static (int Code, string Said) Run(
         Type type, string method, IEnumerable<KeyValuePair<string, string>> environment, TimeSpan patience)
     {
+        var test = $"{type.FullName}.{method}";
         var start = new ProcessStartInfo(
-            "dotnet", [type.Assembly.Location, "-method", $"{type.FullName}.{method}", "-explicit", "only", "-noColor", "-noLogo"])
+            "dotnet", [type.Assembly.Location, "-method", test, "-explicit", "only", "-noColor", "-noLogo"])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

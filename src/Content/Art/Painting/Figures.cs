@@ -66,5 +66,7 @@ public ref struct PathText(int literalLength, int formattedCount)
 
     public void AppendFormatted<T>(T value) => text.AppendFormatted(value);
 
+    public void AppendFormatted<T>(T value, string? format) => text.AppendFormatted(value, format);
+
     public string ToStringAndClear() => text.ToStringAndClear();
 }
