@@ -8,6 +8,8 @@ public sealed class TestGame : TestEngine
 {
     private const float ClickPatience = 10;
 
+    private readonly UiDrawList drawn = new();
+
     /// <param name="stored">Puts preferences in place before the first launch. A restart finds what the game left.</param>
     /// <param name="provide">Provides scripted platform interfaces, at every launch.</param>
     /// <param name="seed">Seeds the random source.</param>
@@ -19,6 +21,9 @@ public sealed class TestGame : TestEngine
         Log.AllowError("[VORTA] OperatingSystem: ");
         Step();
     }
+
+    /// <summary>Paints the screen after every frame, as the window does, so that every picture shown is drawn.</summary>
+    public bool Painted { get; init; }
 
     public Board Board => BoardManager.Instance.CurrentBoard;
 
@@ -39,6 +44,18 @@ public sealed class TestGame : TestEngine
         }, provide, seed);
         game.Run(seconds: 1);
         return game;
+    }
+
+    public override void Step(int frames = 1)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            base.Step();
+            if (Painted)
+            {
+                Canvases.Draw(drawn, 540, 960);
+            }
+        }
     }
 
     /// <summary>Waits until a control can be reached and has stopped moving, and taps its middle.</summary>

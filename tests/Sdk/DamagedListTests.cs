@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Diagnostics;
 using System.Text;
 using Vessant.Privacy;
 
@@ -84,29 +83,9 @@ public sealed class DamagedListTests : SdkTest
     public void Reads_the_list_that_its_parent_named() =>
         Console.WriteLine(ReadAndCarryOn(File.ReadAllBytes(Environment.GetEnvironmentVariable(ListVariable)!), reason: ""));
 
-    /// <summary>The exit code, or -1 if it did not end in time, and what the child wrote.</summary>
-    private static (int Code, string Said) ReadInChild(string listFile)
-    {
-        var test = $"{typeof(DamagedListTests).FullName}.{nameof(Reads_the_list_that_its_parent_named)}";
-        var start = new ProcessStartInfo(
-            "dotnet", [typeof(DamagedListTests).Assembly.Location, "-method", test, "-explicit", "only", "-noColor", "-noLogo"])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment = { [ListVariable] = listFile },
-        };
-
-        using var child = Process.Start(start)!;
-        var said = Task.WhenAll(child.StandardOutput.ReadToEndAsync(), child.StandardError.ReadToEndAsync());
-        var hasEnded = child.WaitForExit(TimeSpan.FromSeconds(90));
-        if (!hasEnded)
-        {
-            child.Kill(entireProcessTree: true);
-        }
-
-        child.WaitForExit();
-        return (hasEnded ? child.ExitCode : -1, string.Concat(said.Result));
-    }
+    private static (int Code, string Said) ReadInChild(string listFile) => ChildTest.Run(
+        typeof(DamagedListTests), nameof(Reads_the_list_that_its_parent_named), [new(ListVariable, listFile)],
+        TimeSpan.FromSeconds(90));
 
     /// <returns>The refusal; a reason of "" expects any.</returns>
     private string? ReadAndCarryOn(byte[] list, string? reason)

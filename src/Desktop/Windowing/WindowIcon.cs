@@ -1,3 +1,4 @@
+using Crumple.Content.Art;
 using Crumple.Engine.Rendering;
 using SkiaSharp;
 
@@ -22,7 +23,7 @@ internal static class WindowIcon
 
     private static void Fill(SKCanvas canvas, uint rgb, string outline)
     {
-        using var path = SKPath.ParseSvgPathData(outline);
+        using var path = Figures.Trace(outline);
         using var paint = new SKPaint { Color = new(0xFF000000 | rgb), IsAntialias = true };
         canvas.DrawPath(path, paint);
     }

@@ -8,8 +8,13 @@ public static class Device
 {
     private const int DefaultMemory = 8192;
 
-    /// <summary>The language and region that the user has chosen for the system.</summary>
-    public static CultureInfo Culture { get => field ?? CultureInfo.GetCultureInfo("en-US"); set; }
+    private static readonly CultureInfo UsualCulture = KnownOrInvariant("en-US");
+
+    /// <summary>
+    /// The language and region that the user has chosen for the system. It chooses the game's language and nothing else:
+    /// what the game writes to be read again is written invariantly.
+    /// </summary>
+    public static CultureInfo Culture { get => field ?? UsualCulture; set; }
 
     public static SystemLanguage Language => SystemLanguages.Of(Culture);
 
@@ -24,6 +29,19 @@ public static class Device
 
     /// <summary>In units of gravity. A desktop reads like a phone lying on its back.</summary>
     public static Vector3 Acceleration { get; set; } = -Vector3.UnitZ;
+
+    /// <summary>Without the platform's cultures, as where their data is missing, only the invariant one is known.</summary>
+    private static CultureInfo KnownOrInvariant(string name)
+    {
+        try
+        {
+            return CultureInfo.GetCultureInfo(name);
+        }
+        catch (CultureNotFoundException)
+        {
+            return CultureInfo.InvariantCulture;
+        }
+    }
 
     [ProcessReset]
     private static void ResetStatics()

@@ -84,7 +84,8 @@ public static class Preferences
                 return value;
             case { } other when mistyped.Add(key):
                 // Only a hand-edited file holds these, and the next write of the key replaces it.
-                EngineLog.Warning($"The preference '{key}' holds {other}, which is not {KindOf<T>()}, and reads as absent.");
+                EngineLog.Warning(FormattableString.Invariant(
+                    $"The preference '{key}' holds {other}, which is not {KindOf<T>()}, and reads as absent."));
                 return fallback;
             default:
                 return fallback;

@@ -10,7 +10,8 @@ internal static class StoredNumber
         var usable = Math.Clamp(stored, least, most);
         if (usable != stored)
         {
-            EngineLog.Warning($"The preference '{key}' holds {stored}, which is out of range; {usable} is used.");
+            EngineLog.Warning(
+                FormattableString.Invariant($"The preference '{key}' holds {stored}, which is out of range; {usable} is used."));
             Preferences.SetInt(key, usable);
         }
 

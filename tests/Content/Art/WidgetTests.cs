@@ -11,9 +11,15 @@ public sealed class WidgetTests : IDisposable
 
     public void Dispose() => engine.Dispose();
 
-    [Fact]
-    public void Every_ready_made_sprite_paints()
+    /// <summary>The system's culture may write a minus or a decimal point that path notation does not take.</summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("sv-SE")]
+    [InlineData("fa-IR")]
+    [InlineData("ar-SA")]
+    public void Every_ready_made_sprite_paints_under_any_culture(string culture)
     {
+        using var system = new SystemCulture(culture);
         Type[] catalogues = [typeof(Icons), typeof(MissionIcons), typeof(Surfaces), typeof(Backdrops), typeof(MeterArt)];
         var sprites = catalogues.SelectMany(type => type.GetProperties()).Where(member => member.PropertyType == typeof(Sprite));
         Assert.All(sprites, member =>
@@ -22,6 +28,13 @@ public sealed class WidgetTests : IDisposable
                 ((Sprite)member.GetValue(null)!).Paint(canvas, new(0, 0, 32, 32)));
             Assert.True(picture.Pixels.Any(channel => channel != 0), member.Name);
         });
+    }
+
+    [Fact]
+    public void A_path_that_does_not_parse_is_refused_where_it_is_made_by_its_text()
+    {
+        var refusal = Assert.Throws<FormatException>(() => Figures.Trace("M0 0 L\u22125 5"));
+        Assert.Contains("\"M0 0 L\u22125 5\"", refusal.Message, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -10,6 +10,12 @@ public sealed class GameProcess : IDisposable
     private readonly Task<string> errors;
 
     public GameProcess(VirtualDisplay? display, params string[] arguments)
+        : this(display, [], arguments)
+    {
+    }
+
+    /// <param name="environment">What the program finds in its environment besides the test's own.</param>
+    public GameProcess(VirtualDisplay? display, Dictionary<string, string> environment, params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet", [typeof(Composition).Assembly.Location, .. arguments])
         {
@@ -17,9 +23,16 @@ public sealed class GameProcess : IDisposable
             RedirectStandardError = true,
             Environment = { ["DISPLAY"] = display?.Name, ["WAYLAND_DISPLAY"] = null, ["SDL_AUDIO_DRIVER"] = "dummy" },
         };
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
+        }
+
         process = Process.Start(start)!;
         (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
     }
+
+    public bool HasExited => process.HasExited;
 
     public void Signal(string signal) => process.Signal(signal);
 

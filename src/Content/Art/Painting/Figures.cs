@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Crumple.Content.Art;
@@ -6,7 +8,14 @@ namespace Crumple.Content.Art;
 public static class Figures
 {
     /// <summary>A shape in SVG's path notation.</summary>
-    public static SKPath Trace(string path) => SKPath.ParseSvgPathData(path);
+    /// <exception cref="FormatException">The text is not a path.</exception>
+    public static SKPath Trace(string path) =>
+#pragma warning disable RS0030 // This is the one place that reads a path, and it checks what it read.
+        SKPath.ParseSvgPathData(path) ?? throw new FormatException($"\"{path}\" is not a path in SVG's notation.");
+#pragma warning restore RS0030
+
+    /// <summary>A shape in SVG's path notation, with numbers put in. They are written as the notation wants them.</summary>
+    public static SKPath Trace(ref PathText path) => Trace(path.ToStringAndClear());
 
     public static SKPath Box(float x, float y, float width, float height, float radius = 0) =>
         Build(path => path.AddRoundRect(SKRect.Create(x, y, width, height), radius, radius));
@@ -42,4 +51,22 @@ public static class Figures
         add(builder);
         return builder.Detach();
     }
+}
+
+/// <summary>
+/// Path notation with numbers put in. A culture of the system's would write some minus signs and decimal points that
+/// the notation does not take, so the numbers are written invariantly.
+/// </summary>
+[InterpolatedStringHandler]
+public ref struct PathText(int literalLength, int formattedCount)
+{
+    private DefaultInterpolatedStringHandler text = new(literalLength, formattedCount, CultureInfo.InvariantCulture);
+
+    public void AppendLiteral(string value) => text.AppendLiteral(value);
+
+    public void AppendFormatted<T>(T value) => text.AppendFormatted(value);
+
+    public void AppendFormatted<T>(T value, string? format) => text.AppendFormatted(value, format);
+
+    public string ToStringAndClear() => text.ToStringAndClear();
 }
