@@ -33,7 +33,7 @@ internal static class PictureDecoder
     private static SKData Read(string path)
     {
         using var file = SKData.Create(path) ?? throw new FileNotFoundException("The file cannot be read.", path);
-        return PngChunks.ForDecoder(file.AsSpan()) ?? throw new InvalidDataException(NoPicture);
+        return PictureFiles.ForDecoder(file.AsSpan()) ?? throw new InvalidDataException(NoPicture);
     }
 
     private static float[] Durations(SKCodec codec)

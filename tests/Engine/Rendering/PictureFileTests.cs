@@ -132,6 +132,28 @@ public sealed class PictureFileTests : IDisposable
         Assert.Null(Await(Task.Run(() => Texture.Decode([.. file[..At], .. chunk[..(chunk.Length / 2)]]))));
     }
 
+    [Theory]
+    [InlineData(40, true)]
+    [InlineData(50, false)]
+    public void A_progressive_jpeg_whose_scans_pass_over_its_blocks_again_and_again_is_refused(int emptyScans, bool decodes)
+    {
+        // The first scan passes over every block once; each of the others, over a third of them.
+        var file = ProgressiveJpeg(512, cutShort: false, emptyScans);
+        Assert.Equal(decodes ? WholeDecode(file) : null, Texture.Decode(file)?.Pixels);
+    }
+
+    [Theory]
+    [InlineData(1000, true)]
+    [InlineData(1 << 20, false)]
+    public void A_png_of_a_million_empty_chunks_is_refused(int emptyChunks, bool decodes)
+    {
+        var file = Painted(64, 64).EncodePng();
+        const int At = PngFiles.AfterHeader;
+        var empty = PngFiles.Chunk("IDAT", []);
+        byte[] padded = [.. file[..At], .. Enumerable.Range(0, emptyChunks).SelectMany(_ => empty), .. file[At..]];
+        Assert.Equal(decodes ? Texture.Decode(file)!.Pixels : null, Texture.Decode(padded)?.Pixels);
+    }
+
     private T Await<T>(Task<T> task)
     {
         engine.WaitFor(() => task.IsCompleted);
@@ -196,21 +218,30 @@ public sealed class PictureFileTests : IDisposable
     }
 
     /// <summary>
-    /// A progressive JPEG of one grey, written by hand since the encoder writes only baseline ones. Its one scan holds each
+    /// A progressive JPEG of one grey, written by hand since the encoder writes only baseline ones. Its first scan holds each
     /// block's mean, and a mean that never changes takes one bit a block.
     /// </summary>
-    /// <param name="cutShort">Ends after 16 KiB of the scan, without its end marker.</param>
-    private static byte[] ProgressiveJpeg(int side, bool cutShort)
+    /// <param name="cutShort">Ends after 16 KiB of the first scan, without its end marker.</param>
+    /// <param name="emptyScans">
+    /// Scans to follow, of one component each, that say in a few bytes that none of its blocks has any detail.
+    /// </param>
+    private static byte[] ProgressiveJpeg(int side, bool cutShort, int emptyScans = 0)
     {
         var (high, low) = ((byte)(side >> 8), (byte)side);
-        var blocks = side / 8 * (side / 8) * 3;
+        var blocks = side / 8 * (side / 8);
+
+        // Each code of the detail scans is a run of 2^14 empty blocks, in fifteen bits of zeros.
+        var emptyScan = new byte[(blocks / 16384 + 1) * 15 / 8 + 1];
         return
         [
             0xFF, 0xD8, 0xFF, 0xDB, 0, 67, 0, .. Enumerable.Repeat((byte)1, 64),
             0xFF, 0xC2, 0, 17, 8, high, low, high, low, 3, 1, 0x11, 0, 2, 0x11, 0, 3, 0x11, 0,
-            0xFF, 0xC4, 0, 20, 0, 1, .. new byte[16],
+            0xFF, 0xC4, 0, 20, 0x00, 1, .. new byte[16],
+            0xFF, 0xC4, 0, 20, 0x10, 1, .. new byte[15], 0xE0,
             0xFF, 0xDA, 0, 12, 3, 1, 0, 2, 0, 3, 0, 0, 0, 0,
-            .. new byte[cutShort ? 16 << 10 : (blocks + 7) / 8],
+            .. new byte[cutShort ? 16 << 10 : (blocks * 3 + 7) / 8],
+            .. Enumerable.Range(0, emptyScans)
+                .SelectMany(scan => (byte[])[0xFF, 0xDA, 0, 8, 1, (byte)(1 + scan % 3), 0, 1, 63, 0, .. emptyScan]),
             .. cutShort ? (byte[])[] : [0xFF, 0xD9],
         ];
     }

@@ -8,18 +8,22 @@ namespace Crumple.Engine.Rendering;
 /// its buffer a little at a time, so that one text or profile of many megabytes costs minutes. None of them changes the
 /// pixels of a texture, which has no colour space to convert to, so they are left out before the decoder sees the file.
 /// </summary>
-public static class PngChunks
+internal static class PngChunks
 {
+    /// <summary>
+    /// The most chunks that a file may keep. Encoders split the pixel data into a few thousand chunks at most; the decoder
+    /// spends a quarter of a microsecond on each, so the millions of empty ones that fit in a large download would cost it
+    /// seconds.
+    /// </summary>
+    private const int MostChunks = 1 << 20;
+
     private static ReadOnlySpan<byte> Signature => [137, 80, 78, 71, 13, 10, 26, 10];
 
-    /// <summary>A copy of a picture file for its decoder: of a PNG file, only the chunks that make its pixels.</summary>
-    /// <returns>
-    /// Null for a PNG file with a chunk longer than its kind can be, or of a kind that the file cannot be read without.
-    /// </returns>
-    public static SKData? ForDecoder(ReadOnlySpan<byte> file) =>
-        file.StartsWith(Signature) ? PixelsOf(file) : SKData.CreateCopy(file);
+    public static bool Begin(ReadOnlySpan<byte> file) => file.StartsWith(Signature);
 
-    private static unsafe SKData? PixelsOf(ReadOnlySpan<byte> file)
+    /// <summary>A copy of the file with its header, palette, transparency, pixel data and end alone.</summary>
+    /// <returns>Null when a chunk is longer than its kind can be, or of a kind that the file cannot be read without.</returns>
+    public static unsafe SKData? PixelsOf(ReadOnlySpan<byte> file)
     {
         if (Keep(file, []) is not { } size)
         {
@@ -39,7 +43,7 @@ public static class PngChunks
     private static int? Keep(ReadOnlySpan<byte> file, Span<byte> copy)
     {
         var counting = copy.IsEmpty;
-        var kept = Signature.Length;
+        var (kept, chunks) = (Signature.Length, 0);
         if (!counting)
         {
             file[..kept].CopyTo(copy);
@@ -52,7 +56,7 @@ public static class PngChunks
             var end = (int)Math.Min(at + 12L + length, file.Length);
             if (!IsAside(type))
             {
-                if (!FitsItsKind(type, length))
+                if (!FitsItsKind(type, length) || ++chunks > MostChunks)
                 {
                     return null;
                 }

@@ -68,7 +68,7 @@ public class Texture
     public static Texture? Decode(ReadOnlySpan<byte> file)
     {
         const int LargestSide = 8192;
-        using var data = PngChunks.ForDecoder(file);
+        using var data = PictureFiles.ForDecoder(file);
         using var codec = data is null ? null : SKCodec.Create(data);
         if (codec is not { Info: { Width: > 0 and <= LargestSide, Height: > 0 and <= LargestSide } })
         {
