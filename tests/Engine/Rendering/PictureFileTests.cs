@@ -143,15 +143,23 @@ public sealed class PictureFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1000, true)]
-    [InlineData(1 << 20, false)]
-    public void A_png_of_a_million_empty_chunks_is_refused(int emptyChunks, bool decodes)
+    [InlineData(10_000, true)]
+    [InlineData(1_100_000, false)]
+    public void A_png_of_a_million_chunks_is_refused(int chunks, bool decodes)
     {
-        var file = Painted(64, 64).EncodePng();
-        const int At = PngFiles.AfterHeader;
-        var empty = PngFiles.Chunk("IDAT", []);
-        byte[] padded = [.. file[..At], .. Enumerable.Range(0, emptyChunks).SelectMany(_ => empty), .. file[At..]];
-        Assert.Equal(decodes ? Texture.Decode(file)!.Pixels : null, Texture.Decode(padded)?.Pixels);
+        var file = Png(16, 16);
+        var packed = file.AsSpan(PngFiles.AfterHeader + 8, BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(PngFiles.AfterHeader)));
+
+        // Empty stored blocks of the compressed stream, five bytes each, that change no pixel; then a chunk for each byte.
+        var emptyBlocks = Enumerable.Repeat<byte[]>([0, 0, 0, 0xFF, 0xFF], (chunks - packed.Length) / 5).SelectMany(block => block);
+        byte[] padded = [.. packed[..2], .. emptyBlocks, .. packed[2..]];
+        byte[] split =
+        [
+            .. file[..PngFiles.AfterHeader], .. padded.SelectMany(value => PngFiles.Chunk("IDAT", [value])),
+            .. PngFiles.Chunk("IEND", []),
+        ];
+
+        Assert.Equal(decodes ? Texture.Decode(file)!.Pixels : null, Texture.Decode(split)?.Pixels);
     }
 
     private T Await<T>(Task<T> task)
