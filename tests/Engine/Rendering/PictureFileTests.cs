@@ -148,14 +148,15 @@ public sealed class PictureFileTests : IDisposable
     public void A_png_of_a_million_chunks_is_refused(int chunks, bool decodes)
     {
         var file = Png(16, 16);
-        var packed = file.AsSpan(PngFiles.AfterHeader + 8, BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(PngFiles.AfterHeader)));
+        const int At = PngFiles.AfterHeader;
+        var packed = file.AsSpan(At + 8, BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(At)));
 
         // Empty stored blocks of the compressed stream, five bytes each, that change no pixel; then a chunk for each byte.
-        var emptyBlocks = Enumerable.Repeat<byte[]>([0, 0, 0, 0xFF, 0xFF], (chunks - packed.Length) / 5).SelectMany(block => block);
+        var emptyBlocks = Enumerable.Repeat<byte[]>([0, 0, 0, 0xFF, 0xFF], (chunks - packed.Length) / 5).SelectMany(b => b);
         byte[] padded = [.. packed[..2], .. emptyBlocks, .. packed[2..]];
         byte[] split =
         [
-            .. file[..PngFiles.AfterHeader], .. padded.SelectMany(value => PngFiles.Chunk("IDAT", [value])),
+            .. file[..At], .. padded.SelectMany(value => PngFiles.Chunk("IDAT", [value])),
             .. PngFiles.Chunk("IEND", []),
         ];
 
