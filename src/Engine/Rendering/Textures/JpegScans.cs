@@ -31,6 +31,13 @@ internal static class JpegScans
             }
 
             var marker = file[at + 1];
+            if (marker is 0xFF or 0x01 or >= 0xD0 and <= 0xD7)
+            {
+                // A fill byte, or a marker without a segment.
+                at += marker == 0xFF ? 1 : 2;
+                continue;
+            }
+
             var length = BinaryPrimitives.ReadUInt16BigEndian(file[(at + 2)..]);
             var segment = file.Slice(at + 4, Math.Min(Math.Max(length - 2, 0), file.Length - at - 4));
             if (marker is 0xC0 or 0xC1 or 0xC2 or 0xC9 or 0xCA && segment.Length >= 6)

@@ -27,7 +27,7 @@ internal static unsafe partial class SystemPages
         {
             _ = Advise(first, end - first, DontNeed);
         }
-        catch (EntryPointNotFoundException)
+        catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
         {
             isMissing = true;
         }
