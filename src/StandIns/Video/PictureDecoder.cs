@@ -32,7 +32,9 @@ internal static class PictureDecoder
     /// <summary>The file as its decoder should see it.</summary>
     private static SKData Read(string path)
     {
-        using var file = SKData.Create(path) ?? throw new FileNotFoundException("The file cannot be read.", path);
+        // Read, not mapped: the cache may replace the file while it is decoded.
+        using var stream = File.OpenRead(path);
+        using var file = SKData.Create(stream);
         return PictureFiles.ForDecoder(file.AsSpan()) ?? throw new InvalidDataException(NoPicture);
     }
 
