@@ -65,6 +65,16 @@ public sealed class VideoTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_with_megabytes_of_text_beside_its_pixels_is_shown()
+    {
+        var picture = Texture.Paint(4, 4, canvas => canvas.Clear(SKColors.Red)).EncodePng();
+        const int At = PngFiles.AfterHeader;
+        File.WriteAllBytes(file, [.. picture[..At], .. PngFiles.Chunk("tEXt", new byte[32 << 20]), .. picture[At..]]);
+        player.Play(file, screen, loop: false);
+        engine.WaitFor(() => screen.Picture?.Pixels is [255, 0, 0, 255, ..]);
+    }
+
+    [Fact]
     public void Without_ffmpeg_an_mp4_is_a_reported_failure()
     {
         File.WriteAllText(file, "....ftypisom");

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Crumple.Engine.Rendering;
 using SkiaSharp;
 
 namespace Crumple.StandIns.Video;
@@ -7,11 +8,12 @@ namespace Crumple.StandIns.Video;
 internal static class PictureDecoder
 {
     private const float StillSeconds = 5;
+    private const string NoPicture = "It is no picture or video.";
 
     public static async Task DecodeAsync(string path, Clip clip)
     {
-        using var file = File.OpenRead(path);
-        using var codec = SKCodec.Create(file) ?? throw new InvalidDataException("It is no picture or video.");
+        using var data = Read(path);
+        using var codec = SKCodec.Create(data) ?? throw new InvalidDataException(NoPicture);
         var durations = Durations(codec);
         clip.Seconds = durations.Sum();
 
@@ -25,6 +27,15 @@ internal static class PictureDecoder
             canvas.CopyTo(frame.Pixels);
             await clip.AddAsync(frame);
         }
+    }
+
+    /// <summary>The file as its decoder should see it.</summary>
+    private static SKData Read(string path)
+    {
+        // Read, not mapped: the cache may replace the file while it is decoded.
+        using var stream = File.OpenRead(path);
+        using var file = SKData.Create(stream);
+        return PictureFiles.ForDecoder(file.AsSpan()) ?? throw new InvalidDataException(NoPicture);
     }
 
     private static float[] Durations(SKCodec codec)

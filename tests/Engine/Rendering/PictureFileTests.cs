@@ -16,29 +16,44 @@ public sealed class PictureFileTests : IDisposable
 
     public void Dispose() => engine.Dispose();
 
+    public static TheoryData<string, bool> CutShortKinds => new(
+        from kind in new[] { "PNG", "interlaced PNG", "JPEG", "progressive JPEG", "GIF", "lossy WebP", "lossless WebP" }
+        from atOnce in new[] { true, false }
+        select (kind, atOnce));
+
     [Theory]
-    [InlineData("PNG")]
-    [InlineData("JPEG")]
-    public void Four_files_cut_short_that_declare_the_largest_picture_cost_only_what_they_hold(string format)
+    [MemberData(nameof(CutShortKinds))]
+    public void Four_files_cut_short_that_declare_the_largest_picture_cost_only_what_they_hold(string kind, bool atOnce)
     {
-        var file = format == "PNG" ? Png(LargestSide, LargestSide)[..385] : JpegCutShort(LargestSide);
+        var file = CutShort(kind);
+        using (var codec = SKCodec.Create(new MemoryStream(file)))
+        {
+            Assert.Equal(new SKSizeI(LargestSide, LargestSide), codec.Info.Size);
+        }
+
         GC.Collect();
         var before = ResetPeakMemory();
 
-        using var start = new Barrier(4);
-        var decodes = Enumerable.Range(0, 4).Select(_ => Task.Run(() =>
+        using var start = new Barrier(atOnce ? 4 : 1);
+        (Texture? Picture, long Allocated) Read()
         {
             Assert.True(start.SignalAndWait(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken));
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var picture = Texture.Decode(file);
-            return (picture, Allocated: GC.GetAllocatedBytesForCurrentThread() - allocated);
-        }));
-        var ends = Await(Task.WhenAll(decodes));
+            return (picture, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        }
 
-        Assert.All(ends, end => Assert.Null(end.picture));
+        var ends = atOnce
+            ? Await(Task.WhenAll(Enumerable.Range(0, 4).Select(_ => Task.Run(Read))))
+            : [Read(), Read(), Read(), Read()];
+
+        Assert.All(ends, end => Assert.Null(end.Picture));
         var allocatedMiB = ends.Sum(end => end.Allocated) / MiB;
         var peakRiseMiB = (PeakMemory() - before) / MiB;
-        Assert.True(allocatedMiB < 64 && peakRiseMiB < 128, $"{file.Length} bytes: {allocatedMiB} MiB, peak {peakRiseMiB} MiB");
+        var heldMiB = (HeldMemory() - before) / MiB;
+        Assert.True(
+            allocatedMiB < 64 && peakRiseMiB < 128 && heldMiB < 64,
+            $"{file.Length} bytes: {allocatedMiB} MiB allocated, peak {peakRiseMiB} MiB, {heldMiB} MiB still held");
     }
 
     [Fact]
@@ -67,6 +82,8 @@ public sealed class PictureFileTests : IDisposable
         { "translucent PNG", Painted(120, 70).EncodePng() },
         { "JPEG", Encoded(Painted(120, 70), SKEncodedImageFormat.Jpeg) },
         { "WebP", Encoded(Painted(120, 70), SKEncodedImageFormat.Webp) },
+        { "lossless WebP", WebP(Painted(120, 70), SKWebpEncoderCompression.Lossless) },
+        { "progressive JPEG", ProgressiveJpeg(64, cutShort: false) },
         {
             "GIF of a red and a blue pixel",
             [
@@ -96,6 +113,56 @@ public sealed class PictureFileTests : IDisposable
             at => Assert.Equal(PixelAt(at.Item1, at.Item2), picture.Pixels.AsSpan((at.Item2 * LargestSide + at.Item1) * 4, 4)));
     }
 
+    [Theory]
+    [InlineData("tEXt", 32 << 20, true)]
+    [InlineData("iCCP", 32 << 20, true)]
+    [InlineData("prVt", 32 << 20, true)]
+    [InlineData("gAMA", 4, true)]
+    [InlineData("PLTE", 32 << 20, false)]
+    [InlineData("LRGE", 32 << 20, false)]
+    public void Chunks_beside_the_pixels_cost_no_more_than_reading_them(string type, int length, bool decodes)
+    {
+        var file = Painted(64, 64).EncodePng();
+        var chunk = PngFiles.Chunk(type, new byte[length]);
+        const int At = PngFiles.AfterHeader;
+        var padded = Await(Task.Run(() => Texture.Decode([.. file[..At], .. chunk, .. file[At..]])));
+        Assert.Equal(decodes ? Texture.Decode(file)!.Pixels : null, padded?.Pixels);
+
+        // Cut short inside the chunk, the file never holds the chunk whole.
+        Assert.Null(Await(Task.Run(() => Texture.Decode([.. file[..At], .. chunk[..(chunk.Length / 2)]]))));
+    }
+
+    [Theory]
+    [InlineData(40, true)]
+    [InlineData(50, false)]
+    public void A_progressive_jpeg_whose_scans_pass_over_its_blocks_again_and_again_is_refused(int emptyScans, bool decodes)
+    {
+        // The first scan passes over every block once; each of the others, over a third of them.
+        var file = ProgressiveJpeg(512, cutShort: false, emptyScans);
+        Assert.Equal(decodes ? WholeDecode(file) : null, Texture.Decode(file)?.Pixels);
+    }
+
+    [Theory]
+    [InlineData(10_000, true)]
+    [InlineData(1_100_000, false)]
+    public void A_png_of_a_million_chunks_is_refused(int chunks, bool decodes)
+    {
+        var file = Png(16, 16);
+        const int At = PngFiles.AfterHeader;
+        var packed = file.AsSpan(At + 8, BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(At)));
+
+        // Empty stored blocks of the compressed stream, five bytes each, that change no pixel; then a chunk for each byte.
+        var emptyBlocks = Enumerable.Repeat<byte[]>([0, 0, 0, 0xFF, 0xFF], (chunks - packed.Length) / 5).SelectMany(b => b);
+        byte[] padded = [.. packed[..2], .. emptyBlocks, .. packed[2..]];
+        byte[] split =
+        [
+            .. file[..At], .. padded.SelectMany(value => PngFiles.Chunk("IDAT", [value])),
+            .. PngFiles.Chunk("IEND", []),
+        ];
+
+        Assert.Equal(decodes ? Texture.Decode(file)!.Pixels : null, Texture.Decode(split)?.Pixels);
+    }
+
     private T Await<T>(Task<T> task)
     {
         engine.WaitFor(() => task.IsCompleted);
@@ -106,55 +173,48 @@ public sealed class PictureFileTests : IDisposable
     private static byte[] PixelAt(int x, int y) => [(byte)x, (byte)y, 0xAA, 255];
 
     /// <summary>A picture whose file is written here row by row, so that it can be large without an encoder's cost.</summary>
-    private static byte[] Png(int width, int height)
+    /// <param name="rows">The rows written, when fewer than the picture has; rows of the first pass when interlaced.</param>
+    private static byte[] Png(int width, int height, bool interlaced = false, int? rows = null)
     {
-        var rows = new MemoryStream();
-        rows.Write("IDAT"u8);
-        using (var compressed = new ZLibStream(rows, CompressionLevel.Fastest, leaveOpen: true))
+        var compressed = new MemoryStream();
+        using (var packer = new ZLibStream(compressed, CompressionLevel.Fastest, leaveOpen: true))
         {
-            var row = new byte[1 + width * 4];
-            for (var y = 0; y < height; y++)
+            var rowWidth = interlaced ? (width + 7) / 8 : width;
+            var row = new byte[1 + rowWidth * 4];
+            for (var y = 0; y < (rows ?? height); y++)
             {
-                for (var x = 0; x < width; x++)
+                for (var x = 0; x < rowWidth; x++)
                 {
                     PixelAt(x, y).CopyTo(row, 1 + x * 4);
                 }
 
-                compressed.Write(row);
+                packer.Write(row);
             }
         }
 
-        var header = new byte[17];
-        "IHDR"u8.CopyTo(header);
-        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), width);
-        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(8), height);
-        (header[12], header[13]) = (8, 6);
-        return [137, 80, 78, 71, 13, 10, 26, 10, .. Chunk(header), .. Chunk(rows.ToArray()), .. Chunk([.. "IEND"u8])];
-
-        static byte[] Chunk(byte[] typed)
-        {
-            var chunk = new byte[typed.Length + 8];
-            BinaryPrimitives.WriteInt32BigEndian(chunk, typed.Length - 4);
-            typed.CopyTo(chunk, 4);
-            BinaryPrimitives.WriteUInt32BigEndian(chunk.AsSpan(^4), Crc(typed));
-            return chunk;
-        }
-
-        static uint Crc(byte[] bytes)
-        {
-            var crc = ~0u;
-            foreach (var value in bytes)
-            {
-                crc ^= value;
-                for (var bit = 0; bit < 8; bit++)
-                {
-                    crc = crc >> 1 ^ 0xEDB88320 & (0u - (crc & 1));
-                }
-            }
-
-            return ~crc;
-        }
+        var header = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        (header[8], header[9], header[12]) = (8, 6, (byte)(interlaced ? 1 : 0));
+        return
+        [
+            137, 80, 78, 71, 13, 10, 26, 10,
+            .. PngFiles.Chunk("IHDR", header), .. PngFiles.Chunk("IDAT", compressed.ToArray()), .. PngFiles.Chunk("IEND", []),
+        ];
     }
+
+    /// <summary>A file that declares a picture of the largest size and ends after a few of its rows.</summary>
+    private static byte[] CutShort(string kind) => kind switch
+    {
+        "PNG" => Png(LargestSide, LargestSide, rows: 16)[..^20],
+        "interlaced PNG" => Png(LargestSide, LargestSide, interlaced: true, rows: 16)[..^20],
+        "JPEG" => JpegCutShort(LargestSide),
+        "progressive JPEG" => ProgressiveJpeg(LargestSide, cutShort: true),
+        "GIF" => GifCutShort(LargestSide),
+        "lossy WebP" => WebPCutShort(SKWebpEncoderCompression.Lossy),
+        "lossless WebP" => WebPCutShort(SKWebpEncoderCompression.Lossless),
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, null),
+    };
 
     /// <summary>A small JPEG whose frame header claims a side of <paramref name="side"/>, without its end.</summary>
     private static byte[] JpegCutShort(int side)
@@ -164,6 +224,94 @@ public sealed class PictureFileTests : IDisposable
         BinaryPrimitives.WriteUInt16BigEndian(file.AsSpan(frame + 5), (ushort)side);
         BinaryPrimitives.WriteUInt16BigEndian(file.AsSpan(frame + 7), (ushort)side);
         return file[..^100];
+    }
+
+    /// <summary>
+    /// A progressive JPEG of one grey, written by hand since the encoder writes only baseline ones. Its first scan holds each
+    /// block's mean, and a mean that never changes takes one bit a block.
+    /// </summary>
+    /// <param name="cutShort">Ends after 16 KiB of the first scan, without its end marker.</param>
+    /// <param name="emptyScans">
+    /// Scans to follow, of one component each, that say in a few bytes that none of its blocks has any detail.
+    /// </param>
+    private static byte[] ProgressiveJpeg(int side, bool cutShort, int emptyScans = 0)
+    {
+        var (high, low) = ((byte)(side >> 8), (byte)side);
+        var blocks = side / 8 * (side / 8);
+
+        // Each code of the detail scans is a run of 2^14 empty blocks, in fifteen bits of zeros.
+        var emptyScan = new byte[(blocks / 16384 + 1) * 15 / 8 + 1];
+        return
+        [
+            0xFF, 0xD8, 0xFF, 0xDB, 0, 67, 0, .. Enumerable.Repeat((byte)1, 64),
+            0xFF, 0xC2, 0, 17, 8, high, low, high, low, 3, 1, 0x11, 0, 2, 0x11, 0, 3, 0x11, 0,
+            0xFF, 0xC4, 0, 20, 0x00, 1, .. new byte[16],
+            0xFF, 0xC4, 0, 20, 0x10, 1, .. new byte[15], 0xE0,
+            0xFF, 0xDA, 0, 12, 3, 1, 0, 2, 0, 3, 0, 0, 0, 0,
+            .. new byte[cutShort ? 16 << 10 : (blocks * 3 + 7) / 8],
+            .. Enumerable.Range(0, emptyScans)
+                .SelectMany(scan => (byte[])[0xFF, 0xDA, 0, 8, 1, (byte)(1 + scan % 3), 0, 1, 63, 0, .. emptyScan]),
+            .. cutShort ? (byte[])[] : [0xFF, 0xD9],
+        ];
+    }
+
+    /// <summary>A GIF of one frame in one colour, cut off after 2 KiB.</summary>
+    private static byte[] GifCutShort(int side)
+    {
+        var (high, low) = ((byte)(side >> 8), (byte)side);
+        List<byte> file =
+        [
+            .. "GIF89a"u8, low, high, low, high, 0x80, 0, 0, 255, 0, 0, 0, 0, 255,
+            0x2C, 0, 0, 0, 0, low, high, low, high, 0, 2,
+        ];
+
+        // Codes of three bits, LSB first: a clear code and two pixels, over and over, so that the code table never grows.
+        ReadOnlySpan<byte> codes = [0x04, 0x08, 0x10, 0x20, 0x40, 0x80, 0x00, 0x01, 0x02];
+        for (var block = 0; block < 8; block++)
+        {
+            file.Add(255);
+            for (var at = 0; at < 255; at++)
+            {
+                file.Add(codes[(block * 255 + at) % codes.Length]);
+            }
+        }
+
+        return [.. file];
+    }
+
+    /// <summary>A small WebP whose header claims the largest size, without its last bytes.</summary>
+    private static byte[] WebPCutShort(SKWebpEncoderCompression compression)
+    {
+        // Opaque, so that the file is the pixels' chunk alone.
+        var picture = Texture.Paint(64, 64, canvas =>
+        {
+            canvas.Clear(SKColors.Teal);
+            using var paint = new SKPaint { Color = SKColors.Gold, IsAntialias = true };
+            canvas.DrawCircle(32, 32, 20, paint);
+        });
+        var file = WebP(picture, compression);
+        if (compression == SKWebpEncoderCompression.Lossless)
+        {
+            // After the signature byte: 14 bits of width less one and 14 of height less one.
+            var fields = BinaryPrimitives.ReadUInt32LittleEndian(file.AsSpan(21)) & ~0xFFFFFFFu;
+            BinaryPrimitives.WriteUInt32LittleEndian(file.AsSpan(21), fields | (LargestSide - 1) << 14 | (LargestSide - 1));
+        }
+        else
+        {
+            // After the frame tag and the start code: 14 bits of width and 14 of height, each beside two of scale.
+            BinaryPrimitives.WriteUInt16LittleEndian(file.AsSpan(26), LargestSide);
+            BinaryPrimitives.WriteUInt16LittleEndian(file.AsSpan(28), LargestSide);
+        }
+
+        return file[..^8];
+    }
+
+    private static byte[] WebP(Texture picture, SKWebpEncoderCompression compression)
+    {
+        using var image = picture.ToImage();
+        using var pixels = image.PeekPixels();
+        using var data = pixels.Encode(new SKWebpEncoderOptions(compression, 75))!;
+        return data.ToArray();
     }
 
     private static Texture Painted(int width, int height) => Texture.Paint(width, height, canvas =>
@@ -204,6 +352,12 @@ public sealed class PictureFileTests : IDisposable
         }
 
         return PeakMemory();
+    }
+
+    private static long HeldMemory()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.WorkingSet64;
     }
 
     private static long PeakMemory()

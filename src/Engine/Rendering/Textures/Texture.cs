@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Crumple.Engine.Rendering;
@@ -59,7 +60,7 @@ public class Texture
         return texture;
     }
 
-    /// <summary>Reads a PNG, JPEG or GIF file; null when the bytes are no whole picture.</summary>
+    /// <summary>Reads a PNG, JPEG, GIF or WebP file; null when the bytes are no whole picture.</summary>
     /// <remarks>
     /// Pictures being decoded at once share a budget of memory. Off the main thread a decode waits for room; on it, a
     /// picture that does not fit gives null, with a warning.
@@ -67,19 +68,14 @@ public class Texture
     public static Texture? Decode(ReadOnlySpan<byte> file)
     {
         const int LargestSide = 8192;
-        using var data = SKData.CreateCopy(file);
-        using var codec = SKCodec.Create(data);
+        using var data = PictureFiles.ForDecoder(file);
+        using var codec = data is null ? null : SKCodec.Create(data);
         if (codec is not { Info: { Width: > 0 and <= LargestSide, Height: > 0 and <= LargestSide } })
         {
             return null;
         }
 
         var layout = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        if (!HoldsEveryRow(codec, layout))
-        {
-            return null;
-        }
-
         if (!DecodingBudget.TryReserve(layout.BytesSize64))
         {
             EngineLog.Warning(
@@ -89,8 +85,7 @@ public class Texture
 
         try
         {
-            var texture = new Texture(layout.Width, layout.Height) { Mipmaps = true };
-            return codec.GetPixels(layout, texture.Pixels) == SKCodecResult.Success ? texture : null;
+            return DecodeWhole(codec, layout);
         }
         finally
         {
@@ -138,38 +133,45 @@ public class Texture
     }
 
     /// <summary>
-    /// Whether the file holds all the rows that it declares, found out with room for a few of them: a file of a few hundred
-    /// bytes can declare a picture of 256 MiB. A codec that decodes only whole pictures cannot tell: its files are bounded by the
-    /// budget alone.
+    /// Decodes into zeroed memory of the system's, which it commits only page by page as the codec writes, and which is
+    /// given back as soon as the decode ends. Told that the memory is zeroed, the codec leaves alone the rows that a file cut
+    /// short does not hold, so a file of a few hundred bytes that declares a picture of 256 MiB costs about what it holds.
     /// </summary>
-    private static unsafe bool HoldsEveryRow(SKCodec codec, SKImageInfo layout)
+    private static unsafe Texture? DecodeWhole(SKCodec codec, SKImageInfo layout)
     {
-        const int StripRows = 8;
-        var strip = new byte[layout.RowBytes * StripRows];
-        fixed (byte* rows = strip)
+        var size = checked((int)layout.BytesSize64);
+        var decoded = NativeMemory.AllocZeroed((nuint)size);
+        try
         {
-            // To give its last row, the codec reads every row before it, but keeps none.
-            var lastRow = new SKCodecOptions(new SKRectI(0, layout.Height - 1, layout.Width, layout.Height));
-            if (codec.StartIncrementalDecode(layout, (nint)rows, layout.RowBytes, lastRow) == SKCodecResult.Success)
+            var options = new SKCodecOptions(SKZeroInitialized.Yes);
+            if (codec.GetPixels(layout, (nint)decoded, layout.RowBytes, options) != SKCodecResult.Success)
             {
-                return codec.IncrementalDecode() == SKCodecResult.Success;
+                return null;
             }
 
-            if (codec.StartScanlineDecode(layout) != SKCodecResult.Success)
-            {
-                return true;
-            }
-
-            for (var left = layout.Height; left > 0; left -= StripRows)
-            {
-                var count = Math.Min(left, StripRows);
-                if (codec.GetScanlines((nint)rows, count, layout.RowBytes) < count)
-                {
-                    return false;
-                }
-            }
-
-            return true;
+            return new Texture(layout.Width, layout.Height, TakeOut((byte*)decoded, size)) { Mipmaps = true };
         }
+        finally
+        {
+            NativeMemory.Free(decoded);
+        }
+    }
+
+    /// <summary>
+    /// Copies decoded pixels a band at a time, giving back each band's memory once it is copied: on its way into the texture,
+    /// a picture is held about once, not twice.
+    /// </summary>
+    private static unsafe byte[] TakeOut(byte* decoded, int size)
+    {
+        const int Band = 16 << 20;
+        var pixels = GC.AllocateUninitializedArray<byte>(size);
+        for (var at = 0; at < size; at += Band)
+        {
+            var count = Math.Min(Band, size - at);
+            new ReadOnlySpan<byte>(decoded + at, count).CopyTo(pixels.AsSpan(at));
+            SystemPages.Release(decoded + at, count);
+        }
+
+        return pixels;
     }
 }

@@ -1,0 +1,101 @@
+using System.Buffers.Binary;
+using SkiaSharp;
+
+namespace Crumple.Engine.Rendering;
+
+/// <summary>
+/// The chunks of a PNG file that make its pixels. The decoder holds every other chunk whole before it reads on, growing
+/// its buffer a little at a time, so that one text or profile of many megabytes costs minutes. None of them changes the
+/// pixels of a texture, which has no colour space to convert to, so they are left out before the decoder sees the file.
+/// </summary>
+internal static class PngChunks
+{
+    /// <summary>
+    /// The most chunks that a file may keep. Encoders split the pixel data into a few thousand chunks at most; the decoder
+    /// spends a quarter of a microsecond on each, so the millions of empty ones that fit in a large download would cost it
+    /// seconds.
+    /// </summary>
+    private const int MostChunks = 1 << 20;
+
+    private static ReadOnlySpan<byte> Signature => [137, 80, 78, 71, 13, 10, 26, 10];
+
+    public static bool Begin(ReadOnlySpan<byte> file) => file.StartsWith(Signature);
+
+    /// <summary>A copy of the file with its header, palette, transparency, pixel data and end alone.</summary>
+    /// <returns>Null when a chunk is longer than its kind can be, or of a kind that the file cannot be read without.</returns>
+    public static unsafe SKData? PixelsOf(ReadOnlySpan<byte> file)
+    {
+        if (Keep(file, []) is not { } size)
+        {
+            return null;
+        }
+
+        var data = SKData.Create(size);
+        Keep(file, new Span<byte>((void*)data.Data, size));
+        return data;
+    }
+
+    /// <summary>
+    /// Walks the file's chunks, and copies its signature, header, palette, transparency, pixel data and end into
+    /// <paramref name="copy"/>, unless that is empty.
+    /// </summary>
+    /// <returns>How many bytes those are.</returns>
+    private static int? Keep(ReadOnlySpan<byte> file, Span<byte> copy)
+    {
+        var counting = copy.IsEmpty;
+        var (kept, chunks) = (Signature.Length, 0);
+        if (!counting)
+        {
+            file[..kept].CopyTo(copy);
+        }
+
+        for (var at = kept; file.Length - at >= 8;)
+        {
+            var length = BinaryPrimitives.ReadUInt32BigEndian(file[at..]);
+            var type = file.Slice(at + 4, 4);
+            var end = (int)Math.Min(at + 12L + length, file.Length);
+            if (!IsAside(type))
+            {
+                if (!FitsItsKind(type, length) || ++chunks > MostChunks)
+                {
+                    return null;
+                }
+
+                if (!counting)
+                {
+                    file[at..end].CopyTo(copy[kept..]);
+                }
+
+                kept += end - at;
+            }
+
+            if (type.SequenceEqual("IEND"u8))
+            {
+                break;
+            }
+
+            at = end;
+        }
+
+        return kept;
+    }
+
+    /// <summary>
+    /// Ancillary chunks (a small first letter) other than transparency: text, colour profiles, times, private data.
+    /// </summary>
+    private static bool IsAside(ReadOnlySpan<byte> type) => (type[0] & 0x20) != 0 && !type.SequenceEqual("tRNS"u8);
+
+    /// <summary>
+    /// Whether a chunk is no longer than its kind can be. Pixel data is read as it comes; any critical chunk that this does
+    /// not know, the decoder cannot read either.
+    /// </summary>
+    private static bool FitsItsKind(ReadOnlySpan<byte> type, uint length) => type switch
+    {
+        _ when type.SequenceEqual("IDAT"u8) => length <= int.MaxValue,
+        _ when type.SequenceEqual("IHDR"u8) => length <= 13,
+        _ when type.SequenceEqual("PLTE"u8) => length <= 256 * 3,
+        _ when type.SequenceEqual("tRNS"u8) => length <= 256,
+        _ when type.SequenceEqual("IEND"u8) => length == 0,
+        _ => false,
+    };
+}
