@@ -10,6 +10,9 @@ namespace Crumple.Engine.Tests;
 public sealed class PictureFileTests : IDisposable
 {
     private const int LargestSide = 8192;
+
+    /// <summary>The side of the largest square picture: one of the most pixels that a picture may have.</summary>
+    private const int LargestSquare = 4096;
     private const long MiB = 1 << 20;
 
     private readonly TestEngine engine = new();
@@ -28,7 +31,7 @@ public sealed class PictureFileTests : IDisposable
         var file = CutShort(kind);
         using (var codec = SKCodec.Create(new MemoryStream(file)))
         {
-            Assert.Equal(new SKSizeI(LargestSide, LargestSide), codec.Info.Size);
+            Assert.Equal(new SKSizeI(LargestSquare, LargestSquare), codec.Info.Size);
         }
 
         GC.Collect();
@@ -103,14 +106,23 @@ public sealed class PictureFileTests : IDisposable
         Assert.All([file[..(file.Length * 2 / 3)], file[..(file.Length / 3)]], damaged => Assert.Null(Texture.Decode(damaged)));
     }
 
-    [Fact]
-    public void A_whole_picture_of_the_largest_size_decodes()
+    [Theory]
+    [InlineData(LargestSide, LargestSquare * LargestSquare / LargestSide, true)]
+    [InlineData(LargestSquare * LargestSquare / LargestSide, LargestSide, true)]
+    [InlineData(LargestSquare, LargestSquare, true)]
+    [InlineData(LargestSquare + 1, LargestSquare, false)]
+    [InlineData(LargestSide, LargestSquare * LargestSquare / LargestSide + 1, false)]
+    public void Whole_pictures_decode_up_to_the_largest_side_and_the_most_pixels(int width, int height, bool decodes)
     {
-        var picture = Texture.Decode(Png(LargestSide, LargestSide))!;
-        Assert.Equal((LargestSide, LargestSide), (picture.Width, picture.Height));
-        Assert.All(
-            [(0, 0), (300, 5000), (LargestSide - 1, LargestSide - 1)],
-            at => Assert.Equal(PixelAt(at.Item1, at.Item2), picture.Pixels.AsSpan((at.Item2 * LargestSide + at.Item1) * 4, 4)));
+        var picture = Texture.Decode(Png(width, height));
+        Assert.Equal(decodes, picture is not null);
+        if (picture is not null)
+        {
+            Assert.Equal((width, height), (picture.Width, picture.Height));
+            Assert.All(
+                [(0, 0), (300, 1500), (width - 1, height - 1)],
+                at => Assert.Equal(PixelAt(at.Item1, at.Item2), picture.Pixels.AsSpan((at.Item2 * width + at.Item1) * 4, 4)));
+        }
     }
 
     [Theory]
@@ -139,6 +151,16 @@ public sealed class PictureFileTests : IDisposable
     {
         // The first scan passes over every block once; each of the others, over a third of them.
         var file = ProgressiveJpeg(512, cutShort: false, emptyScans);
+        Assert.Equal(decodes ? WholeDecode(file) : null, Texture.Decode(file)?.Pixels);
+    }
+
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(8, false)]
+    public void A_jpeg_whose_scans_hold_more_coded_detail_than_can_be_read_in_good_time_is_refused(int refinements, bool decodes)
+    {
+        // Each refinement adds 2 MiB of coded data, every bit of which the decoder has to read and apply.
+        var file = FinelyDetailedJpeg(LargestSquare, refinements);
         Assert.Equal(decodes ? WholeDecode(file) : null, Texture.Decode(file)?.Pixels);
     }
 
@@ -203,14 +225,14 @@ public sealed class PictureFileTests : IDisposable
         ];
     }
 
-    /// <summary>A file that declares a picture of the largest size and ends after a few of its rows.</summary>
+    /// <summary>A file that declares a picture of the most pixels and ends after a few of its rows.</summary>
     private static byte[] CutShort(string kind) => kind switch
     {
-        "PNG" => Png(LargestSide, LargestSide, rows: 16)[..^20],
-        "interlaced PNG" => Png(LargestSide, LargestSide, interlaced: true, rows: 16)[..^20],
-        "JPEG" => JpegCutShort(LargestSide),
-        "progressive JPEG" => ProgressiveJpeg(LargestSide, cutShort: true),
-        "GIF" => GifCutShort(LargestSide),
+        "PNG" => Png(LargestSquare, LargestSquare, rows: 16)[..^20],
+        "interlaced PNG" => Png(LargestSquare, LargestSquare, interlaced: true, rows: 16)[..^20],
+        "JPEG" => JpegCutShort(LargestSquare),
+        "progressive JPEG" => ProgressiveJpeg(LargestSquare, cutShort: true),
+        "GIF" => GifCutShort(LargestSquare),
         "lossy WebP" => WebPCutShort(SKWebpEncoderCompression.Lossy),
         "lossless WebP" => WebPCutShort(SKWebpEncoderCompression.Lossless),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, null),
@@ -255,6 +277,35 @@ public sealed class PictureFileTests : IDisposable
         ];
     }
 
+    /// <summary>
+    /// A progressive JPEG of one grey component in which every coefficient of every block is coded: a scan of the means,
+    /// a scan of the detail short of its last <paramref name="refinements"/> bits, and then a scan for each of those bits.
+    /// </summary>
+    private static byte[] FinelyDetailedJpeg(int side, int refinements)
+    {
+        var (high, low) = ((byte)(side >> 8), (byte)side);
+        var blocks = side / 8 * (side / 8);
+
+        // Each table holds a single code, one zero bit. Of the detail's first scan, it is a coefficient of one bit, which
+        // follows it: two bits a coefficient. Of a refinement, it ends the block at once, and each coefficient of the block
+        // then takes a bit of its own.
+        return
+        [
+            0xFF, 0xD8, 0xFF, 0xDB, 0, 67, 0, .. Enumerable.Repeat((byte)1, 64),
+            0xFF, 0xC2, 0, 11, 8, high, low, high, low, 1, 1, 0x11, 0,
+            0xFF, 0xC4, 0, 20, 0x00, 1, .. new byte[16],
+            0xFF, 0xC4, 0, 20, 0x10, 1, .. new byte[15], 0x01,
+            0xFF, 0xC4, 0, 20, 0x11, 1, .. new byte[15], 0x00,
+            0xFF, 0xDA, 0, 8, 1, 1, 0x00, 0, 0, 0, .. new byte[(blocks + 7) / 8],
+            0xFF, 0xDA, 0, 8, 1, 1, 0x00, 1, 63, (byte)refinements, .. new byte[blocks * 63 * 2 / 8],
+            .. Enumerable.Range(0, refinements).Reverse().SelectMany(bit => (byte[])
+            [
+                0xFF, 0xDA, 0, 8, 1, 1, 0x01, 1, 63, (byte)((bit + 1) << 4 | bit), .. new byte[blocks * 64 / 8],
+            ]),
+            0xFF, 0xD9,
+        ];
+    }
+
     /// <summary>A GIF of one frame in one colour, cut off after 2 KiB.</summary>
     private static byte[] GifCutShort(int side)
     {
@@ -279,7 +330,7 @@ public sealed class PictureFileTests : IDisposable
         return [.. file];
     }
 
-    /// <summary>A small WebP whose header claims the largest size, without its last bytes.</summary>
+    /// <summary>A small WebP whose header claims the most pixels, without its last bytes.</summary>
     private static byte[] WebPCutShort(SKWebpEncoderCompression compression)
     {
         // Opaque, so that the file is the pixels' chunk alone.
@@ -294,13 +345,13 @@ public sealed class PictureFileTests : IDisposable
         {
             // After the signature byte: 14 bits of width less one and 14 of height less one.
             var fields = BinaryPrimitives.ReadUInt32LittleEndian(file.AsSpan(21)) & ~0xFFFFFFFu;
-            BinaryPrimitives.WriteUInt32LittleEndian(file.AsSpan(21), fields | (LargestSide - 1) << 14 | (LargestSide - 1));
+            BinaryPrimitives.WriteUInt32LittleEndian(file.AsSpan(21), fields | (LargestSquare - 1) << 14 | (LargestSquare - 1));
         }
         else
         {
             // After the frame tag and the start code: 14 bits of width and 14 of height, each beside two of scale.
-            BinaryPrimitives.WriteUInt16LittleEndian(file.AsSpan(26), LargestSide);
-            BinaryPrimitives.WriteUInt16LittleEndian(file.AsSpan(28), LargestSide);
+            BinaryPrimitives.WriteUInt16LittleEndian(file.AsSpan(26), LargestSquare);
+            BinaryPrimitives.WriteUInt16LittleEndian(file.AsSpan(28), LargestSquare);
         }
 
         return file[..^8];

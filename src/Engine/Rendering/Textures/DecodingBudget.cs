@@ -7,8 +7,8 @@ namespace Crumple.Engine.Rendering;
 /// </summary>
 internal static class DecodingBudget
 {
-    /// <summary>One picture of the largest size, with room beside it for the icons and banners of ordinary use.</summary>
-    public const long Capacity = (8192L * 8192 * 4) + (64 << 20);
+    /// <summary>One picture of the most pixels, with room beside it for the icons and banners of ordinary use.</summary>
+    public const long Capacity = (Texture.MostPixels * 4L) + (64 << 20);
 
     private static readonly object Gate = new();
     private static long held;

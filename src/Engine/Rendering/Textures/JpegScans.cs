@@ -3,16 +3,24 @@ using System.Buffers.Binary;
 namespace Crumple.Engine.Rendering;
 
 /// <summary>
-/// The work that the scans of a progressive JPEG file ask for. Each scan passes over every block of the components it
-/// names, however few bytes it holds, so a file of a few kilobytes can ask for a hundred passes over the largest picture,
-/// which take several seconds. Encoders write about five passes' worth in all.
+/// The work that the scans of a JPEG file ask for. Each scan passes over every block of the components it names, however
+/// few bytes it holds, so a file of a few kilobytes can ask for a hundred passes over the largest picture, which take
+/// several seconds. Encoders write about five passes' worth in all. And however many passes, the decoder reads and applies
+/// every bit of coded detail, about 25 MiB a second where a coefficient takes two bits: the scans of a photograph of the
+/// most pixels hold a few megabytes.
 /// </summary>
 internal static class JpegScans
 {
     /// <summary>How many times over, at most, the scans of a file may cover its blocks.</summary>
     private const int MostPasses = 16;
 
-    /// <summary>Whether the file is a JPEG file whose scans cover its blocks more than <see cref="MostPasses"/> times.</summary>
+    /// <summary>How many bytes of coded data, at most, the scans of a file may hold.</summary>
+    private const int MostCodedBytes = 16 << 20;
+
+    /// <summary>
+    /// Whether the file is a JPEG file whose scans cover its blocks more than <see cref="MostPasses"/> times, or hold more
+    /// than <see cref="MostCodedBytes"/> of coded data.
+    /// </summary>
     public static bool AskTooMuch(ReadOnlySpan<byte> file)
     {
         if (!file.StartsWith((ReadOnlySpan<byte>)[0xFF, 0xD8]))
@@ -22,7 +30,7 @@ internal static class JpegScans
 
         // Per component: its identifier and its share of the blocks, in sampled units.
         Span<(byte Id, int Share)> components = stackalloc (byte, int)[4];
-        var (count, whole, covered) = (0, 0, 0L);
+        var (count, whole, covered, coded) = (0, 0, 0L, 0L);
         for (var at = 2; at + 4 <= file.Length;)
         {
             if (file[at] != 0xFF)
@@ -65,7 +73,14 @@ internal static class JpegScans
                     return true;
                 }
 
-                at = EndOfScan(file, at + 2 + length);
+                var data = at + 2 + length;
+                at = EndOfScan(file, data);
+                coded += at - data;
+                if (coded > MostCodedBytes)
+                {
+                    return true;
+                }
+
                 continue;
             }
             else if (marker == 0xD9)

@@ -9,6 +9,15 @@ namespace Crumple.Engine.Rendering;
 /// </summary>
 public class Texture
 {
+    /// <summary>The longest side of a picture that <see cref="Decode"/> reads.</summary>
+    internal const int LargestSide = 8192;
+
+    /// <summary>
+    /// The most pixels of a picture that <see cref="Decode"/> reads, as many as a square of 4096 holds. A decoder takes
+    /// about a second for as many, with the densest detail that a file may hold.
+    /// </summary>
+    internal const int MostPixels = 4096 * 4096;
+
     private (int Top, int Bottom)? changedRows;
 
     public Texture(int width, int height)
@@ -60,17 +69,20 @@ public class Texture
         return texture;
     }
 
-    /// <summary>Reads a PNG, JPEG, GIF or WebP file; null when the bytes are no whole picture.</summary>
+    /// <summary>
+    /// Reads a PNG, JPEG, GIF or WebP file; null when the bytes are no whole picture, or one larger than
+    /// <see cref="LargestSide"/> or <see cref="MostPixels"/> allow.
+    /// </summary>
     /// <remarks>
     /// Pictures being decoded at once share a budget of memory. Off the main thread a decode waits for room; on it, a
     /// picture that does not fit gives null, with a warning.
     /// </remarks>
     public static Texture? Decode(ReadOnlySpan<byte> file)
     {
-        const int LargestSide = 8192;
         using var data = PictureFiles.ForDecoder(file);
         using var codec = data is null ? null : SKCodec.Create(data);
-        if (codec is not { Info: { Width: > 0 and <= LargestSide, Height: > 0 and <= LargestSide } })
+        if (codec is not { Info: { Width: > 0 and <= LargestSide, Height: > 0 and <= LargestSide } info }
+            || (long)info.Width * info.Height > MostPixels)
         {
             return null;
         }
