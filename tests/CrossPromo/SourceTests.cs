@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Crumple.AdServer;
@@ -87,6 +88,23 @@ public sealed class SourceTests : PromoTest
         AwaitAd<Banner>();
 
         Assert.Equal(Zero, Assert.Single(Queries).GetProperty("idfa").GetString());
+    }
+
+    [Theory]
+    [InlineData("sv-SE", "SE", "sv")]
+    [InlineData("", "", "")]
+    public void The_Ondrix_source_tells_the_systems_region_and_language_and_nothing_where_it_names_none(
+        string culture, string region, string language)
+    {
+        Crumple.Engine.Device.Culture = CultureInfo.GetCultureInfo(culture);
+        Start(ondrix: true, nodes: """, "CrossPromo.Ondrix": {"queryForBanners": false, "queryForRewarded": false}""");
+        Consent.Decide(ConsentStatus.Granted);
+        AwaitAd<Interstitial>();
+
+        var query = Assert.Single(Queries);
+        Assert.Equal(
+            (region, language),
+            (query.GetProperty("device_region").GetString(), query.GetProperty("device_language").GetString()));
     }
 
     [Fact]

@@ -15,7 +15,8 @@ internal static class Audience
 
     public static ConsentStatus CachedConsentStatus => AdvertisingId?.GetCachedConsentStatus() ?? ConsentStatus.Unknown;
 
-    public static string Language => Device.Culture.TwoLetterISOLanguageName;
+    /// <summary>Empty when the system's settings name no language, as where only the invariant culture is known.</summary>
+    public static string Language => Device.Culture.Name.Length == 0 ? "" : Device.Culture.TwoLetterISOLanguageName;
 
     /// <summary>Empty when the system's settings name no region.</summary>
     public static string Country
