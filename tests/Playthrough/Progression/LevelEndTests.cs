@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Crumple.Playthrough.Tests;
 
 /// <summary>A level is paid once, whenever between its payment and the next level the game is killed.</summary>
@@ -12,7 +10,7 @@ public sealed class LevelEndTests
     public void A_kill_at_any_step_from_collect_to_the_next_level_leaves_the_level_paid_once()
     {
         using var game = TestGame.Returning(Level, provide: InterstitialAfterEveryLevel);
-        var kills = new Kills(game);
+        var kills = new Kills(game, () => Where(game), "c", "cl");
         var (before, after) = PlayToResultPage(game);
 
         game.Click("ResultPage/Collect");
@@ -41,7 +39,7 @@ public sealed class LevelEndTests
     public void A_kill_after_the_video_reward_leaves_the_level_paid_once_four_times_over()
     {
         using var game = TestGame.Returning(Level, provide: InterstitialAfterEveryLevel);
-        var kills = new Kills(game);
+        var kills = new Kills(game, () => Where(game), "c", "cl");
         var (before, after) = PlayToResultPage(game);
 
         game.AwaitVideo();
@@ -76,53 +74,8 @@ public sealed class LevelEndTests
     private static string Missions() =>
         string.Join(" ", MissionsController.Instance.missions.Select(line => line.currentCounter));
 
+    private static string Where(TestGame game) => $"level {game.Level}, {game.Coins} coins, missions {Missions()}";
+
     private static void InterstitialAfterEveryLevel() =>
         Remote.Serve(new { _GAME_END_AD_FREE_GAMES = 0, _GAME_END_AD_INTERVAL = 1, _GAME_END_AD_TIME_INTERVAL = 0 });
-
-    /// <summary>What a kill would leave at each step: the preferences as they are on disk, not as they are in memory.</summary>
-    private sealed class Kills(TestGame game)
-    {
-        private static readonly string[] Generations = ["preferences.json", "preferences.previous.json"];
-
-        private readonly List<(string Step, Dictionary<string, byte[]> Disk)> taken = [];
-
-        /// <summary>A kill at this very frame, whatever has reached the disk so far.</summary>
-        public void At(string step) =>
-            taken.Add((step, Generations.Where(Exists).ToDictionary(name => name, name => File.ReadAllBytes(PathOf(name)))));
-
-        /// <summary>A kill once what the game has changed so far is on disk, and before it changes anything more.</summary>
-        public void AtSettled(string step)
-        {
-            var scene = LevelManager.Instance;
-            game.WaitFor(() => Stored("c") == Preferences.GetInt("c") && Stored("cl") == Preferences.GetInt("cl"));
-            Assert.Same(scene, LevelManager.Instance);
-            At(step);
-        }
-
-        /// <summary>Launches the game again on the state of each kill in turn, and says where the player is.</summary>
-        public List<string> Relaunched() => [.. taken.Select(kill =>
-        {
-            game.Restart(whileClosed: () =>
-            {
-                foreach (var name in Generations)
-                {
-                    File.Delete(PathOf(name));
-                }
-
-                foreach (var (name, bytes) in kill.Disk)
-                {
-                    File.WriteAllBytes(PathOf(name), bytes);
-                }
-            });
-            game.Run(seconds: 1);
-            return $"{kill.Step}: level {game.Level}, {game.Coins} coins, missions {Missions()}";
-        })];
-
-        private int? Stored(string key) =>
-            Exists(Generations[0]) ? (int?)JsonNode.Parse(File.ReadAllText(PathOf(Generations[0])))![key] : null;
-
-        private bool Exists(string name) => File.Exists(PathOf(name));
-
-        private string PathOf(string name) => Path.Combine(game.DataFolder, name);
-    }
 }

@@ -158,6 +158,10 @@ public sealed class MissionsController : SceneSingleton<MissionsController>
                 line.SetColor(missionTypeParams3.GetRandomColorType(completed));
             }
         }
+
+        // Stored in the same change as the claim or the end of the wait that drew it: left to the end of the scene, a kill
+        // would bring back the finished set with nothing to wait for, and it would be paid again.
+        SaveSet();
     }
 
     public void SetUpNewTimer(bool startTimer)
@@ -253,7 +257,10 @@ public sealed class MissionsController : SceneSingleton<MissionsController>
         isSetLoaded = true;
     }
 
-    /// <summary>Counts of a level are kept in the lines until the scene ends, or until the level's end is stored.</summary>
+    /// <summary>
+    /// Counts of a level are kept in the lines until the scene ends, or until the level's end is stored. A new set is stored
+    /// as soon as it is drawn.
+    /// </summary>
     public void SaveSet()
     {
         if (!isSetLoaded)
