@@ -8,6 +8,7 @@ const int Misuse = 2;
 // The system's culture chooses the language, and the window reads it from the culture of the user interface. Whatever
 // else the program writes, it writes invariantly, so that no text it reads back depends on the system.
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+UserInterfaceCulture.Settle();
 
 try
 {

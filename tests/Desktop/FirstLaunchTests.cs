@@ -19,7 +19,9 @@ public sealed class FirstLaunchTests : IDisposable
     [Fact]
     public void A_new_player_gets_from_the_first_screen_to_level_two()
     {
-        using var game = new GameProcess(display, "--data-dir", data.Path);
+        // The first screen comes up with the system's language chosen, and English is the one that this test presses.
+        var english = new Dictionary<string, string> { ["LC_ALL"] = "en_US.UTF-8" };
+        using var game = new GameProcess(display, english, "--data-dir", data.Path);
         Processes.WaitUntil(() => display.Window != "");
 
         // The choice is stored as soon as the list shows, so only the list's going tells that the press was taken.

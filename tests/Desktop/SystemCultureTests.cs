@@ -17,6 +17,10 @@ public sealed class SystemCultureTests : IDisposable
     [InlineData("LC_ALL", "sv_SE.UTF-8")]
     [InlineData("LC_ALL", "fa_IR.UTF-8")]
     [InlineData("DOTNET_SYSTEM_GLOBALIZATION_INVARIANT", "1")]
+
+    // Settings that name no culture at all, as a codeset alone or another system's name for one.
+    [InlineData("LC_ALL", "UTF-8")]
+    [InlineData("LC_ALL", "English_United States.1252")]
     public void A_returning_player_s_menu_is_drawn_and_the_program_quits_in_order(string variable, string value)
     {
         using (new HeadlessRun(data.Path, options => new(options)))

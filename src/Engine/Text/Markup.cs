@@ -15,7 +15,8 @@ internal readonly record struct Markup(FontStyle Style, Color? Color = null, flo
         "/color" => this with { Color = null },
         "/size" => this with { Scale = 1 },
         _ when tag.StartsWith("color=") && ReadColor(tag[6..].Trim('"')) is { } color => this with { Color = color },
-        _ when tag.StartsWith("size=") && ushort.TryParse(tag[5..], out var size) => this with { Scale = size / fontSize },
+        _ when tag.StartsWith("size=") && ushort.TryParse(tag[5..], CultureInfo.InvariantCulture, out var size) =>
+            this with { Scale = size / fontSize },
         _ => null,
     };
 

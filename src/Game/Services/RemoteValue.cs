@@ -21,8 +21,9 @@ public static class RemoteValue
 
     public static string GetParameter(string keyName, string defaultValue = "", bool toUpper = false, string? editorValue = null)
     {
+        // Callers compare the capitals with their own, which a Turkish or Azeri system would write with a dotted I.
         var text = Find(keyName) ?? defaultValue;
-        return toUpper ? text.ToUpper(Device.Culture) : text;
+        return toUpper ? text.ToUpperInvariant() : text;
     }
 
     // Some cultures write the minus sign with a direction mark, and would not read "-1".

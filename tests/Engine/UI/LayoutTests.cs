@@ -51,6 +51,18 @@ public sealed class LayoutTests
         Assert.Equal(-300, content.LocalPosition.X + content.Rect.X - list.Rect.X);
     }
 
+    /// <summary>A tag is markup by the invariant rules, whatever the culture, or it would show as text.</summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("fa-IR")]
+    public void A_size_tag_reads_the_same_under_every_culture(string culture)
+    {
+        using var system = new SystemCulture(culture);
+        var label = new UiText { Text = "<size=+40>a</size>", FontSize = 20, RichText = true };
+        new RectNode("Text") { label }.Place(0, 0, 50, 50);
+        Assert.Equal(20, label.DrawnSize.X, 0.01f);
+    }
+
     // Without a typeface a letter is half as wide as the font size, a space a quarter, and a line 1.15 times as tall.
     [Theory]
     [InlineData("aaaa bb", false, false, 65, 1, 20)]

@@ -121,6 +121,20 @@ public sealed class BindingTests
         Assert.Equal("AND", RemoteValue.GetParameter("Missing", "and", toUpper: true));
     }
 
+    /// <summary>Capitals are compared with the callers' own, so a Turkish system must not dot them.</summary>
+    [Fact]
+    public void A_remote_text_read_in_capitals_is_the_same_under_every_system_culture()
+    {
+        using var system = new SystemCulture("tr-TR");
+        using var game = TestGame.Returning(provide: () =>
+        {
+            Device.Culture = system.Culture;
+            Remote.Serve(new { Moment = "on_init" });
+        });
+        Assert.Equal("ON_INIT", RemoteValue.GetParameter("Moment", "", toUpper: true));
+        Assert.Equal("DAILY", RemoteValue.GetParameter("Missing", "daily", toUpper: true));
+    }
+
     [Theory]
     [InlineData("0;2", new[] { Board.playMenu, Board.resultPage })]
     [InlineData("0;x", new[] { Board.playMenu, Board.resultPage, Board.vehicleStore })]

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Crumple.Game.Screens;
 
 /// <summary>The version record among the resources, written from the build's own version.</summary>
@@ -40,7 +42,8 @@ public sealed class VersionInfo
 
     public static Version VersionValue => versionValue ??= Version.Parse(VersionString);
 
-    public static int BuildVersionValue => buildVersionValue ??= int.TryParse(BuildVersionString, out var build) ? build : 0;
+    public static int BuildVersionValue =>
+        buildVersionValue ??= int.TryParse(BuildVersionString, CultureInfo.InvariantCulture, out var build) ? build : 0;
 
     public string platformVersionString => bundleVersionCode;
 
