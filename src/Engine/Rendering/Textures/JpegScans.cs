@@ -14,23 +14,27 @@ internal static class JpegScans
     /// <summary>How many times over, at most, the scans of a file may cover its blocks.</summary>
     private const int MostPasses = 16;
 
+    /// <summary>
+    /// How many times over, at most, the scans of an arithmetically coded file may cover its blocks. Such a coder spends
+    /// far less than a bit on a choice that it has learnt to predict, so a scan of a few bytes can make the decoder weigh
+    /// every coefficient of every block: a quarter of a second a pass over the most pixels. Encoders write about five.
+    /// </summary>
+    private const int MostArithmeticPasses = 6;
+
     /// <summary>How many bytes of coded data, at most, the scans of a file may hold.</summary>
     private const int MostCodedBytes = 16 << 20;
 
+    public static bool Begin(ReadOnlySpan<byte> file) => file.StartsWith((ReadOnlySpan<byte>)[0xFF, 0xD8]);
+
     /// <summary>
-    /// Whether the file is a JPEG file whose scans cover its blocks more than <see cref="MostPasses"/> times, or hold more
-    /// than <see cref="MostCodedBytes"/> of coded data.
+    /// Whether the JPEG file's scans cover its blocks more than <see cref="MostPasses"/> times (coded arithmetically, more
+    /// than <see cref="MostArithmeticPasses"/>), or hold more than <see cref="MostCodedBytes"/> of coded data.
     /// </summary>
     public static bool AskTooMuch(ReadOnlySpan<byte> file)
     {
-        if (!file.StartsWith((ReadOnlySpan<byte>)[0xFF, 0xD8]))
-        {
-            return false;
-        }
-
         // Per component: its identifier and its share of the blocks, in sampled units.
         Span<(byte Id, int Share)> components = stackalloc (byte, int)[4];
-        var (count, whole, covered, coded) = (0, 0, 0L, 0L);
+        var (count, whole, covered, coded, passes) = (0, 0, 0L, 0L, MostPasses);
         for (var at = 2; at + 4 <= file.Length;)
         {
             if (file[at] != 0xFF)
@@ -51,6 +55,7 @@ internal static class JpegScans
             if (marker is 0xC0 or 0xC1 or 0xC2 or 0xC9 or 0xCA && segment.Length >= 6)
             {
                 count = Math.Min(segment[5], components.Length);
+                passes = marker is 0xC9 or 0xCA ? MostArithmeticPasses : passes;
                 for (var index = 0; index < count && 6 + index * 3 + 1 < segment.Length; index++)
                 {
                     var sampling = segment[6 + index * 3 + 1];
@@ -68,7 +73,7 @@ internal static class JpegScans
                     }
                 }
 
-                if (covered > (long)MostPasses * whole)
+                if (covered > (long)passes * whole)
                 {
                     return true;
                 }
