@@ -230,6 +230,31 @@ public sealed class PictureFileTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0xE1, "Exif")]
+    [InlineData(0xE2, "ICC_PROFILE")]
+    [InlineData(0xFE, "")]
+    public void Segments_beside_the_pixels_of_a_jpeg_cost_no_memory_beside_the_file(byte marker, string name)
+    {
+        // The decoder keeps the profile, the metadata and the comments that it reads, each whole, beside the file.
+        var file = Encoded(Painted(64, 64), SKEncodedImageFormat.Jpeg);
+        var segment = new byte[ushort.MaxValue - 2];
+        Encoding.ASCII.GetBytes(name).CopyTo(segment, 0);
+        byte[] padded =
+        [
+            .. file[..2],
+            .. Enumerable.Repeat<byte[]>([0xFF, marker, 0xFF, 0xFF, .. segment], 512).SelectMany(bytes => bytes),
+            .. file[2..],
+        ];
+
+        GC.Collect();
+        var before = ResetPeakMemory();
+        var picture = Texture.Decode(padded);
+        var peakRiseMiB = (PeakMemory() - before) / MiB;
+        Assert.Equal(Texture.Decode(file)!.Pixels, picture?.Pixels);
+        Assert.True(peakRiseMiB < 16, $"{padded.Length / MiB} MiB of segments: peak {peakRiseMiB} MiB");
+    }
+
+    [Theory]
     [InlineData(false, 7, true)]
     [InlineData(true, 6, true)]
     [InlineData(true, 7, false)]

@@ -13,7 +13,7 @@ public static class PictureFiles
     internal const int MostFrames = 8192;
 
     /// <summary>
-    /// A copy of a PNG, JPEG, GIF or WebP file, of a PNG file only the chunks that make its pixels. The codec reads other
+    /// A copy of a PNG, JPEG, GIF or WebP file, of a PNG or JPEG file only the parts that make its pixels. The codec reads other
     /// kinds too, which nothing asks for, among them icons that hold PNG files whole.
     /// </summary>
     /// <returns>
@@ -21,10 +21,29 @@ public static class PictureFiles
     /// </returns>
     public static SKData? ForDecoder(ReadOnlySpan<byte> file) =>
         PngChunks.Begin(file) ? PngChunks.PixelsOf(file)
-        : JpegScans.Begin(file) ? CopyUnless(JpegScans.AskTooMuch(file), file)
+        : JpegScans.Begin(file) ? JpegScans.PixelsOf(file)
         : GifBlocks.Begin(file) ? CopyUnless(GifBlocks.AskTooMuch(file), file)
         : WebpChunks.Begin(file) ? CopyUnless(WebpChunks.AskTooMuch(file), file)
         : null;
+
+    /// <summary>
+    /// Walks a file, and copies what the decoder should see of it into <paramref name="copy"/>, unless that is empty.
+    /// </summary>
+    /// <returns>How many bytes those are; null when the file asks too much.</returns>
+    internal delegate int? Walk(ReadOnlySpan<byte> file, Span<byte> copy);
+
+    /// <summary>What the decoder should see of the file: walked once to learn its size, then again to copy it.</summary>
+    internal static unsafe SKData? Kept(ReadOnlySpan<byte> file, Walk walk)
+    {
+        if (walk(file, []) is not { } size)
+        {
+            return null;
+        }
+
+        var data = SKData.Create(size);
+        walk(file, new Span<byte>((void*)data.Data, size));
+        return data;
+    }
 
     private static SKData? CopyUnless(bool asksTooMuch, ReadOnlySpan<byte> file) => asksTooMuch ? null : SKData.CreateCopy(file);
 }

@@ -23,17 +23,7 @@ internal static class PngChunks
 
     /// <summary>A copy of the file with its header, palette, transparency, pixel data and end alone.</summary>
     /// <returns>Null when a chunk is longer than its kind can be, or of a kind that the file cannot be read without.</returns>
-    public static unsafe SKData? PixelsOf(ReadOnlySpan<byte> file)
-    {
-        if (Keep(file, []) is not { } size)
-        {
-            return null;
-        }
-
-        var data = SKData.Create(size);
-        Keep(file, new Span<byte>((void*)data.Data, size));
-        return data;
-    }
+    public static SKData? PixelsOf(ReadOnlySpan<byte> file) => PictureFiles.Kept(file, Keep);
 
     /// <summary>
     /// Walks the file's chunks, and copies its signature, header, palette, transparency, pixel data and end into
