@@ -127,6 +127,16 @@ public sealed class PictureFileTests : IDisposable
     }
 
     [Theory]
+    [InlineData(LargestSquare, LargestSquare / 2, true)]
+    [InlineData(LargestSquare, LargestSquare / 2 + 1, false)]
+    public void A_png_of_sixteen_bits_a_sample_is_read_up_to_the_bytes_of_the_most_pixels(int width, int height, bool decodes)
+    {
+        // Noise of sixteen bits a sample, interlaced, takes the decoder nearly two seconds at the most pixels.
+        var file = Png(width, height, depth: 16);
+        Assert.Equal(decodes ? WholeDecode(file) : null, Texture.Decode(file)?.Pixels);
+    }
+
+    [Theory]
     [InlineData("tEXt", 32 << 20, true)]
     [InlineData("iCCP", 32 << 20, true)]
     [InlineData("prVt", 32 << 20, true)]
@@ -277,18 +287,24 @@ public sealed class PictureFileTests : IDisposable
 
     /// <summary>A picture whose file is written here row by row, so that it can be large without an encoder's cost.</summary>
     /// <param name="rows">The rows written, when fewer than the picture has; rows of the first pass when interlaced.</param>
-    private static byte[] Png(int width, int height, bool interlaced = false, int? rows = null)
+    /// <param name="depth">Bits a sample: 8, or 16 with each sample's high byte that of 8.</param>
+    private static byte[] Png(int width, int height, bool interlaced = false, int? rows = null, int depth = 8)
     {
         var compressed = new MemoryStream();
         using (var packer = new ZLibStream(compressed, CompressionLevel.Fastest, leaveOpen: true))
         {
             var rowWidth = interlaced ? (width + 7) / 8 : width;
-            var row = new byte[1 + rowWidth * 4];
+            var sample = depth / 8;
+            var row = new byte[1 + rowWidth * 4 * sample];
             for (var y = 0; y < (rows ?? height); y++)
             {
                 for (var x = 0; x < rowWidth; x++)
                 {
-                    PixelAt(x, y).CopyTo(row, 1 + x * 4);
+                    var pixel = PixelAt(x, y);
+                    for (var channel = 0; channel < pixel.Length; channel++)
+                    {
+                        row[1 + (x * 4 + channel) * sample] = pixel[channel];
+                    }
                 }
 
                 packer.Write(row);
@@ -298,7 +314,7 @@ public sealed class PictureFileTests : IDisposable
         var header = new byte[13];
         BinaryPrimitives.WriteInt32BigEndian(header, width);
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
-        (header[8], header[9], header[12]) = (8, 6, (byte)(interlaced ? 1 : 0));
+        (header[8], header[9], header[12]) = ((byte)depth, 6, (byte)(interlaced ? 1 : 0));
         return
         [
             137, 80, 78, 71, 13, 10, 26, 10,
