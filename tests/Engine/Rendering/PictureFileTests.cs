@@ -230,6 +230,20 @@ public sealed class PictureFileTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, true)]
+    [InlineData(8 << 20, false)]
+    public void A_lossy_webp_of_more_coded_detail_than_can_be_read_in_good_time_is_refused(int padding, bool decodes)
+    {
+        // The decoder reads a frame's detail at about 8 MiB a second, and leaves alone what follows the detail it needs.
+        var file = WebP(Opaque(), SKWebpEncoderCompression.Lossy);
+        var frame = file.AsSpan(12);
+        Assert.True(frame.StartsWith("VP8 "u8));
+        var length = BinaryPrimitives.ReadInt32LittleEndian(frame[4..]);
+        byte[] padded = [.. "WEBP"u8, .. RiffChunk("VP8 ", [.. frame.Slice(8, length), .. new byte[padding]])];
+        Assert.Equal(decodes ? WholeDecode(file) : null, Texture.Decode(RiffChunk("RIFF", padded))?.Pixels);
+    }
+
+    [Theory]
     [InlineData(1000, true)]
     [InlineData(100_000, false)]
     public void A_gif_frame_of_more_codes_than_its_pixels_can_take_is_refused(int clearCodes, bool decodes)
@@ -530,14 +544,7 @@ public sealed class PictureFileTests : IDisposable
     /// <summary>A small WebP whose header claims the most pixels, without its last bytes.</summary>
     private static byte[] WebPCutShort(SKWebpEncoderCompression compression)
     {
-        // Opaque, so that the file is the pixels' chunk alone.
-        var picture = Texture.Paint(64, 64, canvas =>
-        {
-            canvas.Clear(SKColors.Teal);
-            using var paint = new SKPaint { Color = SKColors.Gold, IsAntialias = true };
-            canvas.DrawCircle(32, 32, 20, paint);
-        });
-        var file = WebP(picture, compression);
+        var file = WebP(Opaque(), compression);
         if (compression == SKWebpEncoderCompression.Lossless)
         {
             // After the signature byte: 14 bits of width less one and 14 of height less one.
@@ -553,6 +560,14 @@ public sealed class PictureFileTests : IDisposable
 
         return file[..^8];
     }
+
+    /// <summary>An opaque picture, whose WebP file is the pixels' chunk alone.</summary>
+    private static Texture Opaque() => Texture.Paint(64, 64, canvas =>
+    {
+        canvas.Clear(SKColors.Teal);
+        using var paint = new SKPaint { Color = SKColors.Gold, IsAntialias = true };
+        canvas.DrawCircle(32, 32, 20, paint);
+    });
 
     private static byte[] WebP(Texture picture, SKWebpEncoderCompression compression)
     {
