@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
 using System.IO.Compression;
+using System.Text;
 using Crumple.Engine.Rendering;
 using SkiaSharp;
 
@@ -126,6 +127,16 @@ public sealed class PictureFileTests : IDisposable
     }
 
     [Theory]
+    [InlineData(LargestSquare, LargestSquare / 2, true)]
+    [InlineData(LargestSquare, LargestSquare / 2 + 1, false)]
+    public void A_png_of_sixteen_bits_a_sample_is_read_up_to_the_bytes_of_the_most_pixels(int width, int height, bool decodes)
+    {
+        // Noise of sixteen bits a sample, interlaced, takes the decoder nearly two seconds at the most pixels.
+        var file = Png(width, height, depth: 16);
+        Assert.Equal(decodes ? WholeDecode(file) : null, Texture.Decode(file)?.Pixels);
+    }
+
+    [Theory]
     [InlineData("tEXt", 32 << 20, true)]
     [InlineData("iCCP", 32 << 20, true)]
     [InlineData("prVt", 32 << 20, true)]
@@ -185,6 +196,100 @@ public sealed class PictureFileTests : IDisposable
         Assert.Equal(decodes ? Texture.Decode(file)!.Pixels : null, Texture.Decode(split)?.Pixels);
     }
 
+    public static TheoryData<string, byte[]> OtherKinds => new()
+    {
+        { "BMP", [.. "BM"u8, 70, 0, 0, 0, 0, 0, 0, 0, 54, 0, 0, 0, .. BmpHeader(2, 2), .. new byte[16]] },
+        { "WBMP", [0, 0, 8, 8, .. new byte[8]] },
+        { "ICO of a PNG", Icon(Painted(16, 16).EncodePng()) },
+    };
+
+    [Theory]
+    [MemberData(nameof(OtherKinds))]
+    public void Pictures_of_kinds_other_than_png_jpeg_gif_and_webp_are_refused(string kind, byte[] file)
+    {
+        // The codec reads them, and the chunks of a PNG inside an icon would reach it whole.
+        using (var codec = SKCodec.Create(new MemoryStream(file)))
+        {
+            Assert.True(codec is not null, kind);
+        }
+
+        Assert.Null(Texture.Decode(file));
+    }
+
+    [Theory]
+    [InlineData("GIF", 8192, true)]
+    [InlineData("GIF", 8193, false)]
+    [InlineData("WebP", 8192, true)]
+    [InlineData("WebP", 8193, false)]
+    public void An_animated_picture_of_more_frames_than_a_clip_plays_is_refused(string kind, int frames, bool decodes)
+    {
+        // The codec lists every frame of an animated WebP at a cost that grows faster than their number: minutes for the
+        // hundred thousand frames that fit in a few megabytes.
+        var file = kind == "GIF" ? AnimatedGif(frames) : AnimatedWebP(frames);
+        Assert.Equal(decodes ? WholeDecode(file) : null, Texture.Decode(file)?.Pixels);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(8 << 20, false)]
+    public void A_lossy_webp_of_more_coded_detail_than_can_be_read_in_good_time_is_refused(int padding, bool decodes)
+    {
+        // The decoder reads a frame's detail at about 8 MiB a second, and leaves alone what follows the detail it needs.
+        var file = WebP(Opaque(), SKWebpEncoderCompression.Lossy);
+        var frame = file.AsSpan(12);
+        Assert.True(frame.StartsWith("VP8 "u8));
+        var length = BinaryPrimitives.ReadInt32LittleEndian(frame[4..]);
+        byte[] padded = [.. "WEBP"u8, .. RiffChunk("VP8 ", [.. frame.Slice(8, length), .. new byte[padding]])];
+        Assert.Equal(decodes ? WholeDecode(file) : null, Texture.Decode(RiffChunk("RIFF", padded))?.Pixels);
+    }
+
+    [Theory]
+    [InlineData(1000, true)]
+    [InlineData(100_000, false)]
+    public void A_gif_frame_of_more_codes_than_its_pixels_can_take_is_refused(int clearCodes, bool decodes)
+    {
+        // A code that clears the table draws nothing, so the decoder reads on through as many as the file holds.
+        var file = GifOfOnePixel(clearCodes);
+        Assert.Equal(decodes ? WholeDecode(file) : null, Texture.Decode(file)?.Pixels);
+    }
+
+    [Theory]
+    [InlineData(0xE1, "Exif")]
+    [InlineData(0xE2, "ICC_PROFILE")]
+    [InlineData(0xFE, "")]
+    public void Segments_beside_the_pixels_of_a_jpeg_cost_no_memory_beside_the_file(byte marker, string name)
+    {
+        // The decoder keeps the profile, the metadata and the comments that it reads, each whole, beside the file.
+        var file = Encoded(Painted(64, 64), SKEncodedImageFormat.Jpeg);
+        var segment = new byte[ushort.MaxValue - 2];
+        Encoding.ASCII.GetBytes(name).CopyTo(segment, 0);
+        byte[] padded =
+        [
+            .. file[..2],
+            .. Enumerable.Repeat<byte[]>([0xFF, marker, 0xFF, 0xFF, .. segment], 512).SelectMany(bytes => bytes),
+            .. file[2..],
+        ];
+
+        GC.Collect();
+        var before = ResetPeakMemory();
+        var picture = Texture.Decode(padded);
+        var peakRiseMiB = (PeakMemory() - before) / MiB;
+        Assert.Equal(Texture.Decode(file)!.Pixels, picture?.Pixels);
+        Assert.True(peakRiseMiB < 16, $"{padded.Length / MiB} MiB of segments: peak {peakRiseMiB} MiB");
+    }
+
+    [Theory]
+    [InlineData(false, 7, true)]
+    [InlineData(true, 6, true)]
+    [InlineData(true, 7, false)]
+    public void An_arithmetically_coded_jpeg_may_pass_over_its_blocks_fewer_times(bool arithmetic, int passes, bool decodes)
+    {
+        // An arithmetic coder spends far less than a bit on a coefficient that it can predict, so the coded bytes no longer
+        // bound the decoder's work: its scans are the measure.
+        var file = EmptyScansJpeg(arithmetic, passes);
+        Assert.Equal(decodes ? WholeDecode(file) : null, Texture.Decode(file)?.Pixels);
+    }
+
     private T Await<T>(Task<T> task)
     {
         engine.WaitFor(() => task.IsCompleted);
@@ -196,18 +301,24 @@ public sealed class PictureFileTests : IDisposable
 
     /// <summary>A picture whose file is written here row by row, so that it can be large without an encoder's cost.</summary>
     /// <param name="rows">The rows written, when fewer than the picture has; rows of the first pass when interlaced.</param>
-    private static byte[] Png(int width, int height, bool interlaced = false, int? rows = null)
+    /// <param name="depth">Bits a sample: 8, or 16 with each sample's high byte that of 8.</param>
+    private static byte[] Png(int width, int height, bool interlaced = false, int? rows = null, int depth = 8)
     {
         var compressed = new MemoryStream();
         using (var packer = new ZLibStream(compressed, CompressionLevel.Fastest, leaveOpen: true))
         {
             var rowWidth = interlaced ? (width + 7) / 8 : width;
-            var row = new byte[1 + rowWidth * 4];
+            var sample = depth / 8;
+            var row = new byte[1 + rowWidth * 4 * sample];
             for (var y = 0; y < (rows ?? height); y++)
             {
                 for (var x = 0; x < rowWidth; x++)
                 {
-                    PixelAt(x, y).CopyTo(row, 1 + x * 4);
+                    var pixel = PixelAt(x, y);
+                    for (var channel = 0; channel < pixel.Length; channel++)
+                    {
+                        row[1 + (x * 4 + channel) * sample] = pixel[channel];
+                    }
                 }
 
                 packer.Write(row);
@@ -217,7 +328,7 @@ public sealed class PictureFileTests : IDisposable
         var header = new byte[13];
         BinaryPrimitives.WriteInt32BigEndian(header, width);
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
-        (header[8], header[9], header[12]) = (8, 6, (byte)(interlaced ? 1 : 0));
+        (header[8], header[9], header[12]) = ((byte)depth, 6, (byte)(interlaced ? 1 : 0));
         return
         [
             137, 80, 78, 71, 13, 10, 26, 10,
@@ -330,17 +441,110 @@ public sealed class PictureFileTests : IDisposable
         return [.. file];
     }
 
+    /// <summary>The information header of a BMP file of 24 bits a pixel.</summary>
+    private static byte[] BmpHeader(int width, int height)
+    {
+        var header = new byte[40];
+        BinaryPrimitives.WriteInt32LittleEndian(header, header.Length);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(4), width);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(8), height);
+        (header[12], header[14]) = (1, 24);
+        return header;
+    }
+
+    /// <summary>An icon file that holds one picture, a PNG of 16 by 16.</summary>
+    private static byte[] Icon(byte[] png)
+    {
+        var entry = new byte[16];
+        (entry[0], entry[1], entry[4], entry[6]) = (16, 16, 1, 32);
+        BinaryPrimitives.WriteInt32LittleEndian(entry.AsSpan(8), png.Length);
+        BinaryPrimitives.WriteInt32LittleEndian(entry.AsSpan(12), 6 + entry.Length);
+        return [0, 0, 1, 0, 1, 0, .. entry, .. png];
+    }
+
+    /// <summary>A GIF of 64 by 64 whose frames each draw one pixel over the ones before.</summary>
+    private static byte[] AnimatedGif(int frames)
+    {
+        List<byte> file = [.. "GIF89a"u8, 64, 0, 64, 0, 0x80, 0, 0, 255, 0, 0, 0, 0, 255];
+        for (var frame = 0; frame < frames; frame++)
+        {
+            // Kept, a tenth of a second, colour 1 transparent; then a frame of the pixel at its place.
+            var (x, y) = ((byte)(frame % 64), (byte)(frame / 64 % 64));
+            file.AddRange([0x21, 0xF9, 4, 0x05, 10, 0, 1, 0, 0x2C, x, 0, y, 0, 1, 0, 1, 0, 0]);
+            file.AddRange(GifCodes([4, 0, 5]));
+        }
+
+        return [.. file, 0x3B];
+    }
+
+    /// <summary>A GIF of one red pixel, whose codes begin with <paramref name="clearCodes"/> clear codes.</summary>
+    private static byte[] GifOfOnePixel(int clearCodes) =>
+    [
+        .. "GIF89a"u8, 1, 0, 1, 0, 0x80, 0, 0, 255, 0, 0, 0, 0, 255, 0x2C, 0, 0, 0, 0, 1, 0, 1, 0, 0,
+        .. GifCodes([.. Enumerable.Repeat(4, clearCodes), 0, 5]), 0x3B,
+    ];
+
+    /// <summary>
+    /// The pixel data of a GIF frame of two colours: its least code size, then its codes of three bits in blocks.
+    /// </summary>
+    private static byte[] GifCodes(IReadOnlyList<int> codes)
+    {
+        var packed = new byte[(codes.Count * 3 + 7) / 8];
+        for (var index = 0; index < codes.Count; index++)
+        {
+            var at = index * 3;
+            var bits = codes[index] << (at % 8);
+            packed[at / 8] |= (byte)bits;
+            if (at / 8 + 1 < packed.Length)
+            {
+                packed[at / 8 + 1] |= (byte)(bits >> 8);
+            }
+        }
+
+        return [2, .. packed.Chunk(255).SelectMany(block => (byte[])[(byte)block.Length, .. block]), 0];
+    }
+
+    /// <summary>An animated WebP of 64 by 64, each frame a pixel at the top left corner for a tenth of a second.</summary>
+    private static byte[] AnimatedWebP(int frames)
+    {
+        // The lossless encoder writes the signature, then the pixels' chunk alone.
+        var pixel = WebP(Painted(1, 1), SKWebpEncoderCompression.Lossless)[12..];
+        byte[] frame = [.. RiffChunk("ANMF", [.. new byte[12], 100, 0, 0, 0, .. pixel])];
+        var canvas = RiffChunk("VP8X", [0x02, 0, 0, 0, 63, 0, 0, 63, 0, 0]);
+        var animation = RiffChunk("ANIM", [0, 0, 0, 0, 0, 0]);
+        byte[] body = [.. "WEBP"u8, .. canvas, .. animation, .. Enumerable.Repeat(frame, frames).SelectMany(bytes => bytes)];
+        return RiffChunk("RIFF", body);
+    }
+
+    private static byte[] RiffChunk(string type, byte[] body)
+    {
+        var size = new byte[4];
+        BinaryPrimitives.WriteInt32LittleEndian(size, body.Length);
+        return [.. Encoding.ASCII.GetBytes(type), .. size, .. body, .. body.Length % 2 == 0 ? (byte[])[] : [0]];
+    }
+
+    /// <summary>
+    /// A progressive JPEG of 64 by 64 in one grey: a scan of the means, then scans of detail that hold no bytes at all, in
+    /// <paramref name="passes"/> scans in all.
+    /// </summary>
+    private static byte[] EmptyScansJpeg(bool arithmetic, int passes) =>
+    [
+        0xFF, 0xD8, 0xFF, 0xDB, 0, 67, 0, .. Enumerable.Repeat((byte)1, 64),
+        0xFF, arithmetic ? (byte)0xCA : (byte)0xC2, 0, 11, 8, 0, 64, 0, 64, 1, 1, 0x11, 0,
+        .. arithmetic ? [] : (byte[])
+        [
+            0xFF, 0xC4, 0, 20, 0x00, 1, .. new byte[16],
+            0xFF, 0xC4, 0, 20, 0x10, 1, .. new byte[15], 0xE0,
+        ],
+        0xFF, 0xDA, 0, 8, 1, 1, 0x00, 0, 0, 0, .. new byte[8],
+        .. Enumerable.Range(1, passes - 1).SelectMany(_ => (byte[])[0xFF, 0xDA, 0, 8, 1, 1, 0x00, 1, 63, 0, .. new byte[8]]),
+        0xFF, 0xD9,
+    ];
+
     /// <summary>A small WebP whose header claims the most pixels, without its last bytes.</summary>
     private static byte[] WebPCutShort(SKWebpEncoderCompression compression)
     {
-        // Opaque, so that the file is the pixels' chunk alone.
-        var picture = Texture.Paint(64, 64, canvas =>
-        {
-            canvas.Clear(SKColors.Teal);
-            using var paint = new SKPaint { Color = SKColors.Gold, IsAntialias = true };
-            canvas.DrawCircle(32, 32, 20, paint);
-        });
-        var file = WebP(picture, compression);
+        var file = WebP(Opaque(), compression);
         if (compression == SKWebpEncoderCompression.Lossless)
         {
             // After the signature byte: 14 bits of width less one and 14 of height less one.
@@ -356,6 +560,14 @@ public sealed class PictureFileTests : IDisposable
 
         return file[..^8];
     }
+
+    /// <summary>An opaque picture, whose WebP file is the pixels' chunk alone.</summary>
+    private static Texture Opaque() => Texture.Paint(64, 64, canvas =>
+    {
+        canvas.Clear(SKColors.Teal);
+        using var paint = new SKPaint { Color = SKColors.Gold, IsAntialias = true };
+        canvas.DrawCircle(32, 32, 20, paint);
+    });
 
     private static byte[] WebP(Texture picture, SKWebpEncoderCompression compression)
     {

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using SkiaSharp;
 
 namespace Crumple.Engine.Rendering;
 
@@ -14,43 +15,62 @@ internal static class JpegScans
     /// <summary>How many times over, at most, the scans of a file may cover its blocks.</summary>
     private const int MostPasses = 16;
 
+    /// <summary>
+    /// How many times over, at most, the scans of an arithmetically coded file may cover its blocks. Such a coder spends
+    /// far less than a bit on a choice that it has learnt to predict, so a scan of a few bytes can make the decoder weigh
+    /// every coefficient of every block: a quarter of a second a pass over the most pixels. Encoders write about five.
+    /// </summary>
+    private const int MostArithmeticPasses = 6;
+
     /// <summary>How many bytes of coded data, at most, the scans of a file may hold.</summary>
     private const int MostCodedBytes = 16 << 20;
 
-    /// <summary>
-    /// Whether the file is a JPEG file whose scans cover its blocks more than <see cref="MostPasses"/> times, or hold more
-    /// than <see cref="MostCodedBytes"/> of coded data.
-    /// </summary>
-    public static bool AskTooMuch(ReadOnlySpan<byte> file)
-    {
-        if (!file.StartsWith((ReadOnlySpan<byte>)[0xFF, 0xD8]))
-        {
-            return false;
-        }
+    public static bool Begin(ReadOnlySpan<byte> file) => file.StartsWith((ReadOnlySpan<byte>)[0xFF, 0xD8]);
 
+    /// <summary>
+    /// A copy of the JPEG file without its application segments and comments other than the two that decide its colours.
+    /// They hold metadata, colour profiles and thumbnails, and the decoder keeps those it knows whole beside the file.
+    /// </summary>
+    /// <returns>
+    /// Null when the scans cover the blocks more than <see cref="MostPasses"/> times (coded arithmetically, more than
+    /// <see cref="MostArithmeticPasses"/>), or hold more than <see cref="MostCodedBytes"/> of coded data.
+    /// </returns>
+    public static SKData? PixelsOf(ReadOnlySpan<byte> file) => PictureFiles.Kept(file, Keep);
+
+    /// <summary>
+    /// Walks the file's segments and scans, and copies all but those aside from the pixels into <paramref name="copy"/>,
+    /// unless that is empty. What does not read as segments is copied as it stands.
+    /// </summary>
+    /// <returns>How many bytes those are; null when the scans ask too much.</returns>
+    private static int? Keep(ReadOnlySpan<byte> file, Span<byte> copy)
+    {
         // Per component: its identifier and its share of the blocks, in sampled units.
         Span<(byte Id, int Share)> components = stackalloc (byte, int)[4];
-        var (count, whole, covered, coded) = (0, 0, 0L, 0L);
-        for (var at = 2; at + 4 <= file.Length;)
+        var (count, whole, covered, coded, passes) = (0, 0, 0L, 0L, MostPasses);
+        var (at, kept) = (2, Take(file[..2], copy, 0));
+        while (at + 4 <= file.Length && file[at] == 0xFF)
         {
-            if (file[at] != 0xFF)
-            {
-                return false;
-            }
-
             var marker = file[at + 1];
             if (marker is 0xFF or 0x01 or >= 0xD0 and <= 0xD7)
             {
                 // A fill byte, or a marker without a segment.
-                at += marker == 0xFF ? 1 : 2;
+                var step = marker == 0xFF ? 1 : 2;
+                (at, kept) = (at + step, Take(file.Slice(at, step), copy, kept));
                 continue;
             }
 
+            if (marker == 0xD9)
+            {
+                return Take(file.Slice(at, 2), copy, kept);
+            }
+
             var length = BinaryPrimitives.ReadUInt16BigEndian(file[(at + 2)..]);
+            var end = (int)Math.Min(at + 2L + length, file.Length);
             var segment = file.Slice(at + 4, Math.Min(Math.Max(length - 2, 0), file.Length - at - 4));
             if (marker is 0xC0 or 0xC1 or 0xC2 or 0xC9 or 0xCA && segment.Length >= 6)
             {
                 count = Math.Min(segment[5], components.Length);
+                passes = marker is 0xC9 or 0xCA ? MostArithmeticPasses : passes;
                 for (var index = 0; index < count && 6 + index * 3 + 1 < segment.Length; index++)
                 {
                     var sampling = segment[6 + index * 3 + 1];
@@ -68,30 +88,37 @@ internal static class JpegScans
                     }
                 }
 
-                if (covered > (long)MostPasses * whole)
+                var data = end;
+                end = EndOfScan(file, data);
+                coded += end - data;
+                if (covered > (long)passes * whole || coded > MostCodedBytes)
                 {
-                    return true;
+                    return null;
                 }
-
-                var data = at + 2 + length;
-                at = EndOfScan(file, data);
-                coded += at - data;
-                if (coded > MostCodedBytes)
-                {
-                    return true;
-                }
-
-                continue;
-            }
-            else if (marker == 0xD9)
-            {
-                break;
             }
 
-            at += 2 + length;
+            kept = IsAside(marker) ? kept : Take(file[at..end], copy, kept);
+            at = end;
         }
 
-        return false;
+        return Take(file[at..], copy, kept);
+    }
+
+    /// <summary>
+    /// Application segments and comments, but for the two that tell the decoder what colours the components are.
+    /// </summary>
+    private static bool IsAside(byte marker) => marker is >= 0xE1 and <= 0xEF and not 0xEE or 0xFE;
+
+    /// <summary>Copies the bytes to the end of what <paramref name="copy"/> holds, unless that is empty.</summary>
+    /// <returns>How many bytes it holds with them.</returns>
+    private static int Take(ReadOnlySpan<byte> bytes, Span<byte> copy, int kept)
+    {
+        if (!copy.IsEmpty)
+        {
+            bytes.CopyTo(copy[kept..]);
+        }
+
+        return kept + bytes.Length;
     }
 
     /// <summary>Where the marker after a scan's coded bytes begins: the first 0xFF neither stuffed nor a restart.</summary>

@@ -23,17 +23,7 @@ internal static class PngChunks
 
     /// <summary>A copy of the file with its header, palette, transparency, pixel data and end alone.</summary>
     /// <returns>Null when a chunk is longer than its kind can be, or of a kind that the file cannot be read without.</returns>
-    public static unsafe SKData? PixelsOf(ReadOnlySpan<byte> file)
-    {
-        if (Keep(file, []) is not { } size)
-        {
-            return null;
-        }
-
-        var data = SKData.Create(size);
-        Keep(file, new Span<byte>((void*)data.Data, size));
-        return data;
-    }
+    public static SKData? PixelsOf(ReadOnlySpan<byte> file) => PictureFiles.Kept(file, Keep);
 
     /// <summary>
     /// Walks the file's chunks, and copies its signature, header, palette, transparency, pixel data and end into
@@ -56,7 +46,8 @@ internal static class PngChunks
             var end = (int)Math.Min(at + 12L + length, file.Length);
             if (!IsAside(type))
             {
-                if (!FitsItsKind(type, length) || ++chunks > MostChunks)
+                var tooLarge = type.SequenceEqual("IHDR"u8) && HasTooManySamples(file[at..end]);
+                if (!FitsItsKind(type, length) || ++chunks > MostChunks || tooLarge)
                 {
                     return null;
                 }
@@ -78,6 +69,25 @@ internal static class PngChunks
         }
 
         return kept;
+    }
+
+    /// <summary>
+    /// Whether the header's rows hold more bytes than a picture of the most pixels, at four bytes a pixel. The decoder's
+    /// time follows the bytes, and a picture of sixteen bits a sample has twice as many: interlaced noise of the most
+    /// pixels takes it nearly two seconds.
+    /// </summary>
+    private static bool HasTooManySamples(ReadOnlySpan<byte> header)
+    {
+        if (header.Length < 8 + 13 + 4)
+        {
+            return false;
+        }
+
+        var width = BinaryPrimitives.ReadUInt32BigEndian(header[8..]);
+        var height = BinaryPrimitives.ReadUInt32BigEndian(header[12..]);
+        var channels = header[17] switch { 2 => 3, 4 => 2, 6 => 4, _ => 1 };
+        var row = (((long)width * channels * header[16]) + 7) / 8;
+        return row > Texture.MostPixels * 4L / Math.Max(height, 1);
     }
 
     /// <summary>
