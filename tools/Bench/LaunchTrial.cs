@@ -1,17 +1,25 @@
 using System.Diagnostics;
+using System.Globalization;
 using Crumple.Desktop.Windowing;
 
 namespace Crumple.Bench;
 
-/// <summary>Starts the published program again and again, by turns with an empty window and with the game.</summary>
+/// <summary>
+/// Starts the published program again and again, by turns with an empty window and with the game, both held to one core.
+/// The game's start spreads over every core it has, and an empty window's hardly does: on a machine with fewer cores, or
+/// busy with other programs, the game's start lost a third of its speed more than the window's did. On one core each
+/// launch does its work one piece after another, as fast as the machine and its load let both alike.
+/// </summary>
 internal static class LaunchTrial
 {
-    private const int Launches = 5;
+    /// <summary>Enough for a median that a launch or two held up by other programs does not move.</summary>
+    private const int Launches = 9;
 
     /// <summary>
-    /// Less than half as much again as the worst ratio of two runs (2.54), so that a launch that takes twice as long misses.
+    /// Some a third as much again as the most that two runs on one core read, at a load of 21 and of 25 (7.64 and 8.11, their
+    /// launches from 6.31 to 8.76), so that a launch that takes twice as long misses.
     /// </summary>
-    private const double LaunchFloors = 3;
+    private const double LaunchFloors = 11;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
@@ -27,8 +35,16 @@ internal static class LaunchTrial
                 Menu: Enumerable.Range(0, Doubling.Times)
                     .Sum(_ => SecondsUntil(GameLoop.MenuShown, program, player.DataFolder))))
             .ToList();
-        var (floor, menu) = (launches.Select(launch => launch.Floor).Median(), launches.Select(launch => launch.Menu).Median());
-        return [Figure.Over("launch to the play menu, published build", menu, floor, LaunchFloors, "s", "an empty window")];
+        return
+        [
+            Figure.Over(
+                "launch to the play menu, published build",
+                [.. launches.Select(launch => (launch.Menu, launch.Floor))],
+                LaunchFloors,
+                "s",
+                "an empty window",
+                "launches"),
+        ];
     }
 
     private static double SecondsUntil(string logLine, string program, string dataFolder, params string[] options)
@@ -36,15 +52,13 @@ internal static class LaunchTrial
         var log = Path.Combine(dataFolder, "crumple.log");
         File.WriteAllText(log, "");
         using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        var start = new ProcessStartInfo(program, ["--data-dir", dataFolder, .. options])
+        var core = (Environment.ProcessorCount - 1).ToString(CultureInfo.InvariantCulture);
+        var start = new ProcessStartInfo("taskset", ["--cpu-list", core, program, "--data-dir", dataFolder, .. options])
         {
             WorkingDirectory = dataFolder,
             RedirectStandardError = true,
             Environment = { ["SDL_AUDIO_DRIVER"] = "dummy" },
         };
-
-        // A player's start, drawn on every core; the bench draws its own frames on one.
-        start.Environment.Remove("LP_NUM_THREADS");
         var watch = Stopwatch.StartNew();
         using var game = Process.Start(start)!;
         try

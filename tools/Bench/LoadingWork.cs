@@ -16,9 +16,15 @@ internal static class LoadingWork
     /// <summary>Of the order of what a level and its vehicle hold, in meshes small enough for the young heap.</summary>
     private const int Objects = 3000, Branches = 4, Meshes = 12, MeshVertices = 2000, Bodies = 40, Steps = 3;
 
-    /// <returns>How long it took.</returns>
+    /// <returns>
+    /// How long it took, with a full collection of the heap as it stands before it: a reload of the game has one, which
+    /// costs about as much as the rest of it and more or less so from one machine to another, as the heap's memory is fast.
+    /// </returns>
     public static double Milliseconds()
     {
+        var collecting = Stopwatch.GetTimestamp();
+        GC.Collect();
+        var collection = Stopwatch.GetElapsedTime(collecting).TotalMilliseconds;
         CollectGarbage();
         var start = Stopwatch.GetTimestamp();
         GC.KeepAlive(Tree());
@@ -29,7 +35,7 @@ internal static class LoadingWork
 
         Settle();
         Paint();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        return collection + Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     /// <summary>
