@@ -5,10 +5,11 @@ using Crumple.Desktop.Windowing;
 namespace Crumple.Bench;
 
 /// <summary>
-/// Starts the published program again and again, by turns with an empty window and with the game, both held to one core.
-/// The game's start spreads over every core it has, and an empty window's hardly does: on a machine with fewer cores, or
-/// busy with other programs, the game's start lost a third of its speed more than the window's did. On one core each
-/// launch does its work one piece after another, as fast as the machine and its load let both alike.
+/// Starts the published program again and again, by turns with an empty window and with the game, and counts the time that
+/// each ran on the processor, on all its threads. An empty window spends its start mostly waiting for the display, and the
+/// game's start spreads its work over every core, so on the clock the ratio went with the load: from 2.67 to 4.37 between
+/// runs on a busy machine, and with both held to one core from 8.11 at a load of 25 to 3.85 at 67, where the window waited
+/// five times as long. The processor's time is the work either does, whatever else the machine does.
 /// </summary>
 internal static class LaunchTrial
 {
@@ -16,10 +17,10 @@ internal static class LaunchTrial
     private const int Launches = 9;
 
     /// <summary>
-    /// Some a third as much again as the most that two runs on one core read, at a load of 21 and of 25 (7.64 and 8.11, their
-    /// launches from 6.31 to 8.76), so that a launch that takes twice as long misses.
+    /// About halfway between what two runs read, at a load of 35 and of 41 (8.29 and 8.95, their launches from 7.62 to 9.36),
+    /// and what two launches for each would: a launch that takes twice the work misses.
     /// </summary>
-    private const double LaunchFloors = 11;
+    private const double LaunchFloors = 12;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
@@ -33,32 +34,38 @@ internal static class LaunchTrial
             .Select(_ => (
                 Floor: SecondsUntil(GameLoop.EmptyWindowShown, program, player.DataFolder, "--empty-window"),
                 Menu: Enumerable.Range(0, Doubling.Times)
-                    .Sum(_ => SecondsUntil(GameLoop.MenuShown, program, player.DataFolder))))
+                    .Select(_ => SecondsUntil(GameLoop.MenuShown, program, player.DataFolder))
+                    .Aggregate((one, other) => (one.Wall + other.Wall, one.Processor + other.Processor))))
             .ToList();
+        var (menu, floor) = (launches.Select(launch => launch.Menu.Wall).Median(), launches.Select(l => l.Floor.Wall).Median());
         return
         [
             Figure.Over(
                 "launch to the play menu, published build",
-                [.. launches.Select(launch => (launch.Menu, launch.Floor))],
+                [.. launches.Select(launch => (launch.Menu.Processor, launch.Floor.Processor))],
                 LaunchFloors,
                 "s",
                 "an empty window",
-                "launches"),
+                "launches",
+                string.Create(CultureInfo.InvariantCulture, $"of the processor; on the clock {menu:0.##} and {floor:0.##} s")),
         ];
     }
 
-    private static double SecondsUntil(string logLine, string program, string dataFolder, params string[] options)
+    /// <returns>How long it took, and how long the program ran on all its threads.</returns>
+    private static (double Wall, double Processor) SecondsUntil(string logLine, string program, string dataFolder, params string[] options)
     {
         var log = Path.Combine(dataFolder, "crumple.log");
         File.WriteAllText(log, "");
         using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        var core = (Environment.ProcessorCount - 1).ToString(CultureInfo.InvariantCulture);
-        var start = new ProcessStartInfo("taskset", ["--cpu-list", core, program, "--data-dir", dataFolder, .. options])
+        var start = new ProcessStartInfo(program, ["--data-dir", dataFolder, .. options])
         {
             WorkingDirectory = dataFolder,
             RedirectStandardError = true,
             Environment = { ["SDL_AUDIO_DRIVER"] = "dummy" },
         };
+
+        // A player's start, drawn on every core; the bench draws its own frames on one.
+        start.Environment.Remove("LP_NUM_THREADS");
         var watch = Stopwatch.StartNew();
         using var game = Process.Start(start)!;
         try
@@ -69,7 +76,9 @@ internal static class LaunchTrial
                     watch.Elapsed < Patience ? 2 : throw new TimeoutException($"{program} never said \"{logLine}\":\n{text}"));
             }
 
-            return watch.Elapsed.TotalSeconds;
+            var wall = watch.Elapsed.TotalSeconds;
+            game.Refresh();
+            return (wall, game.TotalProcessorTime.TotalSeconds);
         }
         finally
         {

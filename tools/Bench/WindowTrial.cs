@@ -9,6 +9,7 @@ namespace Crumple.Bench;
 internal static class WindowTrial
 {
     private const int MenuFrames = 15;
+
     /// <summary>Enough for a median that one reload held up by another program does not move.</summary>
     private const int Reloads = 9;
     private const int CrushFrames = 61;
