@@ -52,7 +52,8 @@ internal static class LaunchTrial
     }
 
     /// <returns>How long it took, and how long the program ran on all its threads.</returns>
-    private static (double Wall, double Processor) SecondsUntil(string logLine, string program, string dataFolder, params string[] options)
+    private static (double Wall, double Processor) SecondsUntil(
+        string logLine, string program, string dataFolder, params string[] options)
     {
         var log = Path.Combine(dataFolder, "crumple.log");
         File.WriteAllText(log, "");
