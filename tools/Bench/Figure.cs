@@ -52,6 +52,6 @@ internal sealed record Figure(string Name, double Value, double Target, string U
         var remark = Spread is { } spread ? $"{spread}{(Remark == "" ? "" : "; ")}{Remark}" : Remark;
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"{Name,-44}{Value,8:0.##} {Unit,-6}{bound,9}{Target,4}  {verdict,-7} {remark}").TrimEnd();
+            $"{Name,-44}{Value,8:0.##} {Unit,-6}{bound,9}{Target,5}  {verdict,-7} {remark}").TrimEnd();
     }
 }
