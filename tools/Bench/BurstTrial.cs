@@ -20,7 +20,8 @@ internal static class BurstTrial
 
     /// <summary>
     /// About halfway between what a run read at a load of 26 (9.24, its runs from 9.06 to 9.34) and what it read with the
-    /// game's physics stepped twice (16.49, from 16.41 to 16.58): the solver is nine tenths of a frame.
+    /// game's physics stepped twice (16.49, from 16.41 to 16.58): the solver is nine tenths of a frame. Runs half an hour
+    /// later, at loads of 42 and 17, read 9.09 and 9.11.
     /// </summary>
     private const double BurstFloors = 12.5;
 

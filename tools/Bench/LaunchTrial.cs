@@ -18,7 +18,8 @@ internal static class LaunchTrial
 
     /// <summary>
     /// About halfway between what two runs read, at a load of 35 and of 41 (8.29 and 8.95, their launches from 7.62 to 9.36),
-    /// and what two launches for each would: a launch that takes twice the work misses.
+    /// and what two launches for each read (14.75): a launch that takes twice the work misses. Runs later, at loads from 4
+    /// to 42, read 7.81 to 8.45.
     /// </summary>
     private const double LaunchFloors = 12;
 

@@ -9,7 +9,8 @@ namespace Crumple.Bench;
 /// <summary>
 /// Work of the kind that loading a level does, the same every time and done by the runtime and the libraries alone: a tree
 /// of named objects with lists and tables, made and dropped; meshes of vectors worked out; bodies made in a fresh physical
-/// world and stepped; and a panel painted. Nothing of the game runs in it.
+/// world and stepped; and a panel painted. Before them, a full collection of the heap that the game has, as the game makes
+/// at the start of a level. Nothing of the game runs in it.
 /// </summary>
 internal static class LoadingWork
 {
