@@ -367,7 +367,7 @@ public sealed class PictureFileTests : IDisposable
     /// <param name="emptyScans">
     /// Scans to follow, of one component each, that say in a few bytes that none of its blocks has any detail.
     /// </param>
-    private static byte[] ProgressiveJpeg(int side, bool cutShort, int emptyScans = 0)
+    internal static byte[] ProgressiveJpeg(int side, bool cutShort, int emptyScans = 0)
     {
         var (high, low) = ((byte)(side >> 8), (byte)side);
         var blocks = side / 8 * (side / 8);
@@ -392,7 +392,7 @@ public sealed class PictureFileTests : IDisposable
     /// A progressive JPEG of one grey component in which every coefficient of every block is coded: a scan of the means,
     /// a scan of the detail short of its last <paramref name="refinements"/> bits, and then a scan for each of those bits.
     /// </summary>
-    private static byte[] FinelyDetailedJpeg(int side, int refinements)
+    internal static byte[] FinelyDetailedJpeg(int side, int refinements)
     {
         var (high, low) = ((byte)(side >> 8), (byte)side);
         var blocks = side / 8 * (side / 8);
@@ -527,7 +527,7 @@ public sealed class PictureFileTests : IDisposable
     /// A progressive JPEG of 64 by 64 in one grey: a scan of the means, then scans of detail that hold no bytes at all, in
     /// <paramref name="passes"/> scans in all.
     /// </summary>
-    private static byte[] EmptyScansJpeg(bool arithmetic, int passes) =>
+    internal static byte[] EmptyScansJpeg(bool arithmetic, int passes) =>
     [
         0xFF, 0xD8, 0xFF, 0xDB, 0, 67, 0, .. Enumerable.Repeat((byte)1, 64),
         0xFF, arithmetic ? (byte)0xCA : (byte)0xC2, 0, 11, 8, 0, 64, 0, 64, 1, 1, 0x11, 0,
