@@ -23,7 +23,8 @@ public sealed class PictureFileTests : IDisposable
     public static TheoryData<string, bool> CutShortKinds => new(
         from kind in new[]
         {
-            "PNG", "interlaced PNG", "16-bit PNG", "interlaced 16-bit PNG", "interlaced PNG after its first pass", "JPEG",
+            "PNG", "interlaced PNG", "16-bit PNG", "interlaced 16-bit PNG", "interlaced PNG after its first pass",
+            "PNG whose pixel data ends early", "interlaced PNG whose pixel data ends early", "GIF whose codes end early", "JPEG",
             "progressive JPEG", "progressive JPEG of four components", "progressive JPEG after its first scan", "GIF",
             "lossy WebP", "lossless WebP",
         }
@@ -417,7 +418,7 @@ public sealed class PictureFileTests : IDisposable
         return [.. file[..At], .. PngFiles.Chunk("IDAT", stream), .. PngFiles.Chunk("IEND", [])];
     }
 
-    /// <summary>A file that declares a picture of the most pixels and ends after a few of its rows.</summary>
+    /// <summary>A file that declares a picture of the most pixels and ends after a few of its rows, or holds no more.</summary>
     private static byte[] CutShort(string kind) => kind switch
     {
         "PNG" => Png(LargestSquare, LargestSquare, rows: 16)[..^20],
@@ -428,6 +429,12 @@ public sealed class PictureFileTests : IDisposable
         // The first pass fills every row of the decoder's own picture, which it then converts whole.
         "interlaced PNG after its first pass" =>
             Png(LargestSquare, LargestSquare, interlaced: true, rows: LargestSquare / 8)[..^20],
+
+        // Whole files whose pixels end early reach the decoder, which fails only once it has read them.
+        "PNG whose pixel data ends early" => Png(LargestSquare, LargestSquare, rows: 16),
+        "interlaced PNG whose pixel data ends early" => Png(LargestSquare, LargestSquare, interlaced: true, rows: 16),
+        "GIF whose codes end early" => [.. GifCutShort(LargestSquare), 0, 0x3B],
+
         "JPEG" => JpegCutShort(LargestSquare),
         "progressive JPEG" => ProgressiveJpeg(LargestSquare, cutShort: true),
         "progressive JPEG of four components" => ProgressiveJpeg(LargestSquare, cutShort: true, components: 4),
