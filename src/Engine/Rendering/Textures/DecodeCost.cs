@@ -10,4 +10,8 @@ internal readonly record struct DecodeCost(int Width, int Height, long DecoderBy
     public long Pixels => (long)Width * Height;
 
     public long Bytes => (Pixels * 4) + Math.Min(Pixels * 4, Texture.TakenOutAtOnce) + DecoderBytes + FileBytes;
+
+    /// <summary>Whether the other picture is no larger, and its decoder keeps no more.</summary>
+    public bool Covers(DecodeCost? other) =>
+        other is { } read && read.Width <= Width && read.Height <= Height && read.DecoderBytes <= DecoderBytes;
 }

@@ -12,7 +12,10 @@ namespace Crumple.Engine.Rendering;
 internal readonly record struct JpegFrame(int Width, int Height, long CoefficientBytes, bool IsWhole)
 {
     /// <summary>The frame that the segments before the first scan describe.</summary>
-    /// <returns>Null when they are not a frame header and a scan header, one after the other as segments.</returns>
+    /// <returns>
+    /// Null when they are not a frame header and a scan header, with nothing between segments but fill bytes and markers that
+    /// stand alone.
+    /// </returns>
     public static JpegFrame? Read(ReadOnlySpan<byte> file)
     {
         ReadOnlySpan<byte> frame = [];
@@ -24,6 +27,12 @@ internal readonly record struct JpegFrame(int Width, int Height, long Coefficien
             {
                 at += marker == 0xFF ? 1 : 2;
                 continue;
+            }
+
+            // The decoder reads no segment under these: it would go on elsewhere than this walk.
+            if (marker is < 0xC0 or 0xD8 or 0xD9)
+            {
+                return null;
             }
 
             var length = BinaryPrimitives.ReadUInt16BigEndian(file[(at + 2)..]);

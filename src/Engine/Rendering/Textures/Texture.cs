@@ -107,8 +107,9 @@ public class Texture
 
         try
         {
+            // The decoder reads the copy, which has to ask no more of it than the file that the memory is held for.
             using var data = PictureFiles.ForDecoder(file);
-            using var codec = data is null ? null : SKCodec.Create(data);
+            using var codec = data is not null && cost.Covers(PictureFiles.CostOf(data.AsSpan())) ? SKCodec.Create(data) : null;
 
             // A codec that reads a larger picture than the header told would outgrow what is reserved for it.
             if (codec is not { Info: { Width: > 0, Height: > 0 } info } || info.Width > cost.Width || info.Height > cost.Height)
