@@ -78,9 +78,12 @@ public sealed class JpegFileTests
             from inside in InScans
             from cutAfter in new[] { false, true }
             let placed = cutAfter ? [.. file[..at], .. inside.Bytes] : Inserted(file, at, inside.Bytes)
-            where ReadAs(placed) != $"{Decoded(placed)} copied"
+            let read = ReadAs(placed)
+
+            // A file cut short of its end is refused whole, since what the decoder reads of one can cost a whole picture.
+            where read != $"{Decoded(placed)} copied" && !(cutAfter && read == "refused")
             let place = cutAfter ? $"{inside.Name} at {at}, the file cut after it" : $"{inside.Name} at {at}"
-            select $"{place}: {ReadAs(placed)}, the file {Decoded(placed)}";
+            select $"{place}: {read}, the file {Decoded(placed)}";
         Assert.Empty(changed);
     }
 

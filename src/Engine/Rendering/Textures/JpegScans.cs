@@ -85,7 +85,7 @@ internal static class JpegScans
 
             var end = at + 2 + length;
             var segment = file[(at + 4)..end];
-            if (marker is 0xC0 or 0xC1 or 0xC2 or 0xC9 or 0xCA)
+            if (IsFrame(marker))
             {
                 if (count > 0 || !Frame(segment, components, out count, out whole))
                 {
@@ -128,8 +128,13 @@ internal static class JpegScans
     /// The markers that begin a segment the decoder reads: the frames it decodes, tables, restart intervals, the number
     /// of lines, scans, application segments and comments. It refuses any other.
     /// </summary>
-    private static bool IsSegment(byte marker) =>
+    internal static bool IsSegment(byte marker) =>
         marker is 0xC0 or 0xC1 or 0xC2 or 0xC4 or 0xC9 or 0xCA or 0xCC or >= 0xDA and <= 0xDD or >= 0xE0 and <= 0xEF or 0xFE;
+
+    /// <summary>The frames that the decoder decodes: baseline, extended and progressive, Huffman or arithmetic.</summary>
+    internal static bool IsFrame(byte marker) => marker is 0xC0 or 0xC1 or 0xC2 or 0xC9 or 0xCA;
+
+    internal static bool IsProgressive(byte marker) => marker is 0xC2 or 0xCA;
 
     /// <summary>
     /// Application segments and comments, but for the two that tell the decoder what colours the components are.
@@ -194,7 +199,7 @@ internal static class JpegScans
     /// Between segments the decoder passes over the bytes before it, and in a scan's coded data it reads them, so that the
     /// scan ends there.
     /// </summary>
-    private static int MarkerFrom(ReadOnlySpan<byte> file, int at)
+    internal static int MarkerFrom(ReadOnlySpan<byte> file, int at)
     {
         while (at < file.Length)
         {
