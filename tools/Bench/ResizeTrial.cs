@@ -14,8 +14,9 @@ internal static class ResizeTrial
     private const int Toggles = 10, Resizes = 300;
 
     /// <summary>
-    /// Room for what drawing a size costs while it is shown: the largest picture's multisampled buffer alone takes 72 MB. A
-    /// page of the UI atlas at that size takes 64 MiB, so a change that leaves one behind misses after two changes.
+    /// Room for the frame of a change, which holds what both sizes draw into: three runs read 41 to 98 MB. A page of the UI
+    /// atlas takes 64 MiB at the largest size, so changes that leave their pages behind miss within a few toggles; they
+    /// read 4,137 MB before the graphics device freed them at once.
     /// </summary>
     private const double MostExtraMegabytes = 128;
 
