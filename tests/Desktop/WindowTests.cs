@@ -118,6 +118,31 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(Red, Seen(0, 0));
     }
 
+    /// <summary>The two sizes take atlas pages of different sides, and multisampled buffers of their own.</summary>
+    [Fact]
+    public void A_change_of_size_leaves_nothing_of_the_size_before_on_the_graphics_device()
+    {
+        var canvas = Canvas.Create("Canvas");
+        canvas.Add(new RectNode("Picture") { new Image { Sprite = new(16, 16, paint => paint.Clear(SKColors.Red)) } }.Stretch());
+        engine.Show(CameraNode(), canvas);
+        Resize(400, 700);
+        var frames = 0;
+        PlayUntil(() => ++frames > 5);
+        var held = window.Renderer.DeviceObjects;
+
+        List<int> afterChanges = [];
+        for (var toggle = 0; toggle < 3; toggle++)
+        {
+            Resize(1200, 1100);
+            afterChanges.Add(window.Renderer.DeviceObjects);
+            Resize(400, 700);
+            afterChanges.Add(window.Renderer.DeviceObjects);
+        }
+
+        Assert.All(afterChanges, count => Assert.Equal(held, count));
+        Assert.Equal(Red, Seen(0, 0));
+    }
+
     private static Node CameraNode(Camera? camera = null)
     {
         camera ??= new() { BackgroundColor = Blue, LayerMask = 1 };
@@ -131,6 +156,15 @@ public sealed class WindowTests : IDisposable
         var point = Camera.Main!.WorldToScreenPoint(new(x, y, 0));
         var pixel = picture.Pixels.AsSpan(((picture.Height - (int)point.Y) * picture.Width + (int)point.X) * 4);
         return new(pixel[0] / 255f, pixel[1] / 255f, pixel[2] / 255f);
+    }
+
+    /// <summary>Returns once a frame has been drawn at the new size.</summary>
+    private void Resize(int width, int height)
+    {
+        display.Do($"windowsize {display.Window} {width} {height}");
+        var scale = Math.Min((double)width / Screen.DefaultWidth, (double)height / Screen.DefaultHeight);
+        var pictureWidth = (int)Math.Round(Screen.DefaultWidth * scale);
+        PlayUntil(() => Screen.Width == pictureWidth);
     }
 
     private void PlayUntil(Func<bool> condition) => Processes.WaitUntil(() =>

@@ -1,7 +1,7 @@
 using Crumple.Bench;
 using Crumple.Desktop.Windowing;
 
-string[] trials = ["launch", "window", "career", "burst"];
+string[] trials = ["launch", "window", "career", "burst", "resize"];
 if (args is not [var publishedProgram, .. var options] || options.Except([.. trials, "--check", "--double"]).Any())
 {
     Console.Error.WriteLine($"""
@@ -26,6 +26,7 @@ Measure("launch", () => LaunchTrial.Run(publishedProgram));
 Measure("window", () => WindowTrial.Run(window));
 Measure("career", () => CareerTrial.Run(window));
 Measure("burst", BurstTrial.Run);
+Measure("resize", () => ResizeTrial.Run(publishedProgram));
 Console.WriteLine(missed == 0 ? "Every target is met." : $"Targets missed: {missed}.");
 return missed > 0 && options.Contains("--check") ? 1 : 0;
 

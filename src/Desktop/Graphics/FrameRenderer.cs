@@ -19,6 +19,7 @@ public sealed class FrameRenderer
     private readonly RenderView view = new();
     private readonly UiDrawList uiList = new();
     private readonly List<(Camera Camera, RenderTexture? Target)> passes = [];
+    private (int Width, int Height, int Samples) screenBuffer;
 
     internal FrameRenderer(GL gl)
     {
@@ -138,7 +139,15 @@ public sealed class FrameRenderer
     private void DrawScreenCameras(DrawTarget output)
     {
         var samples = Math.Min(Quality.AntiAliasing, mostSamples);
-        var buffer = samples > 1 && Camera.Main is not null ? device.Buffers[(output.Width, output.Height, samples)] : null;
+        var shape = samples > 1 && Camera.Main is not null ? (output.Width, output.Height, samples) : default;
+        if (shape != screenBuffer)
+        {
+            // A buffer of the size before is no use at this one, and a maximised window's takes tens of MB.
+            device.Buffers.Release(screenBuffer);
+            screenBuffer = shape;
+        }
+
+        var buffer = shape == default ? null : device.Buffers[shape];
         foreach (var (camera, target) in passes)
         {
             if (target is null)

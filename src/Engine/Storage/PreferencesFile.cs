@@ -6,7 +6,11 @@ namespace Crumple.Engine;
 /// <summary>
 /// The preferences on disk: one flat JSON object, replaced atomically, with the generation before it beside it.
 /// </summary>
-internal sealed class PreferencesFile(string folder)
+/// <param name="replace">
+/// Puts the temporary file in the current one's place and keeps that as the previous one: the platform's replace, which
+/// tests make fail as it does on file systems that it cannot serve.
+/// </param>
+internal sealed class PreferencesFile(string folder, Action<string, string, string>? replace = null)
 {
     // The JSON writer takes no longer text, as a name or as a value: an entry beyond it could be read but never written back.
     private const int LongestText = 1_000_000_000 / 6;
@@ -15,6 +19,7 @@ internal sealed class PreferencesFile(string folder)
     private readonly string current = Path.Combine(folder, "preferences.json");
     private readonly string previous = Path.Combine(folder, "preferences.previous.json");
     private readonly string temporary = Path.Combine(folder, "preferences.tmp");
+    private readonly Action<string, string, string> replace = replace ?? File.Replace;
 
     public Dictionary<string, object> Read() => TryRead(current) ?? TryRead(previous) ?? [];
 
@@ -30,7 +35,7 @@ internal sealed class PreferencesFile(string folder)
 
             if (File.Exists(current))
             {
-                File.Replace(temporary, current, previous);
+                PutInPlace();
             }
             else
             {
@@ -44,6 +49,26 @@ internal sealed class PreferencesFile(string folder)
             // Whatever went wrong, the file before is whole, and the game goes on with its values in memory.
             EngineLog.Warning($"The preferences could not be written: {exception.Message}");
             return false;
+        }
+    }
+
+    /// <summary>
+    /// The replace links the current file to the previous one's name before it renames, so a file system without hard
+    /// links, such as FAT, refuses it, and the copy it falls back on can fail there too. Two renames then do the same: after
+    /// the first the current file is missing and the previous one is the last whole generation, which reading falls back on.
+    /// </summary>
+    private void PutInPlace()
+    {
+        try
+        {
+            replace(temporary, current, previous);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // The refusals differ from one file system to the next, and the renames are safe after any of them: where the
+            // replace met a real obstacle they meet it too, and their failure is the one reported.
+            File.Move(current, previous, overwrite: true);
+            File.Move(temporary, current, overwrite: true);
         }
     }
 

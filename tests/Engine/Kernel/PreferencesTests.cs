@@ -11,6 +11,8 @@ public sealed class PreferencesTests : IDisposable
 
     private string Previous => Path.Combine(engine.DataFolder, "preferences.previous.json");
 
+    private string Temporary => Path.Combine(engine.DataFolder, "preferences.tmp");
+
     public void Dispose() => engine.Dispose();
 
     [Fact]
@@ -140,6 +142,47 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal((2, false), (Preferences.GetInt("coins"), Preferences.HasKey("note")));
     }
 
+    /// <summary>
+    /// Each row is what a save may leave on a file system that cannot give a file a second name: one done, one whose replace
+    /// failed having cut a copy of the current file short at the previous one's name, and one killed between putting the
+    /// current generation aside and the new one in its place.
+    /// </summary>
+    [Theory]
+    [InlineData("""{ "coins": 2 }""", """{ "coins": 1 }""", null)]
+    [InlineData("""{ "coins": 2 }""", """{ "coi""", """{ "coins": 3 }""")]
+    [InlineData(null, """{ "coins": 2 }""", """{ "coins": 3 }""")]
+    public void Without_hard_links_a_save_keeps_one_whole_generation_and_the_next_one_lands(
+        string? stored, string previous, string? temporary)
+    {
+        foreach (var (path, text) in new[] { (Stored, stored), (Previous, previous), (Temporary, temporary) })
+        {
+            if (text is not null)
+            {
+                File.WriteAllText(path, text);
+            }
+        }
+
+        var file = new PreferencesFile(engine.DataFolder, replace: ReplaceWithoutLinks);
+        Assert.Equal(2, file.Read()["coins"]);
+
+        Assert.True(file.TryWrite([new("coins", 4)]));
+        Assert.Equal(4, new PreferencesFile(engine.DataFolder).Read()["coins"]);
+        Assert.Contains("\"coins\": 2", File.ReadAllText(Previous));
+        Assert.Empty(engine.Log.Warnings);
+    }
+
+    [Fact]
+    public void A_save_that_no_way_of_replacing_can_put_in_place_is_reported_and_spares_the_current_file()
+    {
+        Preferences.SetInt("coins", 1);
+        engine.Restart();
+        Directory.CreateDirectory(Path.Combine(Previous, "in the way"));
+        Preferences.SetInt("coins", 2);
+        engine.WaitFor(() => engine.Log.Count("could not be written") > 0);
+        engine.Restart();
+        Assert.Equal(1, Preferences.GetInt("coins"));
+    }
+
     [Fact]
     public void A_second_name_left_for_the_temporary_file_is_never_written_through()
     {
@@ -162,5 +205,17 @@ public sealed class PreferencesTests : IDisposable
 
         obstacle.Delete();
         engine.WaitFor(() => File.ReadAllText(Stored).Contains("\"coins\": 2"));
+    }
+
+    /// <summary>
+    /// What the platform's replace does where a file cannot have a second name: the previous generation goes, the current one
+    /// is copied in its place, and the copy fails on setting its access rights.
+    /// </summary>
+    private static void ReplaceWithoutLinks(string source, string destination, string backup)
+    {
+        File.Delete(backup);
+        var text = File.ReadAllText(destination);
+        File.WriteAllText(backup, text[..(text.Length / 2)]);
+        throw new IOException("Function not implemented");
     }
 }

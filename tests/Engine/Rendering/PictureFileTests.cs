@@ -21,7 +21,13 @@ public sealed class PictureFileTests : IDisposable
     public void Dispose() => engine.Dispose();
 
     public static TheoryData<string, bool> CutShortKinds => new(
-        from kind in new[] { "PNG", "interlaced PNG", "JPEG", "progressive JPEG", "GIF", "lossy WebP", "lossless WebP" }
+        from kind in new[]
+        {
+            "PNG", "interlaced PNG", "16-bit PNG", "interlaced 16-bit PNG", "interlaced PNG after its first pass",
+            "PNG whose pixel data ends early", "interlaced PNG whose pixel data ends early", "GIF whose codes end early", "JPEG",
+            "progressive JPEG", "progressive JPEG of four components", "progressive JPEG after its first scan", "GIF",
+            "lossy WebP", "lossless WebP",
+        }
         from atOnce in new[] { true, false }
         select (kind, atOnce));
 
@@ -32,7 +38,7 @@ public sealed class PictureFileTests : IDisposable
         var file = CutShort(kind);
         using (var codec = SKCodec.Create(new MemoryStream(file)))
         {
-            Assert.Equal(new SKSizeI(LargestSquare, LargestSquare), codec.Info.Size);
+            Assert.Equal(LargestSquare, codec.Info.Width);
         }
 
         GC.Collect();
@@ -79,6 +85,58 @@ public sealed class PictureFileTests : IDisposable
         }
 
         Assert.Equal(Painted(16, 16).Pixels, Await(waiting)?.Pixels);
+    }
+
+    public static TheoryData<string, byte[], long> CostlyToDecode => new()
+    {
+        // The decoder reads all the scans into the coefficients of every block, 64 of two bytes each, before it gives a row.
+        { "progressive JPEG", ProgressiveJpeg(1024, cutShort: false), (1024 * 1024 * 4) + (3 * 128 * 128 * 128) },
+        {
+            "progressive JPEG of four components", ProgressiveJpeg(1024, cutShort: false, components: 4),
+            (1024 * 1024 * 4) + (4 * 128 * 128 * 128)
+        },
+
+        // The passes are put together in a picture of the decoder's own: four bytes a pixel, eight of sixteen bits.
+        { "interlaced PNG", Png(1024, 1024, interlaced: true), (1024 * 1024 * 4) + (1024 * 1024 * 4) },
+        { "interlaced 16-bit PNG", Png(1024, 512, interlaced: true, depth: 16), (1024 * 512 * 4) + (1024 * 512 * 8) },
+
+        // The pixels are decoded whole, four bytes each, before they are converted.
+        {
+            "lossless WebP", WebP(Painted(1024, 1024), SKWebpEncoderCompression.Lossless),
+            (1024 * 1024 * 4) + (1024 * 1024 * 4)
+        },
+
+        // Empty blocks of the compressed stream make no pixel, but the decoder reads them from a copy of the file.
+        { "PNG of one pixel with 32 MiB of empty blocks", PaddedPng(32 << 20), 32 << 20 },
+    };
+
+    [Theory]
+    [MemberData(nameof(CostlyToDecode))]
+    public void A_decode_reserves_what_its_decoder_holds_beside_the_pixels(string kind, byte[] file, long holds)
+    {
+        Assert.Equal(WholeDecode(file), Texture.Decode(file)?.Pixels);
+
+        // With a byte less than that free, the main thread is refused at once.
+        var taken = DecodingBudget.Capacity - holds + 1;
+        Assert.True(DecodingBudget.TryReserve(taken));
+        try
+        {
+            Assert.True(Texture.Decode(file) is null, kind);
+            Assert.Equal(1, engine.Log.Count("is not decoded: other pictures being decoded hold its memory"));
+        }
+        finally
+        {
+            DecodingBudget.Release(taken);
+        }
+    }
+
+    [Fact]
+    public void A_picture_whose_decoding_would_hold_more_than_the_budget_is_refused()
+    {
+        // The coefficients of ten components of the most pixels take 320 MiB.
+        var file = ProgressiveJpeg(LargestSquare, cutShort: false, components: 10);
+        Assert.Null(Await(Task.Run(() => Texture.Decode(file))));
+        Assert.Equal(1, engine.Log.Count("A picture of 4096 by 4096 is not decoded: its decoding would hold 400 MiB"));
     }
 
     public static TheoryData<string, byte[]> Ordinary => new()
@@ -304,24 +362,31 @@ public sealed class PictureFileTests : IDisposable
     /// <param name="depth">Bits a sample: 8, or 16 with each sample's high byte that of 8.</param>
     private static byte[] Png(int width, int height, bool interlaced = false, int? rows = null, int depth = 8)
     {
+        // Each pass of the interlacing: where its first pixel is, and every how many columns and rows it has one.
+        (int X, int Y, int Across, int Down)[] passes = interlaced
+            ? [(0, 0, 8, 8), (4, 0, 8, 8), (0, 4, 4, 8), (2, 0, 4, 4), (0, 2, 2, 4), (1, 0, 2, 2), (0, 1, 1, 2)]
+            : [(0, 0, 1, 1)];
         var compressed = new MemoryStream();
         using (var packer = new ZLibStream(compressed, CompressionLevel.Fastest, leaveOpen: true))
         {
-            var rowWidth = interlaced ? (width + 7) / 8 : width;
             var sample = depth / 8;
-            var row = new byte[1 + rowWidth * 4 * sample];
-            for (var y = 0; y < (rows ?? height); y++)
+            foreach (var pass in rows is null ? passes : passes[..1])
             {
-                for (var x = 0; x < rowWidth; x++)
+                var rowWidth = (width - pass.X + pass.Across - 1) / pass.Across;
+                var row = new byte[1 + rowWidth * 4 * sample];
+                for (var y = 0; y < (rows ?? (height - pass.Y + pass.Down - 1) / pass.Down); y++)
                 {
-                    var pixel = PixelAt(x, y);
-                    for (var channel = 0; channel < pixel.Length; channel++)
+                    for (var x = 0; x < rowWidth; x++)
                     {
-                        row[1 + (x * 4 + channel) * sample] = pixel[channel];
+                        var pixel = PixelAt(pass.X + x * pass.Across, pass.Y + y * pass.Down);
+                        for (var channel = 0; channel < pixel.Length; channel++)
+                        {
+                            row[1 + (x * 4 + channel) * sample] = pixel[channel];
+                        }
                     }
-                }
 
-                packer.Write(row);
+                    packer.Write(row);
+                }
             }
         }
 
@@ -336,13 +401,46 @@ public sealed class PictureFileTests : IDisposable
         ];
     }
 
-    /// <summary>A file that declares a picture of the most pixels and ends after a few of its rows.</summary>
+    /// <summary>A PNG of one pixel whose compressed stream begins with empty blocks, five bytes each.</summary>
+    private static byte[] PaddedPng(int padding)
+    {
+        var file = Png(1, 1);
+        const int At = PngFiles.AfterHeader;
+        var packed = file.AsSpan(At + 8, BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(At)));
+        var stream = new byte[packed.Length + padding / 5 * 5];
+        packed[..2].CopyTo(stream);
+        for (var at = 2; at + 5 <= stream.Length - packed.Length + 2; at += 5)
+        {
+            stream[at + 3] = stream[at + 4] = 0xFF;
+        }
+
+        packed[2..].CopyTo(stream.AsSpan(stream.Length - packed.Length + 2));
+        return [.. file[..At], .. PngFiles.Chunk("IDAT", stream), .. PngFiles.Chunk("IEND", [])];
+    }
+
+    /// <summary>A file that declares a picture of the most pixels and ends after a few of its rows, or holds no more.</summary>
     private static byte[] CutShort(string kind) => kind switch
     {
         "PNG" => Png(LargestSquare, LargestSquare, rows: 16)[..^20],
         "interlaced PNG" => Png(LargestSquare, LargestSquare, interlaced: true, rows: 16)[..^20],
+        "16-bit PNG" => Png(LargestSquare, LargestSquare / 2, rows: 16, depth: 16)[..^20],
+        "interlaced 16-bit PNG" => Png(LargestSquare, LargestSquare / 2, interlaced: true, rows: 16, depth: 16)[..^20],
+
+        // The first pass fills every row of the decoder's own picture, which it then converts whole.
+        "interlaced PNG after its first pass" =>
+            Png(LargestSquare, LargestSquare, interlaced: true, rows: LargestSquare / 8)[..^20],
+
+        // Whole files whose pixels end early reach the decoder, which fails only once it has read them.
+        "PNG whose pixel data ends early" => Png(LargestSquare, LargestSquare, rows: 16),
+        "interlaced PNG whose pixel data ends early" => Png(LargestSquare, LargestSquare, interlaced: true, rows: 16),
+        "GIF whose codes end early" => [.. GifCutShort(LargestSquare), 0, 0x3B],
+
         "JPEG" => JpegCutShort(LargestSquare),
         "progressive JPEG" => ProgressiveJpeg(LargestSquare, cutShort: true),
+        "progressive JPEG of four components" => ProgressiveJpeg(LargestSquare, cutShort: true, components: 4),
+
+        // The first scan touches every block that the decoder keeps.
+        "progressive JPEG after its first scan" => ProgressiveJpeg(LargestSquare, cutShort: false, components: 4)[..^2],
         "GIF" => GifCutShort(LargestSquare),
         "lossy WebP" => WebPCutShort(SKWebpEncoderCompression.Lossy),
         "lossless WebP" => WebPCutShort(SKWebpEncoderCompression.Lossless),
@@ -367,23 +465,25 @@ public sealed class PictureFileTests : IDisposable
     /// <param name="emptyScans">
     /// Scans to follow, of one component each, that say in a few bytes that none of its blocks has any detail.
     /// </param>
-    private static byte[] ProgressiveJpeg(int side, bool cutShort, int emptyScans = 0)
+    internal static byte[] ProgressiveJpeg(int side, bool cutShort, int emptyScans = 0, int components = 3)
     {
         var (high, low) = ((byte)(side >> 8), (byte)side);
         var blocks = side / 8 * (side / 8);
+        var ids = Enumerable.Range(1, components).Select(id => (byte)id).ToArray();
 
         // Each code of the detail scans is a run of 2^14 empty blocks, in fifteen bits of zeros.
         var emptyScan = new byte[(blocks / 16384 + 1) * 15 / 8 + 1];
         return
         [
             0xFF, 0xD8, 0xFF, 0xDB, 0, 67, 0, .. Enumerable.Repeat((byte)1, 64),
-            0xFF, 0xC2, 0, 17, 8, high, low, high, low, 3, 1, 0x11, 0, 2, 0x11, 0, 3, 0x11, 0,
+            0xFF, 0xC2, 0, (byte)(8 + components * 3), 8, high, low, high, low, (byte)components,
+            .. ids.SelectMany(id => (byte[])[id, 0x11, 0]),
             0xFF, 0xC4, 0, 20, 0x00, 1, .. new byte[16],
             0xFF, 0xC4, 0, 20, 0x10, 1, .. new byte[15], 0xE0,
-            0xFF, 0xDA, 0, 12, 3, 1, 0, 2, 0, 3, 0, 0, 0, 0,
-            .. new byte[cutShort ? 16 << 10 : (blocks * 3 + 7) / 8],
+            0xFF, 0xDA, 0, (byte)(6 + components * 2), (byte)components, .. ids.SelectMany(id => (byte[])[id, 0]), 0, 0, 0,
+            .. new byte[cutShort ? 16 << 10 : (blocks * components + 7) / 8],
             .. Enumerable.Range(0, emptyScans)
-                .SelectMany(scan => (byte[])[0xFF, 0xDA, 0, 8, 1, (byte)(1 + scan % 3), 0, 1, 63, 0, .. emptyScan]),
+                .SelectMany(scan => (byte[])[0xFF, 0xDA, 0, 8, 1, ids[scan % components], 0, 1, 63, 0, .. emptyScan]),
             .. cutShort ? (byte[])[] : [0xFF, 0xD9],
         ];
     }
@@ -392,7 +492,7 @@ public sealed class PictureFileTests : IDisposable
     /// A progressive JPEG of one grey component in which every coefficient of every block is coded: a scan of the means,
     /// a scan of the detail short of its last <paramref name="refinements"/> bits, and then a scan for each of those bits.
     /// </summary>
-    private static byte[] FinelyDetailedJpeg(int side, int refinements)
+    internal static byte[] FinelyDetailedJpeg(int side, int refinements)
     {
         var (high, low) = ((byte)(side >> 8), (byte)side);
         var blocks = side / 8 * (side / 8);
@@ -527,7 +627,7 @@ public sealed class PictureFileTests : IDisposable
     /// A progressive JPEG of 64 by 64 in one grey: a scan of the means, then scans of detail that hold no bytes at all, in
     /// <paramref name="passes"/> scans in all.
     /// </summary>
-    private static byte[] EmptyScansJpeg(bool arithmetic, int passes) =>
+    internal static byte[] EmptyScansJpeg(bool arithmetic, int passes) =>
     [
         0xFF, 0xD8, 0xFF, 0xDB, 0, 67, 0, .. Enumerable.Repeat((byte)1, 64),
         0xFF, arithmetic ? (byte)0xCA : (byte)0xC2, 0, 11, 8, 0, 64, 0, 64, 1, 1, 0x11, 0,

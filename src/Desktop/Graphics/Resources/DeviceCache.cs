@@ -5,7 +5,11 @@ namespace Crumple.Desktop.Graphics;
 
 /// <summary>The device's copies of engine objects: made on first use, and freed once they have been idle for a while.</summary>
 /// <param name="mayFree">Whether a copy may be freed when idle; by default every one may.</param>
-internal sealed class DeviceCache<TKey, TCopy>(Func<TKey, TCopy> create, int idleFrames, Func<TKey, bool>? mayFree = null)
+/// <param name="isFinished">
+/// Whether nothing will draw the source again, so that its copy goes at the frame's end, idle or not; by default none is.
+/// </param>
+internal sealed class DeviceCache<TKey, TCopy>(
+    Func<TKey, TCopy> create, int idleFrames, Func<TKey, bool>? mayFree = null, Func<TKey, bool>? isFinished = null)
     where TKey : notnull
     where TCopy : IDisposable
 {
@@ -45,7 +49,8 @@ internal sealed class DeviceCache<TKey, TCopy>(Func<TKey, TCopy> create, int idl
         foreach (var (key, entry) in entries)
         {
             // The count starts afresh when a tool launches the engine again.
-            if (Math.Abs(Time.FrameCount - entry.LastUsed) > idleFrames && (mayFree?.Invoke(key) ?? true))
+            var isIdle = Math.Abs(Time.FrameCount - entry.LastUsed) > idleFrames && (mayFree?.Invoke(key) ?? true);
+            if (isIdle || (isFinished?.Invoke(key) ?? false))
             {
                 entry.Copy.Dispose();
                 entries.Remove(key);

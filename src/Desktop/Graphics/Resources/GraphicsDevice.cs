@@ -21,13 +21,15 @@ internal sealed class GraphicsDevice(GL gl)
 
     /// <summary>
     /// Textures stay longer, since a snapshot has to be taken again once it is freed. One painted in patches stays while
-    /// it is drawn at all, since only its copy here holds the patches taken.
+    /// it is drawn at all, since only its copy here holds the patches taken, and goes as soon as its owner retires it: the
+    /// UI atlas retires a page of a size on every change of the window's size, at up to 64 MiB a page.
     /// </summary>
     public DeviceCache<Texture, DeviceTexture> Textures { get; } =
         new(
             texture => new(gl, texture),
             idleFrames: 3600,
-            mayFree: texture => texture is not PatchedTexture { IsRetired: false });
+            mayFree: texture => texture is not PatchedTexture { IsRetired: false },
+            isFinished: texture => texture is PatchedTexture { IsRetired: true });
 
     public DeviceCache<(int Width, int Height, int Samples), OffscreenBuffer> Buffers { get; } =
         new(shape => new(gl, shape.Width, shape.Height, shape.Samples), idleFrames: 3);

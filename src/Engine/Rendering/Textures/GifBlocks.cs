@@ -18,15 +18,15 @@ internal static class GifBlocks
     public static bool Begin(ReadOnlySpan<byte> file) => file.StartsWith("GIF8"u8);
 
     /// <summary>
-    /// Whether the GIF file has more than <see cref="PictureFiles.MostFrames"/> frames, or a frame that holds more coded
-    /// data than its pixels can take.
+    /// Walks the GIF file's frames: the picture's size, whether it has more than <see cref="PictureFiles.MostFrames"/>
+    /// frames or a frame that holds more coded data than its pixels can take, and whether it goes on to its end.
     /// </summary>
-    public static bool AskTooMuch(ReadOnlySpan<byte> file)
+    public static (int Width, int Height, bool AsksTooMuch, bool IsWhole) Walk(ReadOnlySpan<byte> file)
     {
         const int Header = 13;
         if (file.Length < Header)
         {
-            return false;
+            return (0, 0, false, false);
         }
 
         var (width, height) = (Read(file, 6), Read(file, 8));
@@ -42,7 +42,7 @@ internal static class GifBlocks
 
             if (file[at] != 0x2C || file.Length - at < 10)
             {
-                break;
+                return (width, height, false, file[at] == 0x3B);
             }
 
             var (left, top) = (Read(file, at + 1), Read(file, at + 3));
@@ -64,11 +64,11 @@ internal static class GifBlocks
             var pixels = (long)Math.Min(frameWidth, width) * Math.Min(frameHeight, height);
             if (frames > PictureFiles.MostFrames || coded > (pixels * MostBytesAPixel) + MostBytesBeside)
             {
-                return true;
+                return (width, height, true, false);
             }
         }
 
-        return false;
+        return (width, height, false, false);
     }
 
     private static int Read(ReadOnlySpan<byte> file, int at) => BinaryPrimitives.ReadUInt16LittleEndian(file[at..]);

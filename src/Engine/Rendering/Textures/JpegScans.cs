@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using SkiaSharp;
 
@@ -8,7 +9,8 @@ namespace Crumple.Engine.Rendering;
 /// few bytes it holds, so a file of a few kilobytes can ask for a hundred passes over the largest picture, which take
 /// several seconds. Encoders write about five passes' worth in all. And however many passes, the decoder reads and applies
 /// every bit of coded detail, about 25 MiB a second where a coefficient takes two bits: the scans of a photograph of the
-/// most pixels hold a few megabytes.
+/// most pixels hold a few megabytes. The file is walked as the decoder reads it, so that no byte between its segments or
+/// inside its scans hides a scan from the count.
 /// </summary>
 internal static class JpegScans
 {
@@ -25,71 +27,82 @@ internal static class JpegScans
     /// <summary>How many bytes of coded data, at most, the scans of a file may hold.</summary>
     private const int MostCodedBytes = 16 << 20;
 
-    public static bool Begin(ReadOnlySpan<byte> file) => file.StartsWith((ReadOnlySpan<byte>)[0xFF, 0xD8]);
+    /// <summary>
+    /// The bytes that make no marker that the decoder stops at when they follow a 0xFF: a zero, which keeps the 0xFF as
+    /// coded data; another 0xFF, which fills the space before a marker; and the markers without a segment, restarts among
+    /// them, which it passes over between segments and which go on with a scan.
+    /// </summary>
+    private static readonly SearchValues<byte> NoMarker =
+        SearchValues.Create([0x00, 0x01, 0xD0, 0xD1, 0xD2, 0xD3, 0xD4, 0xD5, 0xD6, 0xD7, 0xFF]);
+
+    /// <summary>Whether the file is a JPEG file to the codec, which asks for a marker right after the start.</summary>
+    public static bool Begin(ReadOnlySpan<byte> file) => file.StartsWith((ReadOnlySpan<byte>)[0xFF, 0xD8, 0xFF]);
 
     /// <summary>
-    /// A copy of the JPEG file without its application segments and comments other than the two that decide its colours.
-    /// They hold metadata, colour profiles and thumbnails, and the decoder keeps those it knows whole beside the file.
+    /// A copy of the JPEG file as its decoder reads it: its segments and scans, without the application segments and
+    /// comments other than the two that decide its colours, and without the bytes between segments that the decoder passes
+    /// over. Those segments hold metadata, colour profiles and thumbnails, and the decoder keeps those it knows whole beside
+    /// the file.
     /// </summary>
     /// <returns>
-    /// Null when the scans cover the blocks more than <see cref="MostPasses"/> times (coded arithmetically, more than
-    /// <see cref="MostArithmeticPasses"/>), or hold more than <see cref="MostCodedBytes"/> of coded data.
+    /// Null when the file holds a marker that the decoder refuses, a second start or frame, or a segment or scan header that
+    /// it would not read as written; and when the scans cover the blocks more than <see cref="MostPasses"/> times (coded
+    /// arithmetically, more than <see cref="MostArithmeticPasses"/>), or hold more than <see cref="MostCodedBytes"/> of
+    /// coded data.
     /// </returns>
     public static SKData? PixelsOf(ReadOnlySpan<byte> file) => PictureFiles.Kept(file, Keep);
 
     /// <summary>
-    /// Walks the file's segments and scans, and copies all but those aside from the pixels into <paramref name="copy"/>,
-    /// unless that is empty. What does not read as segments is copied as it stands.
+    /// Walks the file's segments and scans as the decoder does, and copies all but those aside from the pixels into
+    /// <paramref name="copy"/>, unless that is empty.
     /// </summary>
-    /// <returns>How many bytes those are; null when the scans ask too much.</returns>
+    /// <returns>How many bytes those are; null when the decoder would not follow the file, or the scans ask too much.</returns>
     private static int? Keep(ReadOnlySpan<byte> file, Span<byte> copy)
     {
         // Per component: its identifier and its share of the blocks, in sampled units.
         Span<(byte Id, int Share)> components = stackalloc (byte, int)[4];
         var (count, whole, covered, coded, passes) = (0, 0, 0L, 0L, MostPasses);
-        var (at, kept) = (2, Take(file[..2], copy, 0));
-        while (at + 4 <= file.Length && file[at] == 0xFF)
+        var kept = Take(file[..2], copy, 0);
+        for (var at = MarkerFrom(file, 2); at < file.Length; at = MarkerFrom(file, at))
         {
             var marker = file[at + 1];
-            if (marker is 0xFF or 0x01 or >= 0xD0 and <= 0xD7)
-            {
-                // A fill byte, or a marker without a segment.
-                var step = marker == 0xFF ? 1 : 2;
-                (at, kept) = (at + step, Take(file.Slice(at, step), copy, kept));
-                continue;
-            }
-
             if (marker == 0xD9)
             {
                 return Take(file.Slice(at, 2), copy, kept);
             }
 
-            var length = BinaryPrimitives.ReadUInt16BigEndian(file[(at + 2)..]);
-            var end = (int)Math.Min(at + 2L + length, file.Length);
-            var segment = file.Slice(at + 4, Math.Min(Math.Max(length - 2, 0), file.Length - at - 4));
-            if (marker is 0xC0 or 0xC1 or 0xC2 or 0xC9 or 0xCA && segment.Length >= 6)
+            var length = at + 4 <= file.Length ? BinaryPrimitives.ReadUInt16BigEndian(file[(at + 2)..]) : int.MaxValue;
+            if (!IsSegment(marker) || length < 2)
             {
-                count = Math.Min(segment[5], components.Length);
-                passes = marker is 0xC9 or 0xCA ? MostArithmeticPasses : passes;
-                for (var index = 0; index < count && 6 + index * 3 + 1 < segment.Length; index++)
-                {
-                    var sampling = segment[6 + index * 3 + 1];
-                    components[index] = (segment[6 + index * 3], (sampling >> 4) * (sampling & 15));
-                    whole += components[index].Share;
-                }
+                return null;
             }
-            else if (marker == 0xDA && segment.Length >= 1)
+
+            if (at + 2L + length > file.Length)
             {
-                for (var index = 0; index < segment[0] && 1 + index * 2 < segment.Length; index++)
+                // The file ends inside the segment, and so does what the decoder reads of it.
+                return Take(file[at..], copy, kept);
+            }
+
+            var end = at + 2 + length;
+            var segment = file[(at + 4)..end];
+            if (IsFrame(marker))
+            {
+                if (count > 0 || !Frame(segment, components, out count, out whole))
                 {
-                    foreach (var component in components[..count])
-                    {
-                        covered += component.Id == segment[1 + index * 2] ? component.Share : 0;
-                    }
+                    return null;
+                }
+
+                passes = marker is 0xC9 or 0xCA ? MostArithmeticPasses : passes;
+            }
+            else if (marker == 0xDA)
+            {
+                if (count == 0 || !Scan(segment, components[..count], ref covered))
+                {
+                    return null;
                 }
 
                 var data = end;
-                end = EndOfScan(file, data);
+                end = MarkerFrom(file, data);
                 coded += end - data;
                 if (covered > (long)passes * whole || coded > MostCodedBytes)
                 {
@@ -98,16 +111,76 @@ internal static class JpegScans
             }
 
             kept = IsAside(marker) ? kept : Take(file[at..end], copy, kept);
+
+            // A segment aside that ends a scan's coded data ends the scan there for the decoder: an empty comment in its
+            // place keeps it so, rather than joining what follows onto the scan.
+            kept = marker == 0xDA && end < file.Length && IsAside(file[end + 1]) ? Take(EmptyComment, copy, kept) : kept;
             at = end;
         }
 
-        return Take(file[at..], copy, kept);
+        return kept;
     }
+
+    /// <summary>An empty comment: a segment that the decoder passes over and keeps nothing of.</summary>
+    private static ReadOnlySpan<byte> EmptyComment => [0xFF, 0xFE, 0, 2];
+
+    /// <summary>
+    /// The markers that begin a segment the decoder reads: the frames it decodes, tables, restart intervals, the number
+    /// of lines, scans, application segments and comments. It refuses any other.
+    /// </summary>
+    internal static bool IsSegment(byte marker) =>
+        marker is 0xC0 or 0xC1 or 0xC2 or 0xC4 or 0xC9 or 0xCA or 0xCC or >= 0xDA and <= 0xDD or >= 0xE0 and <= 0xEF or 0xFE;
+
+    /// <summary>The frames that the decoder decodes: baseline, extended and progressive, Huffman or arithmetic.</summary>
+    internal static bool IsFrame(byte marker) => marker is 0xC0 or 0xC1 or 0xC2 or 0xC9 or 0xCA;
+
+    internal static bool IsProgressive(byte marker) => marker is 0xC2 or 0xCA;
 
     /// <summary>
     /// Application segments and comments, but for the two that tell the decoder what colours the components are.
     /// </summary>
     private static bool IsAside(byte marker) => marker is >= 0xE1 and <= 0xEF and not 0xEE or 0xFE;
+
+    /// <summary>Reads a frame header's components, as many as a picture can have, and their shares of the blocks.</summary>
+    /// <returns>Whether the header holds them as the decoder reads it.</returns>
+    private static bool Frame(ReadOnlySpan<byte> header, Span<(byte Id, int Share)> components, out int count, out int whole)
+    {
+        (count, whole) = (header.Length > 5 ? header[5] : 0, 0);
+        if (count is 0 || count > components.Length || header.Length != 6 + count * 3)
+        {
+            return false;
+        }
+
+        for (var index = 0; index < count; index++)
+        {
+            var sampling = header[6 + index * 3 + 1];
+            components[index] = (header[6 + index * 3], (sampling >> 4) * (sampling & 15));
+            whole += components[index].Share;
+        }
+
+        return true;
+    }
+
+    /// <summary>Adds the shares of the blocks that a scan passes over to <paramref name="covered"/>.</summary>
+    /// <returns>Whether the scan's header names its components as the decoder reads it.</returns>
+    private static bool Scan(ReadOnlySpan<byte> header, ReadOnlySpan<(byte Id, int Share)> components, ref long covered)
+    {
+        var count = header.IsEmpty ? 0 : header[0];
+        if (count is 0 or > 4 || header.Length != 4 + count * 2)
+        {
+            return false;
+        }
+
+        for (var index = 0; index < count; index++)
+        {
+            foreach (var component in components)
+            {
+                covered += component.Id == header[1 + index * 2] ? component.Share : 0;
+            }
+        }
+
+        return true;
+    }
 
     /// <summary>Copies the bytes to the end of what <paramref name="copy"/> holds, unless that is empty.</summary>
     /// <returns>How many bytes it holds with them.</returns>
@@ -121,19 +194,30 @@ internal static class JpegScans
         return kept + bytes.Length;
     }
 
-    /// <summary>Where the marker after a scan's coded bytes begins: the first 0xFF neither stuffed nor a restart.</summary>
-    private static int EndOfScan(ReadOnlySpan<byte> file, int at)
+    /// <summary>
+    /// Where the next marker that the decoder stops at begins, from <paramref name="at"/> on; the file's length if none does.
+    /// Between segments the decoder passes over the bytes before it, and in a scan's coded data it reads them, so that the
+    /// scan ends there.
+    /// </summary>
+    internal static int MarkerFrom(ReadOnlySpan<byte> file, int at)
     {
         while (at < file.Length)
         {
             var next = file[at..].IndexOf((byte)0xFF);
-            if (next < 0 || at + next + 1 >= file.Length)
+            if (next < 0)
             {
                 return file.Length;
             }
 
             at += next + 1;
-            if (file[at] is not (0x00 or >= 0xD0 and <= 0xD7 or 0xFF))
+            var other = file[at..].IndexOfAnyExcept(NoMarker);
+            if (other < 0)
+            {
+                return file.Length;
+            }
+
+            at += other;
+            if (file[at - 1] == 0xFF)
             {
                 return at - 1;
             }

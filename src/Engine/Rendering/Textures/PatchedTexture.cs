@@ -18,7 +18,7 @@ public sealed class PatchedTexture(int width, int height) : Texture(width, heigh
 
     public bool IsLost { get; private set; }
 
-    /// <summary>Set by its owner once it is no longer drawn, so that the device may free its copy.</summary>
+    /// <summary>Set by its owner once it is no longer drawn, so that the device frees its copy at the frame's end.</summary>
     public bool IsRetired { get; set; }
 
     /// <summary>Paints a rectangle afresh, on a transparent canvas with its origin at the rectangle's top left corner.</summary>

@@ -17,14 +17,47 @@ public static class PictureFiles
     /// kinds too, which nothing asks for, among them icons that hold PNG files whole.
     /// </summary>
     /// <returns>
-    /// Null for a file of another kind, or for one that would cost the decoder far more than a picture of its size.
+    /// Null for a file of another kind, for one cut short before its end, or for one that would cost the decoder far more
+    /// than a picture of its size. The decoder gives no picture for a file cut short, but what it read of it can cost as
+    /// much as a whole one: every pixel of an interlaced or progressive picture, and another picture's worth beside them.
     /// </returns>
     public static SKData? ForDecoder(ReadOnlySpan<byte> file) =>
         PngChunks.Begin(file) ? PngChunks.PixelsOf(file)
-        : JpegScans.Begin(file) ? JpegScans.PixelsOf(file)
-        : GifBlocks.Begin(file) ? CopyUnless(GifBlocks.AskTooMuch(file), file)
-        : WebpChunks.Begin(file) ? CopyUnless(WebpChunks.AskTooMuch(file), file)
+        : JpegScans.Begin(file) ? JpegFrame.Read(file) is { IsWhole: true } ? JpegScans.PixelsOf(file) : null
+        : GifBlocks.Begin(file) ? CopyIf(GifBlocks.Walk(file) is { AsksTooMuch: false, IsWhole: true }, file)
+        : WebpChunks.Begin(file) ? CopyIf(WebpChunks.Walk(file) is { AsksTooMuch: false, IsWhole: true }, file)
         : null;
+
+    /// <summary>
+    /// What decoding the file would hold, as its header tells; null for a file of another kind, or one whose header does
+    /// not tell.
+    /// </summary>
+    internal static DecodeCost? CostOf(ReadOnlySpan<byte> file)
+    {
+        if (PngChunks.Begin(file))
+        {
+            return PngChunks.Header(file) is { } png ? new(png.Width, png.Height, png.DecoderBytes, file.Length) : null;
+        }
+
+        if (JpegScans.Begin(file))
+        {
+            return JpegFrame.Read(file) is { } jpeg ? new(jpeg.Width, jpeg.Height, jpeg.CoefficientBytes, file.Length) : null;
+        }
+
+        if (GifBlocks.Begin(file))
+        {
+            var (width, height, _, _) = GifBlocks.Walk(file);
+            return new(width, height, 0, file.Length);
+        }
+
+        if (WebpChunks.Begin(file))
+        {
+            var (width, height, bytesAPixel, _, _) = WebpChunks.Walk(file);
+            return new(width, height, (long)width * height * bytesAPixel, file.Length);
+        }
+
+        return null;
+    }
 
     /// <summary>
     /// Walks a file, and copies what the decoder should see of it into <paramref name="copy"/>, unless that is empty.
@@ -45,5 +78,5 @@ public static class PictureFiles
         return data;
     }
 
-    private static SKData? CopyUnless(bool asksTooMuch, ReadOnlySpan<byte> file) => asksTooMuch ? null : SKData.CreateCopy(file);
+    private static SKData? CopyIf(bool isDecoded, ReadOnlySpan<byte> file) => isDecoded ? SKData.CreateCopy(file) : null;
 }

@@ -22,14 +22,17 @@ internal static class PngChunks
     public static bool Begin(ReadOnlySpan<byte> file) => file.StartsWith(Signature);
 
     /// <summary>A copy of the file with its header, palette, transparency, pixel data and end alone.</summary>
-    /// <returns>Null when a chunk is longer than its kind can be, or of a kind that the file cannot be read without.</returns>
+    /// <returns>
+    /// Null when a chunk is longer than its kind can be, or of a kind that the file cannot be read without, or when the file
+    /// is cut short before its end.
+    /// </returns>
     public static SKData? PixelsOf(ReadOnlySpan<byte> file) => PictureFiles.Kept(file, Keep);
 
     /// <summary>
     /// Walks the file's chunks, and copies its signature, header, palette, transparency, pixel data and end into
     /// <paramref name="copy"/>, unless that is empty.
     /// </summary>
-    /// <returns>How many bytes those are.</returns>
+    /// <returns>How many bytes those are; null when the file asks too much, or ends before its end chunk.</returns>
     private static int? Keep(ReadOnlySpan<byte> file, Span<byte> copy)
     {
         var counting = copy.IsEmpty;
@@ -62,13 +65,40 @@ internal static class PngChunks
 
             if (type.SequenceEqual("IEND"u8))
             {
-                break;
+                return end - at == 12 ? kept : null;
             }
 
             at = end;
         }
 
-        return kept;
+        // Cut short: the decoder would give nothing for it, at the cost of as many pixels as it read.
+        return null;
+    }
+
+    /// <summary>What the header tells of the picture, and of the decoder's own memory beside its pixels.</summary>
+    /// <returns>Null when the file does not begin with a header, or declares more than the largest side.</returns>
+    public static (int Width, int Height, long DecoderBytes)? Header(ReadOnlySpan<byte> file)
+    {
+        const int At = 8;
+        if (file.Length < At + 8 + 13 || !file.Slice(At + 4, 4).SequenceEqual("IHDR"u8))
+        {
+            return null;
+        }
+
+        var width = BinaryPrimitives.ReadUInt32BigEndian(file[(At + 8)..]);
+        var height = BinaryPrimitives.ReadUInt32BigEndian(file[(At + 12)..]);
+        if (width > Texture.LargestSide || height > Texture.LargestSide)
+        {
+            return null;
+        }
+
+        // An interlaced picture is put together in a whole picture of the decoder's own before it is converted: a byte a
+        // sample, and another for transparency where a grey or colour picture may have it; sixteen bits are kept for
+        // colours, not for grey.
+        var (depth, colours, interlaced) = (file[At + 16], file[At + 17], file[At + 20] != 0);
+        var samples = colours switch { 0 or 4 => 2, 2 or 6 => 4, _ => 1 };
+        var bytesAPixel = samples * (depth == 16 && colours is 2 or 6 ? 2 : 1);
+        return ((int)width, (int)height, interlaced ? (long)width * height * bytesAPixel : 0);
     }
 
     /// <summary>

@@ -18,6 +18,9 @@ public class Texture
     /// </summary>
     internal const int MostPixels = 4096 * 4096;
 
+    /// <summary>The decoded bytes that a decode copies into the texture before it gives their memory back.</summary>
+    internal const int TakenOutAtOnce = 16 << 20;
+
     private (int Top, int Bottom)? changedRows;
 
     public Texture(int width, int height)
@@ -71,37 +74,54 @@ public class Texture
 
     /// <summary>
     /// Reads a PNG, JPEG, GIF or WebP file; null when the bytes are no whole picture, or one larger than
-    /// <see cref="LargestSide"/> or <see cref="MostPixels"/> allow.
+    /// <see cref="LargestSide"/> or <see cref="MostPixels"/> allow, or one whose decoding would hold more memory than
+    /// <see cref="DecodingBudget.Capacity"/>.
     /// </summary>
     /// <remarks>
-    /// Pictures being decoded at once share a budget of memory. Off the main thread a decode waits for room; on it, a
-    /// picture that does not fit gives null, with a warning.
+    /// Pictures being decoded at once share a budget of memory: each holds its pixels, what its decoder keeps beside them and
+    /// a copy of its file. Off the main thread a decode waits for room; on it, a picture that does not fit gives null, with a
+    /// warning.
     /// </remarks>
     public static Texture? Decode(ReadOnlySpan<byte> file)
     {
-        using var data = PictureFiles.ForDecoder(file);
-        using var codec = data is null ? null : SKCodec.Create(data);
-        if (codec is not { Info: { Width: > 0 and <= LargestSide, Height: > 0 and <= LargestSide } info }
-            || (long)info.Width * info.Height > MostPixels)
+        if (PictureFiles.CostOf(file) is not { Width: > 0 and <= LargestSide, Height: > 0 and <= LargestSide } cost
+            || cost.Pixels > MostPixels)
         {
             return null;
         }
 
-        var layout = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        if (!DecodingBudget.TryReserve(layout.BytesSize64))
+        if (cost.Bytes > DecodingBudget.Capacity)
         {
             EngineLog.Warning(
-                $"A picture of {layout.Width} by {layout.Height} is not decoded: other pictures being decoded hold its memory.");
+                $"A picture of {cost.Width} by {cost.Height} is not decoded: its decoding would hold {cost.Bytes >> 20} MiB, "
+                + $"more than the {DecodingBudget.Capacity >> 20} MiB that decoding may hold.");
+            return null;
+        }
+
+        if (!DecodingBudget.TryReserve(cost.Bytes))
+        {
+            EngineLog.Warning(
+                $"A picture of {cost.Width} by {cost.Height} is not decoded: other pictures being decoded hold its memory.");
             return null;
         }
 
         try
         {
-            return DecodeWhole(codec, layout);
+            // The decoder reads the copy, which has to ask no more of it than the file that the memory is held for.
+            using var data = PictureFiles.ForDecoder(file);
+            using var codec = data is not null && cost.Covers(PictureFiles.CostOf(data.AsSpan())) ? SKCodec.Create(data) : null;
+
+            // A codec that reads a larger picture than the header told would outgrow what is reserved for it.
+            if (codec is not { Info: { Width: > 0, Height: > 0 } info } || info.Width > cost.Width || info.Height > cost.Height)
+            {
+                return null;
+            }
+
+            return DecodeWhole(codec, new(info.Width, info.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         }
         finally
         {
-            DecodingBudget.Release(layout.BytesSize64);
+            DecodingBudget.Release(cost.Bytes);
         }
     }
 
@@ -175,7 +195,7 @@ public class Texture
     /// </summary>
     private static unsafe byte[] TakeOut(byte* decoded, int size)
     {
-        const int Band = 16 << 20;
+        const int Band = TakenOutAtOnce;
         var pixels = GC.AllocateUninitializedArray<byte>(size);
         for (var at = 0; at < size; at += Band)
         {

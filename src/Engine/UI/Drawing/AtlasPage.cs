@@ -38,7 +38,7 @@ internal sealed class AtlasPage(int side)
         texture.Forget();
     }
 
-    /// <summary>Lets the graphics device free the page.</summary>
+    /// <summary>Has the graphics device free the page once the frame is drawn.</summary>
     public void Retire() => texture.IsRetired = true;
 
     private PixelRect? Reserve(int width, int height)
