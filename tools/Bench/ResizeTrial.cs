@@ -134,15 +134,19 @@ internal static class ResizeTrial
         {
             log = Path.Combine(dataFolder, "crumple.log");
             File.WriteAllText(log, "");
+
+            // What it writes to its error stream, its log holds too, and the log is what is read.
             var start = new ProcessStartInfo(program, ["--data-dir", dataFolder])
             {
                 WorkingDirectory = dataFolder,
+                RedirectStandardError = true,
                 Environment = { ["DISPLAY"] = display.Name, ["SDL_AUDIO_DRIVER"] = "dummy" },
             };
 
             // Drawn on every core, as a player's game is, with the memory that each core's share of a picture takes.
             start.Environment.Remove("LP_NUM_THREADS");
             process = Process.Start(start)!;
+            process.BeginErrorReadLine();
             for (var watch = Stopwatch.StartNew(); !Logged(GameLoop.MenuShown);)
             {
                 Thread.Sleep(watch.Elapsed < Patience ? 50 : throw new TimeoutException($"{program} never showed its menu."));
