@@ -12,16 +12,19 @@ internal static class BurstTrial
 
     /// <summary>
     /// A burst's longest frames are spent in the solver, at the moment the cubes strike, and so are most of its others; a
-    /// handful of them are held up by a compilation or a collection, or by another program. The frames of a few of them, or
-    /// the longest steps of a pile, are set by those and not by the work, so each run is judged by its time in all of its
-    /// frames against that of the pile's steps taken between them, and the figure is the median of a few runs.
+    /// handful of them are held up by a compilation or a collection, or by another program. Timed from inside, the solver
+    /// took nine tenths of a run's frames (8.4 s of 9.3) and of their longest hundredth (259 ms of 288), and the longest of
+    /// all, 12.7 ms, held a collection of 10.2. The frames of a few of them, or the longest steps of a pile, are set by those
+    /// and not by the work, so each run is judged by its time in all of its frames against that of the pile's steps taken
+    /// between them, and the figure is the median of a few runs.
     /// </summary>
     private const int Runs = 3;
 
     /// <summary>
     /// About halfway between what a run read at a load of 26 (9.24, its runs from 9.06 to 9.34) and what it read with the
     /// game's physics stepped twice (16.49, from 16.41 to 16.58): the solver is nine tenths of a frame. Runs half an hour
-    /// later, at loads of 42 and 17, read 9.09 and 9.11.
+    /// later, at loads of 42 and 17, read 9.09 and 9.11. On a second machine, with another maker's processor, three runs in
+    /// a row read 9.17, 9.08 and 9.06 (their runs from 8.74 to 9.23), and with the physics stepped twice 17.14 and 17.6.
     /// </summary>
     private const double BurstFloors = 12.5;
 

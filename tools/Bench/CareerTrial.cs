@@ -20,7 +20,9 @@ internal static class CareerTrial
 
     /// <summary>
     /// About halfway between what runs read, at a load of 15 to 30 (0.74 and 0.8, their levels from 0.55 to 0.93), and what
-    /// they read when each frame was played twice (1.48, from 1.28 to 1.61). Runs half an hour later read 0.67 and 0.73.
+    /// they read when each frame was played twice (1.48, from 1.28 to 1.61). Runs half an hour later read 0.67 and 0.73. On
+    /// a second machine three runs in a row read 0.65, 0.74 and 0.65 (the middle half of their levels from 0.5 to 0.85), and
+    /// with each frame played twice 1.42.
     /// </summary>
     private const double EarlyLevelFloors = 1.15;
 

@@ -19,7 +19,8 @@ internal static class LaunchTrial
     /// <summary>
     /// About halfway between what two runs read, at a load of 35 and of 41 (8.29 and 8.95, their launches from 7.62 to 9.36),
     /// and what two launches for each read (14.75): a launch that takes twice the work misses. Runs later, at loads from 4
-    /// to 42, read 7.81 to 8.45.
+    /// to 42, read 7.81 to 8.45; on a second machine three runs in a row read 7.4 to 7.81 (the middle half of their launches
+    /// from 6.84 to 8.45), and two launches for each 14.86.
     /// </summary>
     private const double LaunchFloors = 12;
 

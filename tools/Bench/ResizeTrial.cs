@@ -14,9 +14,9 @@ internal static class ResizeTrial
     private const int Toggles = 10, Resizes = 300;
 
     /// <summary>
-    /// Room for the frame of a change, which holds what both sizes draw into: three runs read 41 to 98 MB. A page of the UI
-    /// atlas takes 64 MiB at the largest size, so changes that leave their pages behind miss within a few toggles; they
-    /// read 4,137 MB before the graphics device freed them at once.
+    /// Room for the frame of a change, which holds what both sizes draw into: three runs read 41 to 98 MB, and three on a
+    /// second machine 59.9 to 62.3 MB. A page of the UI atlas takes 64 MiB at the largest size, so changes that leave their
+    /// pages behind miss within a few toggles; they read 4,137 MB before the graphics device freed them at once.
     /// </summary>
     private const double MostExtraMegabytes = 128;
 

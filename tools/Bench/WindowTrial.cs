@@ -20,7 +20,9 @@ internal static class WindowTrial
     /// twice as long misses: of six runs for the frames (1.69 and 1.54), which runs an hour later, with each frame against
     /// the reference drawn before it, bore out (1.57 to 1.63 and 1.42 to 1.45; frames drawn twice read 3.14 and 2.84); and
     /// of runs for the reloads once their floor held a full collection (1.87 to 2.01, their reloads from 1.81 to 2.35),
-    /// which a reload done twice took to 3.55, and which runs half an hour later bore out (2.0 and 2.16).
+    /// which a reload done twice took to 3.55, and which runs half an hour later bore out (2.0 and 2.16). On a second
+    /// machine three runs in a row read 1.6 to 1.61 and 1.43 to 1.44 for the frames, 3.2 and 2.86 drawn twice, and 1.72 to
+    /// 1.88 for the reloads, 3.7 done twice.
     /// </summary>
     private const double LowQualityFloors = 2.5, HighQualityFloors = 2.3, ReloadFloors = 2.6;
 
