@@ -11,16 +11,22 @@ internal static class BurstTrial
     private const float SettlingSeconds = 3;
 
     /// <summary>
-    /// The ratio measured when the floor came to be the pile's 95th percentile (10.1), with 0.3 times as much again of room.
-    /// The physics is about half of the worst frames, so physics that costs twice as much makes them some 1.5 times as long,
-    /// and misses.
+    /// A burst's longest frames are spent in the solver, at the moment the cubes strike, and so are most of its others; a
+    /// handful of them are held up by a compilation or a collection, or by another program. Timed from inside, the solver
+    /// took nine tenths of a run's frames (8.4 s of 9.3) and of their longest hundredth (259 ms of 288), and the longest of
+    /// all, 12.7 ms, held a collection of 10.2. The frames of a few of them, or the longest steps of a pile, are set by those
+    /// and not by the work, so each run is judged by its time in all of its frames against that of the pile's steps taken
+    /// between them, and the figure is the median of a few runs.
     /// </summary>
-    private const double BurstFloors = 13;
+    private const int Runs = 3;
 
     /// <summary>
-    /// Of the pile's steps. A step of the pile is short, so that the few longest are those that something else held up.
+    /// About halfway between what a run read at a load of 26 (9.24, its runs from 9.06 to 9.34) and what it read with the
+    /// game's physics stepped twice (16.49, from 16.41 to 16.58): the solver is nine tenths of a frame. Runs half an hour
+    /// later, at loads of 42 and 17, read 9.09 and 9.11. On a second machine, with another maker's processor, three runs in
+    /// a row read 9.17, 9.08 and 9.06 (their runs from 8.74 to 9.23), and with the physics stepped twice 17.14 and 17.6.
     /// </summary>
-    private const int FloorPercentile = 95;
+    private const double BurstFloors = 12.5;
 
     private static IEnumerable<string> Vehicles => VehicleCatalogue.Entries().Select(entry => entry.templateName);
 
@@ -29,22 +35,30 @@ internal static class BurstTrial
         var (vehicle, cubes) = Vehicles
             .Select(name => (name, Cubes: CubesOf(name)))
             .MaxBy(each => each.Cubes);
-        var bursts = SceneryCatalogue.Names.Select(scenery => Burst(scenery, vehicle)).ToList();
-        var frames = bursts.SelectMany(burst => burst.Frames).Select(frame => frame.GameMilliseconds).ToList();
-        var steps = bursts.SelectMany(burst => burst.Steps).ToList();
+        var runs = Enumerable.Range(0, Runs)
+            .Select(_ => SceneryCatalogue.Names.Select(scenery => Burst(scenery, vehicle)).ToList())
+            .ToList();
+        var frames = runs.SelectMany(run => run.SelectMany(burst => burst.Frames))
+            .Select(frame => frame.GameMilliseconds)
+            .ToList();
         return
         [
             Figure.Over(
-                "game and physics in a burst, 99th percentile",
-                frames.Percentile(99),
-                steps.Percentile(FloorPercentile),
+                "game and physics in a burst, mean frame",
+                [.. runs.Select(Average)],
                 BurstFloors,
                 "ms",
-                $"physics alone, {FloorPercentile}th percentile",
+                "physics alone, mean step",
+                "runs",
                 $"{cubes} cubes, {VehiclePartLimitCounter.PartsLimitCount} parts; " +
-                $"median {frames.Median():F1}, longest {frames.Max():F1}"),
+                $"frames: median {frames.Median():F1}, 99th percentile {frames.Percentile(99):F1}, longest {frames.Max():F1}"),
         ];
     }
+
+    /// <summary>A run's frames in every scenery, and the pile's steps among them.</summary>
+    private static (double Frame, double Step) Average(List<(List<FrameCost> Frames, List<double> Steps)> run) => (
+        run.SelectMany(burst => burst.Frames).Average(frame => frame.GameMilliseconds),
+        run.SelectMany(burst => burst.Steps).Average());
 
     /// <summary>From the plates' first move until the cubes have come down.</summary>
     /// <returns>The game's frames, and between them steps of the same bodies by the solver alone.</returns>

@@ -19,10 +19,12 @@ internal static class CareerTrial
     private const int PileBodies = 48, FramesPerStep = 8;
 
     /// <summary>
-    /// The worst ratio of seven runs (1.0), with three tenths as much again of room: frames that took twice as long read from
-    /// 1.52 to 1.91, and miss.
+    /// About halfway between what runs read, at a load of 15 to 30 (0.74 and 0.8, their levels from 0.55 to 0.93), and what
+    /// they read when each frame was played twice (1.48, from 1.28 to 1.61). Runs half an hour later read 0.67 and 0.73. On
+    /// a second machine three runs in a row read 0.65, 0.74 and 0.65 (the middle half of their levels from 0.5 to 0.85), and
+    /// with each frame played twice 1.42.
     /// </summary>
-    private const double EarlyLevelFloors = 1.3;
+    private const double EarlyLevelFloors = 1.15;
 
     /// <summary>Longer than the graphics device keeps anything that is out of use.</summary>
     private const int RestingSeconds = 70;
@@ -51,7 +53,8 @@ internal static class CareerTrial
 
     /// <summary>
     /// A frame of headless play, against a step of a pile that the solver alone drops again and again: work of the same
-    /// kind, taken between the frames, so that a load that comes and goes meets both.
+    /// kind, taken between the frames, so that a load that comes and goes meets both. Each level is a sample: its frames'
+    /// average against the median of the steps taken among them.
     /// </summary>
     private static Figure EarlyLevels(BenchGame game, Career career)
     {
@@ -69,15 +72,28 @@ internal static class CareerTrial
         };
 
         game.StepsPerFrame = Doubling.Times;
-        var watch = Stopwatch.StartNew();
-        while (career.PlayLevel().Level < EarlyLevel)
+        var levels = new List<(double Frame, double Step)>();
+        var play = 0.0;
+        for (var level = 0; level < EarlyLevel;)
         {
+            var (watch, framesBefore, stepsBefore, offClockBefore) = (Stopwatch.StartNew(), frames, steps.Count, offClock);
+            level = career.PlayLevel().Level;
+            var levelPlay = watch.Elapsed.TotalMilliseconds - (offClock - offClockBefore);
+            play += levelPlay;
+            if (frames > framesBefore && steps.Count > stepsBefore)
+            {
+                levels.Add((levelPlay / (frames - framesBefore), steps[stepsBefore..].Median()));
+            }
         }
 
         (game.BeforeFrame, game.StepsPerFrame) = (null, 1);
-        var play = watch.Elapsed.TotalMilliseconds - offClock;
         return Figure.Over(
-            "headless play, levels 1 to 20, a frame", play / frames, steps.Median(), EarlyLevelFloors, "ms", "a pile step",
+            "headless play, levels 1 to 20, a frame",
+            levels,
+            EarlyLevelFloors,
+            "ms",
+            "a pile step",
+            "levels",
             $"{Time.RealSeconds * 1000 / play:F0} times real time");
     }
 

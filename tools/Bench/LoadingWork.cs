@@ -9,16 +9,24 @@ namespace Crumple.Bench;
 /// <summary>
 /// Work of the kind that loading a level does, the same every time and done by the runtime and the libraries alone: a tree
 /// of named objects with lists and tables, made and dropped; meshes of vectors worked out; bodies made in a fresh physical
-/// world and stepped; and a panel painted. Nothing of the game runs in it.
+/// world and stepped; and a panel painted. Before them, a full collection of the heap that the game has, as the game makes
+/// at the start of a level. Nothing of the game runs in it.
 /// </summary>
 internal static class LoadingWork
 {
     /// <summary>Of the order of what a level and its vehicle hold, in meshes small enough for the young heap.</summary>
     private const int Objects = 3000, Branches = 4, Meshes = 12, MeshVertices = 2000, Bodies = 40, Steps = 3;
 
-    /// <returns>How long it took.</returns>
+    /// <returns>
+    /// How long it took, with a full collection of the heap as it stands before it: a reload of the game has one, which
+    /// took a third of a reload's time, the median of 108 reloads timed from inside (from 0.13 to 0.41), and more or less
+    /// from one machine to another, as the heap's memory is fast.
+    /// </returns>
     public static double Milliseconds()
     {
+        var collecting = Stopwatch.GetTimestamp();
+        GC.Collect();
+        var collection = Stopwatch.GetElapsedTime(collecting).TotalMilliseconds;
         CollectGarbage();
         var start = Stopwatch.GetTimestamp();
         GC.KeepAlive(Tree());
@@ -29,7 +37,7 @@ internal static class LoadingWork
 
         Settle();
         Paint();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        return collection + Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     /// <summary>

@@ -14,9 +14,9 @@ internal static class ResizeTrial
     private const int Toggles = 10, Resizes = 300;
 
     /// <summary>
-    /// Room for the frame of a change, which holds what both sizes draw into: three runs read 41 to 98 MB. A page of the UI
-    /// atlas takes 64 MiB at the largest size, so changes that leave their pages behind miss within a few toggles; they
-    /// read 4,137 MB before the graphics device freed them at once.
+    /// Room for the frame of a change, which holds what both sizes draw into: three runs read 41 to 98 MB, and three on a
+    /// second machine 59.9 to 62.3 MB. A page of the UI atlas takes 64 MiB at the largest size, so changes that leave their
+    /// pages behind miss within a few toggles; they read 4,137 MB before the graphics device freed them at once.
     /// </summary>
     private const double MostExtraMegabytes = 128;
 
@@ -134,15 +134,19 @@ internal static class ResizeTrial
         {
             log = Path.Combine(dataFolder, "crumple.log");
             File.WriteAllText(log, "");
+
+            // What it writes to its error stream, its log holds too, and the log is what is read.
             var start = new ProcessStartInfo(program, ["--data-dir", dataFolder])
             {
                 WorkingDirectory = dataFolder,
+                RedirectStandardError = true,
                 Environment = { ["DISPLAY"] = display.Name, ["SDL_AUDIO_DRIVER"] = "dummy" },
             };
 
             // Drawn on every core, as a player's game is, with the memory that each core's share of a picture takes.
             start.Environment.Remove("LP_NUM_THREADS");
             process = Process.Start(start)!;
+            process.BeginErrorReadLine();
             for (var watch = Stopwatch.StartNew(); !Logged(GameLoop.MenuShown);)
             {
                 Thread.Sleep(watch.Elapsed < Patience ? 50 : throw new TimeoutException($"{program} never showed its menu."));

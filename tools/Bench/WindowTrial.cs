@@ -9,16 +9,22 @@ namespace Crumple.Bench;
 internal static class WindowTrial
 {
     private const int MenuFrames = 15;
-    private const int Reloads = 5;
+
+    /// <summary>Enough for a median that one reload held up by another program does not move.</summary>
+    private const int Reloads = 9;
     private const int CrushFrames = 61;
     private const float MidCrush = 0.55f;
 
     /// <summary>
     /// Each is the worst ratio measured, with less than half as much again of room, so that a frame or a reload that takes
-    /// twice as long misses: of six runs for the frames (1.69 and 1.54), and of the first run in which each reload started
-    /// on a collected heap (6.61).
+    /// twice as long misses: of six runs for the frames (1.69 and 1.54), which runs an hour later, with each frame against
+    /// the reference drawn before it, bore out (1.57 to 1.63 and 1.42 to 1.45; frames drawn twice read 3.14 and 2.84); and
+    /// of runs for the reloads once their floor held a full collection (1.87 to 2.01, their reloads from 1.81 to 2.35),
+    /// which a reload done twice took to 3.55, and which runs half an hour later bore out (2.0 and 2.16). On a second
+    /// machine three runs in a row read 1.6 to 1.61 and 1.43 to 1.44 for the frames, 3.2 and 2.86 drawn twice, and 1.72 to
+    /// 1.88 for the reloads, 3.7 done twice.
     /// </summary>
-    private const double LowQualityFloors = 2.5, HighQualityFloors = 2.3, ReloadFloors = 9.5;
+    private const double LowQualityFloors = 2.5, HighQualityFloors = 2.3, ReloadFloors = 2.6;
 
     public static IEnumerable<Figure> Run(GameWindow window)
     {
@@ -31,15 +37,19 @@ internal static class WindowTrial
         List<Stay> all = [.. high, .. low];
         return
         [
-            WorstOver("whole frame mid-crush, low quality, median", LowQualityFloors, "reference scene", low, CrushOverReference),
+            WorstOver("whole frame mid-crush, low quality, median", LowQualityFloors, "reference scene", "frames", low, Crush),
             WorstOver(
-                "whole frame mid-crush, high quality, median", HighQualityFloors, "reference scene", high, CrushOverReference),
+                "whole frame mid-crush, high quality, median", HighQualityFloors, "reference scene", "frames", high, Crush),
             Worst("draw calls mid-crush, most", 150, "", all, stay => stay.Crush.Max(frame => frame.DrawCalls)),
             Worst("allocation in a frame of the menu, median", 0, "bytes", all, stay => Bytes(stay.Menu)),
             Worst("allocation in a frame mid-crush, median", 0, "bytes", all, stay => Bytes(stay.Crush)),
-            WorstOver("reload of \"Main\" and its scenery, median", ReloadFloors, "fixed loading work", all, stay => (
-                stay.Reloads.Select(reload => reload.Milliseconds).Median(),
-                stay.Reloads.Select(reload => reload.Floor).Median())),
+            WorstOver(
+                "reload of \"Main\" and its scenery, median",
+                ReloadFloors,
+                "fixed loading work and a full collection",
+                "reloads",
+                all,
+                stay => stay.Reloads),
             new(
                 "resident memory in the window, peak",
                 Process.GetCurrentProcess().PeakWorkingSet64 / 1e6,
@@ -49,8 +59,9 @@ internal static class WindowTrial
         ];
     }
 
-    private static (double, double) CrushOverReference(Stay stay) =>
-        (stay.Crush.Select(frame => frame.Milliseconds).Median(), stay.References.Median());
+    /// <summary>Each frame against the reference scene drawn just before it.</summary>
+    private static (double, double)[] Crush(Stay stay) =>
+        [.. stay.Crush.Select(frame => frame.Milliseconds).Zip(stay.References)];
 
     private static int MorphingTriangles(string vehicle) =>
         VehicleCatalogue.Build(vehicle)
@@ -65,14 +76,20 @@ internal static class WindowTrial
         return new(name, measure(worst), target, unit, OfWorst(worst, measure, best));
     }
 
-    /// <summary>Each scenery's time against a floor of its own, measured beside it so that a passing load meets both.</summary>
+    /// <summary>
+    /// Each scenery's times against floors of their own, each measured beside its time so that a passing load meets both.
+    /// </summary>
     private static Figure WorstOver(
-        string name, double target, string floorName, List<Stay> stays, Func<Stay, (double Time, double Floor)> measure)
+        string name,
+        double target,
+        string floorName,
+        string samplesName,
+        List<Stay> stays,
+        Func<Stay, IReadOnlyCollection<(double Time, double Floor)>> measure)
     {
-        double Ratio(Stay stay) => measure(stay).Time / measure(stay).Floor;
+        double Ratio(Stay stay) => measure(stay).Select(sample => sample.Time / sample.Floor).Median();
         var (worst, best) = (stays.MaxBy(Ratio)!, stays.Min(Ratio));
-        var (time, floor) = measure(worst);
-        return Figure.Over(name, time, floor, target, "ms", floorName, OfWorst(worst, Ratio, best));
+        return Figure.Over(name, measure(worst), target, "ms", floorName, samplesName, OfWorst(worst, Ratio, best));
     }
 
     private static string OfWorst(Stay worst, Func<Stay, double> measure, double best) =>
