@@ -4,6 +4,9 @@ root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 game_packages=(libgl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6)
+# A virtual display is started with -noreset. Otherwise it resets each time its last program leaves and signals xvfb-run,
+# and a signal that comes while xvfb-run is removing its folder on the way out makes it take that for a failure: it then
+# exits with 5, whatever the program's verdict, and leaves the display running.
 virtual_display_packages=(xvfb xauth)
 
 command -v dotnet >/dev/null || { echo "The .NET 10 SDK is needed: https://dot.net" >&2; exit 1; }
